@@ -1,0 +1,40 @@
+namespace Ballhockey.Platform.Storage;
+
+/// <summary>
+/// Where the game keeps the player's files. BALLHOCKEY_HOME moves everything into one folder
+/// (tests and portable installs); otherwise the desktop's data and config folders are used.
+/// </summary>
+public static class AppFolders
+{
+    public const string HomeVariable = "BALLHOCKEY_HOME";
+    private const string AppName = "ballhockey";
+
+    /// <summary>The private data folder: leagues and the log live here.</summary>
+    public static string DataFolder => Resolve("XDG_DATA_HOME", Environment.SpecialFolder.LocalApplicationData, Path.Combine(".local", "share"));
+
+    /// <summary>The folder of the small settings file.</summary>
+    public static string ConfigFolder => Resolve("XDG_CONFIG_HOME", Environment.SpecialFolder.ApplicationData, ".config");
+
+    private static string Resolve(string xdgVariable, Environment.SpecialFolder fallback, string homeRelative)
+    {
+        var home = Environment.GetEnvironmentVariable(HomeVariable);
+        if (!string.IsNullOrWhiteSpace(home))
+        {
+            return Path.GetFullPath(home);
+        }
+
+        var xdg = Environment.GetEnvironmentVariable(xdgVariable);
+        if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg))
+        {
+            return Path.Combine(xdg, AppName);
+        }
+
+        var special = Environment.GetFolderPath(fallback);
+        if (!string.IsNullOrEmpty(special))
+        {
+            return Path.Combine(special, AppName);
+        }
+
+        return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), homeRelative, AppName);
+    }
+}

@@ -1,0 +1,6 @@
+namespace Ballhockey.Model;
+
+// Placeholder until the league records land.
+public class Team
+{
+}
