@@ -1,0 +1,5 @@
+namespace Ballhockey.Tests;
+
+/// <summary>Tests that touch class-wide state (the shared generator, the log, the session) run one at a time.</summary>
+[CollectionDefinition("Static state", DisableParallelization = true)]
+public sealed class StaticStateCollection;
