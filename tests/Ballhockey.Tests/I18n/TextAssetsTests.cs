@@ -82,7 +82,7 @@ public partial class TextAssetsTests
 
     [Theory]
     [MemberData(nameof(LanguageCodes))]
-    public void LanguageTextsAreFilledAndUntrimmedOnlyOnPurpose(string code)
+    public void LanguageTextsAreFilledWithoutPaddingOrPlaceholders(string code)
     {
         var table = LanguageTable.Parse(ReadAsset("Languages/" + code + ".txt"));
 
@@ -183,6 +183,21 @@ public partial class TextAssetsTests
             return place.IndexOfAny(['/', '(']) >= 0 || place.Any(char.IsWhiteSpace) || !char.IsUpper(place[0]);
         });
         Assert.Empty(faulty);
+    }
+
+    [Fact]
+    public void EveryTextUsesOnlyLettersTheGameFontLoads()
+    {
+        // The window loads the glyphs of Basic Latin, Latin-1 and Latin Extended-A: enough for all six
+        // languages. A curly quote or a dash from outside that range would be drawn as a box.
+        var files = Directory.GetFiles(Assets, "*.txt", SearchOption.AllDirectories);
+        Assert.NotEmpty(files);
+
+        var outside = files
+            .SelectMany(file => ReadAsset(Path.GetRelativePath(Assets, file)).Where(c => c is not ('\n' or '\r') && (c < ' ' || c > '\u017F'))
+                .Select(c => $"{Path.GetRelativePath(Assets, file)}: U+{(int)c:X4}"))
+            .Distinct();
+        Assert.Empty(outside);
     }
 
     private static string StripMarkers(string key, string line)
