@@ -1,0 +1,18 @@
+namespace Ballhockey.Platform.Audio;
+
+/// <summary>The host's sound device. A machine without one gets the silent backend.</summary>
+public interface IAudioBackend
+{
+    /// <summary>Plays an effect over whatever else is playing.</summary>
+    void PlayEffect(AudioClip clip, float volume);
+
+    /// <summary>Starts the music, replacing what played before.</summary>
+    void PlayMusic(AudioClip clip, float volume, bool loop);
+
+    void StopMusic();
+
+    void SetMusicVolume(float volume);
+
+    /// <summary>Feeds streamed sound; called once per frame.</summary>
+    void Update();
+}

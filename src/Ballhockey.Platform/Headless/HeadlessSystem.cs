@@ -1,0 +1,21 @@
+using Ballhockey.Platform.Hosting;
+
+namespace Ballhockey.Platform.Headless;
+
+/// <summary>A desktop that speaks a chosen language and remembers the links it was asked to open.</summary>
+public sealed class HeadlessSystem(string language) : SystemServices
+{
+    private readonly List<string> opened = [];
+
+    public string SystemLanguage { get; set; } = language;
+
+    public override string Language => SystemLanguage;
+
+    public IReadOnlyList<string> OpenedLinks => opened;
+
+    public override bool OpenLink(string url)
+    {
+        opened.Add(url);
+        return true;
+    }
+}

@@ -1,0 +1,26 @@
+namespace Ballhockey.Platform.Input;
+
+/// <summary>The keys the game listens to.</summary>
+public enum Key
+{
+    None = 0,
+    Escape,
+    Enter,
+    Space,
+    Backspace,
+    Delete,
+    Left,
+    Right,
+    Up,
+    Down,
+    Home,
+    End,
+    Tab,
+    F11,
+    F12,
+    V,
+    C,
+    A,
+    LeftControl,
+    RightControl,
+}

@@ -1,0 +1,9 @@
+namespace Ballhockey.Platform.Input;
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+}

@@ -1,0 +1,118 @@
+using System.Numerics;
+using Ballhockey.Platform.Audio;
+using Ballhockey.Platform.Diagnostics;
+using Ballhockey.Platform.Drawing;
+using Ballhockey.Platform.Hosting;
+using Ballhockey.Platform.Input;
+using Ballhockey.Platform.Preferences;
+using Ballhockey.Platform.Resources;
+using Ballhockey.Platform.Timing;
+using Ballhockey.Platform.Widgets;
+
+namespace Ballhockey.Platform.Screens;
+
+/// <summary>
+/// The running game's services and its frame loop, the same for the headless and the desktop host.
+/// The host feeds it the window size, the input and the elapsed real time, and gives it a painter to draw with.
+/// </summary>
+public sealed class Engine
+{
+    private const float LongestFrame = 0.1f;
+
+    public Engine(EngineServices services)
+    {
+        ArgumentNullException.ThrowIfNull(services);
+        Registry = services.Registry;
+        Screens = new ScreenManager(this, services.Registry);
+        Time = new GameTime();
+        Input = new InputState();
+        Ui = new UiSystem(Input);
+        Audio = new AudioSystem(services.Audio);
+        Prefs = services.Prefs;
+        Resources = services.Resources;
+        System = services.System;
+        Persistent = new Scheduler(Time);
+    }
+
+    public ScreenRegistry Registry { get; }
+
+    public ScreenManager Screens { get; }
+
+    public GameTime Time { get; }
+
+    public InputState Input { get; }
+
+    public UiSystem Ui { get; }
+
+    public AudioSystem Audio { get; }
+
+    public PreferenceStore Prefs { get; }
+
+    public ResourceStore Resources { get; }
+
+    public SystemServices System { get; }
+
+    public Viewport Viewport { get; } = new();
+
+    /// <summary>Timers that outlive screens (fades between screens, the music).</summary>
+    public Scheduler Persistent { get; }
+
+    /// <summary>The window's size in pixels.</summary>
+    public Vector2 ScreenSize => Viewport.WindowPixels;
+
+    /// <summary>The canvas height of the open screen.</summary>
+    public float CanvasHeight => Viewport.CanvasHeight;
+
+    /// <summary>The canvas height the window's shape asks for.</summary>
+    public float WindowCanvasHeight => Viewport.HeightFor(Viewport.ClassFor(Viewport.WindowPixels));
+
+    /// <summary>Turns an unexpected error into what the player sees; set by the game.</summary>
+    public Action<Exception>? Recover { get; set; }
+
+    public long FrameCount { get; private set; }
+
+    public void Resize(Vector2 windowPixels) => Viewport.Resize(windowPixels);
+
+    /// <summary>One frame: screen change, input, behaviours, timers.</summary>
+    public void Frame(float realSeconds, InputFrame input)
+    {
+        ArgumentNullException.ThrowIfNull(input);
+        FrameCount++;
+        try
+        {
+            Screens.ApplyPending();
+            Time.Advance(Math.Clamp(realSeconds, 0, LongestFrame));
+            Input.Update(input, Viewport);
+            if (Screens.Current is { } screen)
+            {
+                Ui.HandleInput(screen.Root);
+            }
+
+            Screens.Frame(Time.DeltaTime);
+            Persistent.Update();
+            Audio.Backend.Update();
+        }
+        catch (Exception e) when (Recover is not null)
+        {
+            GameLog.Error("Unexpected error on screen " + (Screens.CurrentName ?? "(none)"), e);
+            Recover(e);
+        }
+    }
+
+    public void Draw(IPainter painter)
+    {
+        ArgumentNullException.ThrowIfNull(painter);
+        try
+        {
+            if (Screens.Current is { } screen)
+            {
+                Ui.Draw(screen.Root, painter, Viewport.CanvasRect);
+            }
+        }
+        catch (Exception e) when (Recover is not null)
+        {
+            GameLog.Error("Unexpected error while drawing " + (Screens.CurrentName ?? "(none)"), e);
+            Recover(e);
+        }
+    }
+}

@@ -1,0 +1,14 @@
+using Ballhockey.Platform.Audio;
+using Ballhockey.Platform.Hosting;
+using Ballhockey.Platform.Preferences;
+using Ballhockey.Platform.Resources;
+
+namespace Ballhockey.Platform.Screens;
+
+/// <summary>What a host hands the engine: the screens, a sound device, the settings file, the assets and the desktop.</summary>
+public sealed record EngineServices(
+    ScreenRegistry Registry,
+    IAudioBackend Audio,
+    PreferenceStore Prefs,
+    ResourceStore Resources,
+    SystemServices System);

@@ -1,0 +1,119 @@
+using System.Numerics;
+using Ballhockey.Platform.Drawing;
+
+namespace Ballhockey.Platform.Widgets;
+
+/// <summary>A button showing the chosen option; a click opens the list above everything else.</summary>
+public class Dropdown : Node
+{
+    private int value;
+
+    public Dropdown(string name = "")
+        : base(name)
+    {
+    }
+
+    public event Action<int>? Changed;
+
+    public List<string> Options { get; } = [];
+
+    public int Value
+    {
+        get => value;
+        set => this.value = Options.Count == 0 ? 0 : Math.Clamp(value, 0, Options.Count - 1);
+    }
+
+    public bool Open { get; private set; }
+
+    public float FontSize { get; set; } = 48f;
+
+    protected internal override bool Interactive => true;
+
+    /// <summary>The row boxes of the open list, in canvas units.</summary>
+    public IEnumerable<(int Index, Rect Box)> OptionBoxes()
+    {
+        var b = Bounds;
+        for (var i = 0; i < Options.Count; i++)
+        {
+            yield return (i, new Rect(b.X, b.Bottom + 8 + (i * b.Height), b.Width, b.Height));
+        }
+    }
+
+    /// <summary>Chooses an option as a click in the list would.</summary>
+    public void Choose(int index)
+    {
+        Open = false;
+        if (index < 0 || index >= Options.Count)
+        {
+            return;
+        }
+
+        var changed = index != value;
+        value = index;
+        if (changed)
+        {
+            Changed?.Invoke(value);
+        }
+    }
+
+    protected internal override void Draw(IPainter painter, Rect bounds, float opacity)
+    {
+        painter.FillRoundedRect(bounds.Offset(new Vector2(0, 6)), 22, Palette.Shadow.Faded(opacity));
+        painter.FillRoundedRect(bounds, 22, Palette.PanelLight.Faded(opacity));
+        var text = Options.Count == 0 ? string.Empty : Options[value];
+        DrawOption(painter, bounds, text, opacity, Palette.Text);
+        var c = new Vector2(bounds.Right - 44, bounds.Center.Y);
+        Span<Vector2> arrow = Open
+            ? [c + new Vector2(-14, 7), c + new Vector2(14, 7), c + new Vector2(0, -9)]
+            : [c + new Vector2(-14, -7), c + new Vector2(0, 9), c + new Vector2(14, -7)];
+        painter.FillPolygon(arrow, Palette.Accent.Faded(opacity));
+    }
+
+    protected internal override void DrawPopup(IPainter painter, float opacity)
+    {
+        if (!Open)
+        {
+            return;
+        }
+
+        foreach (var (index, box) in OptionBoxes())
+        {
+            painter.FillRoundedRect(box.Offset(new Vector2(0, 5)), 18, Palette.Shadow.Faded(opacity));
+            painter.FillRoundedRect(box, 18, (index == value ? Palette.Accent : Palette.Panel).Faded(opacity));
+            DrawOption(painter, box, Options[index], opacity, index == value ? Palette.TextDark : Palette.Text);
+        }
+    }
+
+    protected internal override bool HitsPopup(Vector2 point) => Open && OptionBoxes().Any(o => o.Box.Contains(point));
+
+    protected internal override void OnPointerDown(Vector2 point, UiContext ui)
+    {
+    }
+
+    protected internal override void OnPointerUp(Vector2 point, bool inside, UiContext ui)
+    {
+        if (Open)
+        {
+            var hit = OptionBoxes().FirstOrDefault(o => o.Box.Contains(point), (-1, default));
+            Choose(hit.Index >= 0 ? hit.Index : value);
+            if (hit.Index < 0 && !inside)
+            {
+                Open = false;
+            }
+
+            return;
+        }
+
+        Open = inside && Options.Count > 0;
+    }
+
+    protected internal override void OnFocusLost() => Open = false;
+
+    private void DrawOption(IPainter painter, Rect box, string text, float opacity, Color color)
+    {
+        var inner = new Rect(box.X + 28, box.Y, box.Width - 100, box.Height);
+        var (size, lines) = TextLayout.Fit(text, inner, FontSize, 18, false, true);
+        var m = TextMetrics.Measure(lines[0], size, true);
+        painter.Text(lines[0], new Vector2(inner.X, box.Center.Y - (m.Y / 2)), size, color.Faded(opacity), true);
+    }
+}

@@ -1,0 +1,98 @@
+using System.Numerics;
+using Ballhockey.Platform.Drawing;
+
+namespace Ballhockey.Platform.Widgets;
+
+/// <summary>Text in a box. It shrinks to fit (down to <see cref="MinFontSize"/>) and wraps when asked, so it never overflows.</summary>
+public class Label : Node
+{
+    private string text = string.Empty;
+    private (string Text, Rect Box, float Size, bool Wrap, bool Bold) cachedFor;
+    private (float Size, IReadOnlyList<string> Lines) cached = (0, []);
+
+    public Label(string name = "", string text = "")
+        : base(name) => this.text = text;
+
+    public string Text
+    {
+        get => text;
+        set => text = value ?? string.Empty;
+    }
+
+    public float FontSize { get; set; } = 48f;
+
+    /// <summary>The smallest size the text may shrink to; equal to FontSize to turn shrinking off.</summary>
+    public float MinFontSize { get; set; } = 18f;
+
+    public bool Wrap { get; set; }
+
+    public bool Bold { get; set; }
+
+    public TextAlign Align { get; set; } = TextAlign.Center;
+
+    /// <summary>0 top, 0.5 middle, 1 bottom.</summary>
+    public float VerticalAlign { get; set; } = 0.5f;
+
+    public Color TextColor { get; set; } = Palette.Text;
+
+    public Color OutlineColor { get; set; } = Color.Transparent;
+
+    public float OutlineWidth { get; set; } = 3f;
+
+    /// <summary>The width the text takes in one line at its full size.</summary>
+    public float PreferredWidth => TextMetrics.Measure(text, FontSize, Bold).X;
+
+    /// <summary>The size the text is drawn at after fitting its box.</summary>
+    public float FittedFontSize => Layout(Bounds).Size;
+
+    protected internal override void Draw(IPainter painter, Rect bounds, float opacity)
+    {
+        if (text.Length == 0)
+        {
+            return;
+        }
+
+        var (size, lines) = Layout(bounds);
+        var lineHeight = size * TextLayout.LineSpacing;
+        var top = bounds.Y + ((bounds.Height - (lines.Count * lineHeight)) * VerticalAlign) + ((lineHeight - (size * 1.36f)) / 2f);
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var width = TextMetrics.Measure(lines[i], size, Bold).X;
+            var x = Align switch
+            {
+                TextAlign.Left => bounds.X,
+                TextAlign.Right => bounds.Right - width,
+                _ => bounds.X + ((bounds.Width - width) / 2f),
+            };
+            var at = new Vector2(x, top + (i * lineHeight));
+            if (OutlineColor.A > 0)
+            {
+                var o = OutlineWidth * size / 48f;
+                var outline = OutlineColor.Faded(opacity);
+                foreach (var d in Offsets)
+                {
+                    painter.Text(lines[i], at + (d * o), size, outline, Bold);
+                }
+            }
+
+            painter.Text(lines[i], at, size, TextColor.Faded(opacity), Bold);
+        }
+    }
+
+    private static readonly Vector2[] Offsets =
+    [
+        new(-1, 0), new(1, 0), new(0, -1), new(0, 1), new(-0.7f, -0.7f), new(0.7f, -0.7f), new(-0.7f, 0.7f), new(0.7f, 0.7f),
+    ];
+
+    private (float Size, IReadOnlyList<string> Lines) Layout(Rect bounds)
+    {
+        var key = (text, bounds, FontSize, Wrap, Bold);
+        if (key != cachedFor)
+        {
+            cached = TextLayout.Fit(text, bounds, FontSize, MathF.Min(MinFontSize, FontSize), Wrap, Bold);
+            cachedFor = key;
+        }
+
+        return cached;
+    }
+}

@@ -1,0 +1,182 @@
+using System.Numerics;
+using Ballhockey.Platform.Drawing;
+
+namespace Ballhockey.Platform.Widgets;
+
+/// <summary>
+/// A node of the retained widget tree: a named box placed relative to its parent's top-left corner,
+/// in canvas units. Drawing and input walk the tree in order; later children are on top.
+/// </summary>
+public class Node
+{
+    private readonly List<Node> children = [];
+
+    public Node(string name = "") => Name = name;
+
+    public string Name { get; set; }
+
+    public Vector2 Position { get; set; }
+
+    public Vector2 Size { get; set; }
+
+    public bool Visible { get; set; } = true;
+
+    public float Opacity { get; set; } = 1f;
+
+    /// <summary>Extra scale around the centre, for pops and pulses; 1 is none. Applies to drawing only.</summary>
+    public float Scale { get; set; } = 1f;
+
+    public Node? Parent { get; private set; }
+
+    public IReadOnlyList<Node> Children => children;
+
+    /// <summary>Any object a behaviour wants to keep with the node (a row's model, a body).</summary>
+    public object? Tag { get; set; }
+
+    /// <summary>True when the node and every parent is visible.</summary>
+    public bool IsShown => Visible && (Parent?.IsShown ?? true);
+
+    /// <summary>The opacity after every parent's opacity.</summary>
+    public float EffectiveOpacity => Opacity * (Parent?.EffectiveOpacity ?? 1f);
+
+    /// <summary>The box in canvas units.</summary>
+    public Rect Bounds
+    {
+        get
+        {
+            var origin = Parent is null ? Vector2.Zero : Parent.Bounds.Position + Parent.ChildOffset;
+            return new Rect(origin.X + Position.X, origin.Y + Position.Y, Size.X, Size.Y);
+        }
+    }
+
+    /// <summary>Moves the children (a scroll view scrolls its content this way).</summary>
+    protected internal virtual Vector2 ChildOffset => Vector2.Zero;
+
+    /// <summary>Children are cut to this node's box.</summary>
+    protected internal virtual bool ClipsChildren => false;
+
+    /// <summary>Takes the pointer: hover, press and click.</summary>
+    protected internal virtual bool Interactive => false;
+
+    public Rect Frame
+    {
+        get => new(Position.X, Position.Y, Size.X, Size.Y);
+        set
+        {
+            Position = value.Position;
+            Size = value.Size;
+        }
+    }
+
+    public T Add<T>(T child)
+        where T : Node
+    {
+        ArgumentNullException.ThrowIfNull(child);
+        child.Parent?.children.Remove(child);
+        child.Parent = this;
+        children.Add(child);
+        return child;
+    }
+
+    public void Remove()
+    {
+        Parent?.children.Remove(this);
+        Parent = null;
+    }
+
+    public void ClearChildren()
+    {
+        foreach (var child in children)
+        {
+            child.Parent = null;
+        }
+
+        children.Clear();
+    }
+
+    public void BringToFront()
+    {
+        if (Parent is { } parent)
+        {
+            parent.children.Remove(this);
+            parent.children.Add(this);
+        }
+    }
+
+    /// <summary>The first node of that name in this subtree, depth first.</summary>
+    public Node? Find(string name)
+    {
+        if (Name == name)
+        {
+            return this;
+        }
+
+        foreach (var child in children)
+        {
+            if (child.Find(name) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    public T? Find<T>(string name)
+        where T : Node => Find(name) as T;
+
+    /// <summary>Every node of this subtree, depth first.</summary>
+    public IEnumerable<Node> Descendants()
+    {
+        foreach (var child in children)
+        {
+            yield return child;
+            foreach (var d in child.Descendants())
+            {
+                yield return d;
+            }
+        }
+    }
+
+    /// <summary>Draws the node itself; children are drawn after it by the renderer.</summary>
+    protected internal virtual void Draw(IPainter painter, Rect bounds, float opacity)
+    {
+    }
+
+    /// <summary>Drawn above the children (a scroll bar, a focus ring).</summary>
+    protected internal virtual void DrawOver(IPainter painter, Rect bounds, float opacity)
+    {
+    }
+
+    /// <summary>Drawn above the whole tree (an open dropdown list).</summary>
+    protected internal virtual void DrawPopup(IPainter painter, float opacity)
+    {
+    }
+
+    /// <summary>True when the point hits an open popup of this node.</summary>
+    protected internal virtual bool HitsPopup(Vector2 point) => false;
+
+    protected internal virtual void OnPointerDown(Vector2 point, UiContext ui)
+    {
+    }
+
+    protected internal virtual void OnPointerDrag(Vector2 point, Vector2 delta, UiContext ui)
+    {
+    }
+
+    protected internal virtual void OnPointerUp(Vector2 point, bool inside, UiContext ui)
+    {
+    }
+
+    /// <summary>The wheel turned over this node; true when it used it.</summary>
+    protected internal virtual bool OnWheel(float amount) => false;
+
+    /// <summary>Keys and typed text while this node has the keyboard.</summary>
+    protected internal virtual void OnKeyboard(UiContext ui)
+    {
+    }
+
+    protected internal virtual void OnFocusLost()
+    {
+    }
+}

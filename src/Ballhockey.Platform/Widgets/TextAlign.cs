@@ -1,0 +1,8 @@
+namespace Ballhockey.Platform.Widgets;
+
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}

@@ -1,0 +1,230 @@
+using System.Numerics;
+using Ballhockey.Platform.Drawing;
+using Ballhockey.Platform.Input;
+
+namespace Ballhockey.Platform.Widgets;
+
+/// <summary>Runs a widget tree: routes the finger, wheel and keyboard to its nodes and draws it.</summary>
+public sealed class UiSystem(InputState input)
+{
+    private Node? pressed;
+    private Button? hovered;
+
+    public UiContext Context { get; } = new(input);
+
+    /// <summary>Nodes drawn in the last frame (the culled ones not counted).</summary>
+    public int DrawnNodes { get; private set; }
+
+    public void Reset()
+    {
+        pressed = null;
+        hovered = null;
+        Context.SetFocus(null);
+    }
+
+    public void HandleInput(Node root)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        var pointer = input.Pointer;
+        var target = HitTest(root, pointer);
+        if (hovered is not null && hovered != target)
+        {
+            hovered.Hovered = false;
+        }
+
+        hovered = target as Button;
+        if (hovered is not null)
+        {
+            hovered.Hovered = true;
+        }
+
+        foreach (var touch in input.Touches)
+        {
+            switch (touch.Phase)
+            {
+                case TouchPhase.Began:
+                    pressed = target;
+                    if (Context.Focus != target)
+                    {
+                        Context.SetFocus(target is TextField or Dropdown ? target : null);
+                    }
+
+                    if (target is not null)
+                    {
+                        input.PointerCaptured = true;
+                        target.OnPointerDown(pointer, Context);
+                    }
+
+                    break;
+                case TouchPhase.Moved when pressed is not null:
+                    input.PointerCaptured = true;
+                    pressed.OnPointerDrag(pointer, touch.Delta, Context);
+                    break;
+                case TouchPhase.Ended when pressed is not null:
+                    var node = pressed;
+                    pressed = null;
+                    input.PointerCaptured = true;
+                    var inside = node.Bounds.Contains(pointer) && node.IsShown && !(node.Parent is ScrollView { WasDragged: true });
+                    node.OnPointerUp(pointer, inside || node.HitsPopup(pointer), Context);
+                    break;
+                default:
+                    if (pressed is not null)
+                    {
+                        input.PointerCaptured = true;
+                    }
+
+                    break;
+            }
+        }
+
+        if (input.Wheel != 0)
+        {
+            for (var n = target ?? HitTestAny(root, pointer); n is not null; n = n.Parent)
+            {
+                if (n.IsShown && n.OnWheel(input.Wheel))
+                {
+                    break;
+                }
+            }
+        }
+
+        if (Context.Focus is { } focus)
+        {
+            if (focus.IsShown && focus.Parent is not null)
+            {
+                focus.OnKeyboard(Context);
+            }
+            else
+            {
+                Context.SetFocus(null);
+            }
+        }
+
+        if (input.KeyPressed(Key.Escape) || input.KeyPressed(Key.Enter))
+        {
+            if (root.Descendants().OfType<MessageDialog>().LastOrDefault() is { } dialog)
+            {
+                input.Consume(Key.Escape);
+                input.Consume(Key.Enter);
+                dialog.Close();
+            }
+        }
+    }
+
+    public void Draw(Node root, IPainter painter, Rect canvas)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        ArgumentNullException.ThrowIfNull(painter);
+        DrawnNodes = 0;
+        DrawNode(root, painter, canvas, 1f);
+        DrawPopups(root, painter, 1f);
+    }
+
+    /// <summary>The topmost interactive node under the point, open popups first.</summary>
+    public static Node? HitTest(Node root, Vector2 point)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        var popup = root.Descendants().LastOrDefault(n => n.IsShown && n.HitsPopup(point));
+        return popup ?? Hit(root, point, interactiveOnly: true);
+    }
+
+    private static Node? HitTestAny(Node root, Vector2 point) => Hit(root, point, interactiveOnly: false);
+
+    private static Node? Hit(Node node, Vector2 point, bool interactiveOnly)
+    {
+        if (!node.Visible || node.Opacity <= 0.01f)
+        {
+            return null;
+        }
+
+        var bounds = node.Bounds;
+        if (node.ClipsChildren && !bounds.Contains(point))
+        {
+            return null;
+        }
+
+        for (var i = node.Children.Count - 1; i >= 0; i--)
+        {
+            if (Hit(node.Children[i], point, interactiveOnly) is { } hit)
+            {
+                return hit;
+            }
+        }
+
+        return (node.Interactive || !interactiveOnly) && bounds.Contains(point) && node.Parent is not null ? node : null;
+    }
+
+    private void DrawNode(Node node, IPainter painter, Rect clip, float parentOpacity)
+    {
+        if (!node.Visible)
+        {
+            return;
+        }
+
+        var opacity = parentOpacity * node.Opacity;
+        if (opacity <= 0.003f)
+        {
+            return;
+        }
+
+        var bounds = node.Bounds;
+        if (node.Scale != 1f)
+        {
+            bounds = Rect.FromCenter(bounds.Center, bounds.Size * node.Scale);
+        }
+
+        // Only nodes inside a clipping parent can be skipped: elsewhere children may stand outside their parent.
+        if (!bounds.Intersects(clip) && IsInsideClip(node))
+        {
+            return;
+        }
+
+        DrawnNodes++;
+        node.Draw(painter, bounds, opacity);
+        var childClip = clip;
+        if (node.ClipsChildren)
+        {
+            childClip = clip.Intersect(bounds);
+            painter.PushClip(childClip);
+        }
+
+        foreach (var child in node.Children)
+        {
+            DrawNode(child, painter, childClip, opacity);
+        }
+
+        if (node.ClipsChildren)
+        {
+            painter.PopClip();
+        }
+
+        node.DrawOver(painter, bounds, opacity);
+    }
+
+    private static bool IsInsideClip(Node node)
+    {
+        for (var p = node.Parent; p is not null; p = p.Parent)
+        {
+            if (p.ClipsChildren)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static void DrawPopups(Node node, IPainter painter, float opacity)
+    {
+        if (!node.Visible)
+        {
+            return;
+        }
+
+        node.DrawPopup(painter, opacity * node.Opacity);
+        foreach (var child in node.Children)
+        {
+            DrawPopups(child, painter, opacity * node.Opacity);
+        }
+    }
+}
