@@ -1,0 +1,42 @@
+using System.Numerics;
+
+namespace Ballhockey.Desktop.Drawing;
+
+/// <summary>The game's one font in its two weights, loaded from the fonts folder beside the executable.</summary>
+public sealed class FontSet : IDisposable
+{
+    private FontSet(FontFace regular, FontFace bold)
+    {
+        Regular = regular;
+        Bold = bold;
+    }
+
+    public FontFace Regular { get; }
+
+    public FontFace Bold { get; }
+
+    public static FontSet Load(string folder)
+    {
+        var regular = FontFace.Load(Path.Combine(folder, "OpenSans-Regular.ttf"))
+            ?? throw new FileNotFoundException("The font OpenSans-Regular.ttf is missing or unreadable in " + folder);
+        var bold = FontFace.Load(Path.Combine(folder, "OpenSans-Bold.ttf")) ?? regular;
+        return new FontSet(regular, bold);
+    }
+
+    public static string BesideExecutable => Path.Combine(AppContext.BaseDirectory, "fonts");
+
+    public FontFace Face(bool bold) => bold ? Bold : Regular;
+
+    /// <summary>Text size in canvas units for a font size in canvas units (the em), as the layout asks.</summary>
+    public Vector2 MeasureCanvas(string text, float size, bool bold) => Face(bold).Measure(text ?? string.Empty, size * FontFace.LinePerEm);
+
+    public void Dispose()
+    {
+        if (!ReferenceEquals(Bold, Regular))
+        {
+            Bold.Dispose();
+        }
+
+        Regular.Dispose();
+    }
+}
