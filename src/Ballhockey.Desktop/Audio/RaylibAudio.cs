@@ -22,7 +22,9 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
     public static IAudioBackend Open()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        AlsaChatter.Mute();
         Raylib.InitAudioDevice();
+        AlsaChatter.Restore();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (Raylib.IsAudioDeviceReady())
         {
