@@ -40,6 +40,8 @@ public sealed class DesktopHost : IDisposable
     public static DesktopHost Open(string title)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var fontFolder = FontSet.BesideExecutable;
+        var prepared = FontSet.Prepare(fontFolder);
         var dpi = OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HiddenWindow | dpi);
         Raylib.InitWindow(WindowLayout.PhoneWidth, WindowLayout.PhoneHeight, title);
@@ -56,7 +58,7 @@ public sealed class DesktopHost : IDisposable
         FontSet fonts;
         try
         {
-            fonts = FontSet.Load(FontSet.BesideExecutable);
+            fonts = FontSet.Load(prepared, fontFolder);
         }
         catch
         {

@@ -1,14 +1,10 @@
-using Ballhockey;
 using Ballhockey.Desktop;
 using Ballhockey.Platform.Diagnostics;
-using Ballhockey.Shell;
 
 DesktopHost? host = null;
 try
 {
-    host = DesktopHost.Open(GameInfo.Title);
-    var engine = host.CreateEngine(GameApp.CreateRegistry());
-    GameApp.Start(engine);
+    (host, var engine) = DesktopGame.Open();
     host.Run(engine);
     return 0;
 }

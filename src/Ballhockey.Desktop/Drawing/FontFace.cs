@@ -5,55 +5,66 @@ using Raylib_cs;
 namespace Ballhockey.Desktop.Drawing;
 
 /// <summary>
-/// One weight of Open Sans as a glyph atlas. Text is measured and drawn from the same advances here,
-/// so what the layout measured is exactly what lands on screen.
+/// One weight of Open Sans as glyph atlases at a few line heights, so text is drawn from an atlas near its
+/// size on screen and stays sharp from a small window to a 4K one. Every size advances the pen by the same
+/// measure, so what the layout measured is what lands on screen.
 /// </summary>
-public sealed unsafe class FontFace : IDisposable
+public sealed class FontFace : IDisposable
 {
-    /// <summary>Open Sans' line box (ascent + descent) per em; the atlas is rasterised to that height.</summary>
+    /// <summary>Open Sans' line box (ascent + descent) per em; atlases are rasterised to line heights.</summary>
     public const float LinePerEm = 2789f / 2048f;
 
-    /// <summary>Line height of the atlas in pixels: big enough to stay sharp when a title fills a tall window.</summary>
-    public const int AtlasLine = 96;
+    /// <summary>Atlas line heights in pixels. All but the largest are rasterised while the window opens.</summary>
+    private static readonly int[] Lines = [24, 48, 96, 192];
+    private const int MeasureTier = 2;
 
-    private readonly Font font;
-    private readonly Dictionary<int, int> glyphOf = [];
-    private readonly float[] advances;
-    private readonly int fallback;
+    // An atlas may be drawn a little larger than it was made before the next size up is worth it.
+    private const float Stretch = 1.15f;
 
-    private FontFace(Font font)
+    private readonly byte[] file;
+    private readonly FontAtlas?[] atlases;
+    private readonly FontAtlas measure;
+
+    private FontFace(byte[] file, FontAtlas?[] atlases)
     {
-        this.font = font;
-        advances = new float[font.GlyphCount];
-        for (var i = 0; i < font.GlyphCount; i++)
-        {
-            var glyph = font.Glyphs[i];
-            glyphOf[glyph.Value] = i;
-            advances[i] = glyph.AdvanceX != 0 ? glyph.AdvanceX : font.Recs[i].Width;
-        }
-
-        fallback = glyphOf.GetValueOrDefault('?', 0);
+        this.file = file;
+        this.atlases = atlases;
+        measure = atlases[MeasureTier] ?? throw new InvalidOperationException("The font has no glyphs.");
     }
 
-    /// <summary>Loads the font file with every letter the six languages use; null when the file is missing or unreadable.</summary>
-    public static FontFace? Load(string path)
+    private float MeasureLine => Lines[MeasureTier];
+
+    /// <summary>
+    /// Reads the font file and rasterises the common sizes on a worker thread: that needs no window,
+    /// so it runs while the window opens. Null in the task when the file is missing.
+    /// </summary>
+    public static Task<PreparedFont?> Prepare(string path) => Task.Run(() =>
     {
         if (!File.Exists(path))
         {
             return null;
         }
 
-        var codepoints = Codepoints.All;
-        var font = Raylib.LoadFontEx(path, AtlasLine, codepoints, codepoints.Length);
-        if (font.GlyphCount == 0 || font.Texture.Id == 0)
+        var file = File.ReadAllBytes(path);
+        var glyphs = new FontGlyphs?[Lines.Length];
+        for (var i = 0; i < Lines.Length - 1; i++)
+        {
+            glyphs[i] = FontGlyphs.Rasterise(file, Lines[i]);
+        }
+
+        return new PreparedFont(file, glyphs);
+    });
+
+    /// <summary>Puts the prepared glyphs on the graphics card; needs the window. Null when the font had no glyphs.</summary>
+    public static FontFace? Load(PreparedFont? prepared)
+    {
+        if (prepared is null)
         {
             return null;
         }
 
-        // Mipmaps keep small text smooth when the big atlas is drawn at a fraction of its size.
-        Raylib.GenTextureMipmaps(ref font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return new FontFace(font);
+        var atlases = prepared.Glyphs.Select(g => g?.Upload()).ToArray();
+        return atlases[MeasureTier] is null ? null : new FontFace(prepared.File, atlases);
     }
 
     /// <summary>Width and height of one line in pixels at a line height of <paramref name="linePixels"/>.</summary>
@@ -62,30 +73,54 @@ public sealed unsafe class FontFace : IDisposable
         var width = 0f;
         foreach (var rune in text.EnumerateRunes())
         {
-            width += advances[IndexOf(rune)];
+            width += measure.Advance(rune);
         }
 
-        return new Vector2(width * linePixels / font.BaseSize, linePixels);
+        return new Vector2(width * linePixels / MeasureLine, linePixels);
     }
 
     /// <summary>Draws one line with its top-left corner at <paramref name="topLeft"/>, in pixels.</summary>
     public void Draw(string text, Vector2 topLeft, float linePixels, Color color)
     {
-        var scale = linePixels / font.BaseSize;
+        var atlas = AtlasFor(linePixels);
+        var advanceScale = linePixels / MeasureLine;
         var pen = topLeft;
         foreach (var rune in text.EnumerateRunes())
         {
-            var index = IndexOf(rune);
             if (!Rune.IsWhiteSpace(rune))
             {
-                Raylib.DrawTextCodepoint(font, font.Glyphs[index].Value, pen, linePixels, color);
+                atlas.DrawGlyph(rune, pen, linePixels, color);
             }
 
-            pen.X += advances[index] * scale;
+            pen.X += measure.Advance(rune) * advanceScale;
         }
     }
 
-    public void Dispose() => Raylib.UnloadFont(font);
+    public void Dispose()
+    {
+        foreach (var atlas in atlases)
+        {
+            atlas?.Dispose();
+        }
+    }
 
-    private int IndexOf(Rune rune) => glyphOf.TryGetValue(rune.Value, out var i) ? i : fallback;
+    private FontAtlas AtlasFor(float linePixels)
+    {
+        var i = 0;
+        while (i < Lines.Length - 1 && Lines[i] * Stretch < linePixels)
+        {
+            i++;
+        }
+
+        // The largest size is only made when a big window first asks for it.
+        return atlases[i] ??= FontGlyphs.Rasterise(file, Lines[i])?.Upload() ?? measure;
+    }
+}
+
+/// <summary>A font file read and rasterised, not yet on the graphics card.</summary>
+public sealed class PreparedFont(byte[] file, FontGlyphs?[] glyphs)
+{
+    public byte[] File { get; } = file;
+
+    public IReadOnlyList<FontGlyphs?> Glyphs { get; } = glyphs;
 }

@@ -15,11 +15,15 @@ public sealed class FontSet : IDisposable
 
     public FontFace Bold { get; }
 
-    public static FontSet Load(string folder)
+    /// <summary>Starts reading and rasterising both weights; <see cref="Load"/> finishes once the window is open.</summary>
+    public static (Task<PreparedFont?> Regular, Task<PreparedFont?> Bold) Prepare(string folder) =>
+        (FontFace.Prepare(Path.Combine(folder, "OpenSans-Regular.ttf")), FontFace.Prepare(Path.Combine(folder, "OpenSans-Bold.ttf")));
+
+    public static FontSet Load((Task<PreparedFont?> Regular, Task<PreparedFont?> Bold) prepared, string folder)
     {
-        var regular = FontFace.Load(Path.Combine(folder, "OpenSans-Regular.ttf"))
+        var regular = FontFace.Load(prepared.Regular.GetAwaiter().GetResult())
             ?? throw new FileNotFoundException("The font OpenSans-Regular.ttf is missing or unreadable in " + folder);
-        var bold = FontFace.Load(Path.Combine(folder, "OpenSans-Bold.ttf")) ?? regular;
+        var bold = FontFace.Load(prepared.Bold.GetAwaiter().GetResult()) ?? regular;
         return new FontSet(regular, bold);
     }
 
