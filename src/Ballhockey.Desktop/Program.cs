@@ -1,13 +1,21 @@
-using Raylib_cs;
+using Ballhockey.Desktop;
+using Ballhockey.Platform.Diagnostics;
 
-Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint);
-Raylib.InitWindow(540, 960, Ballhockey.GameInfo.Title);
-Raylib.SetTargetFPS(60);
-while (!Raylib.WindowShouldClose())
+DesktopHost? host = null;
+try
 {
-    Raylib.BeginDrawing();
-    Raylib.ClearBackground(new Color(12, 24, 48, 255));
-    Raylib.EndDrawing();
+    (host, var engine) = DesktopGame.Open();
+    host.Run(engine);
+    return 0;
 }
-
-Raylib.CloseWindow();
+catch (Exception e)
+{
+    // The engine recovers screen errors itself; what reaches here would end the game, so it is logged and shown first.
+    GameLog.Error("Ballhockey stopped after an unexpected error", e);
+    host?.ShowFatalError(e);
+    return 1;
+}
+finally
+{
+    host?.Dispose();
+}

@@ -1,0 +1,110 @@
+using System.Diagnostics;
+using System.Globalization;
+using Ballhockey.Desktop;
+using Ballhockey.Platform.Screens;
+using Raylib_cs;
+
+namespace Ballhockey.DesktopProbe;
+
+/// <summary>One measurement each, printed as "name value" lines for the comparison to read.</summary>
+internal static class Probes
+{
+    private const int WarmFrames = 60;
+    private const int MeasuredFrames = 400;
+
+    public static int Frames()
+    {
+        using var host = DesktopHost.Open(GameInfo.Title);
+        var engine = host.CreateEngine(ProbeScreens.Registry());
+        engine.Time.TargetFrameRate = 0;
+        Report("empty-frame-ms", MeasureScreen(host, engine, ProbeScreens.Empty));
+        Report("busy-frame-ms", MeasureScreen(host, engine, ProbeScreens.Busy));
+        Report("busy-drawn-nodes", engine.Ui.DrawnNodes);
+        return 0;
+    }
+
+    public static int StartupEmpty()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(WindowLayout.PhoneWidth, WindowLayout.PhoneHeight, "Ballhockey");
+        Raylib.SetTargetFPS(60);
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(new Color(11, 26, 51, 255));
+        Raylib.EndDrawing();
+        Report("first-frame-ms", SinceProcessStart());
+        for (var i = 0; i < WarmFrames; i++)
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(new Color(11, 26, 51, 255));
+            Raylib.EndDrawing();
+        }
+
+        Report("peak-mb", PeakMegabytes());
+        Raylib.CloseWindow();
+        return 0;
+    }
+
+    public static int StartupGame()
+    {
+        var (host, engine) = DesktopGame.Open();
+        using var window = host;
+        host.RunFrame(engine);
+        Report("first-frame-ms", SinceProcessStart());
+        for (var i = 0; i < WarmFrames; i++)
+        {
+            host.RunFrame(engine);
+        }
+
+        Report("peak-mb", PeakMegabytes());
+        return 0;
+    }
+
+    public static int Show()
+    {
+        using var host = DesktopHost.Open(GameInfo.Title);
+        var engine = host.CreateEngine(ProbeScreens.Registry());
+        engine.Screens.Open(ProbeScreens.Busy);
+        host.Run(engine);
+        return 0;
+    }
+
+    /// <summary>Median milliseconds of one whole frame (input, update, drawing, buffer swap) on a screen.</summary>
+    private static double MeasureScreen(DesktopHost host, Engine engine, string screen)
+    {
+        engine.Screens.Open(screen);
+        for (var i = 0; i < WarmFrames; i++)
+        {
+            host.RunFrame(engine);
+        }
+
+        var times = new double[MeasuredFrames];
+        var watch = new Stopwatch();
+        for (var i = 0; i < MeasuredFrames; i++)
+        {
+            watch.Restart();
+            host.RunFrame(engine);
+            times[i] = watch.Elapsed.TotalMilliseconds;
+        }
+
+        Array.Sort(times);
+        return times[MeasuredFrames / 2];
+    }
+
+    private static double SinceProcessStart()
+    {
+        using var self = Process.GetCurrentProcess();
+        return (DateTime.Now - self.StartTime).TotalMilliseconds;
+    }
+
+    /// <summary>The process' peak resident memory (VmHWM) in MB.</summary>
+    private static double PeakMegabytes()
+    {
+        var line = File.ReadLines("/proc/self/status").First(l => l.StartsWith("VmHWM:", StringComparison.Ordinal));
+        var kb = double.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture);
+        return kb / 1024;
+    }
+
+    private static void Report(string name, double value) =>
+        Console.WriteLine(name + " " + value.ToString("0.00", CultureInfo.InvariantCulture));
+}

@@ -1,0 +1,17 @@
+using Ballhockey.DesktopProbe;
+
+// Measures the desktop host under a real (virtual) display:
+//   compare        (default) the frame cost of a busy list against an empty screen, and start-up time
+//                  and peak memory of the game against a bare raylib window, each in fresh processes
+//   frames         the two frame costs in this process
+//   startup-empty  a bare raylib window: time to its first frame and peak memory
+//   startup-game   the game: time to the main menu's first frame and peak memory
+//   show           the busy list in a normal window, to look at or type into
+return args.FirstOrDefault() switch
+{
+    "frames" => Probes.Frames(),
+    "startup-empty" => Probes.StartupEmpty(),
+    "startup-game" => Probes.StartupGame(),
+    "show" => Probes.Show(),
+    _ => Comparison.Run(),
+};

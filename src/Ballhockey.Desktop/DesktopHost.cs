@@ -1,0 +1,161 @@
+using System.Numerics;
+using Ballhockey.Desktop.Audio;
+using Ballhockey.Desktop.Drawing;
+using Ballhockey.Platform.Audio;
+using Ballhockey.Platform.Diagnostics;
+using Ballhockey.Platform.Drawing;
+using Ballhockey.Platform.Hosting;
+using Ballhockey.Platform.Preferences;
+using Ballhockey.Platform.Resources;
+using Ballhockey.Platform.Screens;
+using Ballhockey.Platform.Storage;
+using Ballhockey.Platform.Widgets;
+using Raylib_cs;
+
+namespace Ballhockey.Desktop;
+
+/// <summary>
+/// The game's window: opens it, feeds the engine the window size, the time and the input each frame,
+/// and draws the open screen through raylib.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    private readonly InputReader input = new();
+    private readonly RaylibPainter painter;
+    private int frameRate = -1;
+    private float canvasHeight;
+
+    private DesktopHost(FontSet fonts, IAudioBackend audio)
+    {
+        Fonts = fonts;
+        Audio = audio;
+        painter = new RaylibPainter(fonts);
+    }
+
+    public FontSet Fonts { get; }
+
+    public IAudioBackend Audio { get; }
+
+    /// <summary>Opens the window with its icon, loads the fonts and the sound device.</summary>
+    public static DesktopHost Open(string title)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var fontFolder = FontSet.BesideExecutable;
+        var prepared = FontSet.Prepare(fontFolder);
+        var dpi = OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HiddenWindow | dpi);
+        Raylib.InitWindow(WindowLayout.PhoneWidth, WindowLayout.PhoneHeight, title);
+        if (!Raylib.IsWindowReady())
+        {
+            throw new InvalidOperationException("The window could not be opened (no display or no OpenGL 3.3).");
+        }
+
+        PlaceWindow();
+        WindowIcon.Apply();
+
+        // Esc goes back in the game; only the window's close button ends it.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        FontSet fonts;
+        try
+        {
+            fonts = FontSet.Load(prepared, fontFolder);
+        }
+        catch
+        {
+            Raylib.CloseWindow();
+            throw;
+        }
+
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        return new DesktopHost(fonts, RaylibAudio.Open());
+    }
+
+    /// <summary>The engine for these screens, with the player's settings, the assets and this machine's desktop.</summary>
+    public Engine CreateEngine(ScreenRegistry registry)
+    {
+        var prefs = new PreferenceStore(Path.Combine(AppFolders.ConfigFolder, "settings.txt"));
+        var engine = new Engine(new EngineServices(registry, Audio, prefs, ResourceStore.BesideExecutable(), new SystemServices()));
+        TextMetrics.Use(Fonts.MeasureCanvas);
+        engine.Ui.Context.ReadClipboard = () => Raylib.GetClipboardText_() ?? string.Empty;
+        engine.Resize(WindowSize());
+        return engine;
+    }
+
+    /// <summary>Runs frames until the window is closed or the game asks to quit.</summary>
+    public void Run(Engine engine)
+    {
+        while (RunFrame(engine))
+        {
+        }
+    }
+
+    /// <summary>One frame: input, the engine's step, drawing. False once the game should end.</summary>
+    public bool RunFrame(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        if (Raylib.WindowShouldClose() || engine.Screens.ExitRequested)
+        {
+            return false;
+        }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+
+        if (engine.Time.TargetFrameRate != frameRate)
+        {
+            frameRate = engine.Time.TargetFrameRate;
+            Raylib.SetTargetFPS(frameRate);
+        }
+
+        engine.Resize(WindowSize());
+        engine.Frame(Raylib.GetFrameTime(), input.Read());
+        ReportCanvas(engine);
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(RaylibPainter.ToRaylib(engine.Screens.Current?.Background ?? Palette.Background));
+        painter.Begin(engine.Viewport);
+        engine.Draw(painter);
+        painter.End();
+        Raylib.EndDrawing();
+        return !engine.Screens.ExitRequested;
+    }
+
+    /// <summary>Keeps the window open on a page that tells the player the game stopped, until they close it.</summary>
+    public void ShowFatalError(Exception error) => FatalErrorPage.Show(Fonts.Regular, error);
+
+    public void Dispose()
+    {
+        (Audio as IDisposable)?.Dispose();
+        Fonts.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    /// <summary>The window in raylib's drawing units, which are the render pixels except on a Retina Mac, where raylib scales them itself.</summary>
+    private static Vector2 WindowSize() => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    private static void PlaceWindow()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var monitorWidth = Raylib.GetMonitorWidth(monitor);
+        var monitorHeight = Raylib.GetMonitorHeight(monitor);
+        var scale = OperatingSystem.IsMacOS() ? 1f : Raylib.GetWindowScaleDPI().X;
+        var (width, height) = WindowLayout.InitialSize(monitorWidth, monitorHeight, scale);
+        Raylib.SetWindowSize(width, height);
+        Raylib.SetWindowMinSize(180, 320);
+        var origin = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowPosition((int)origin.X + Math.Max(0, (monitorWidth - width) / 2), (int)origin.Y + Math.Max(0, (monitorHeight - height - 40) / 2));
+    }
+
+    private void ReportCanvas(Engine engine)
+    {
+        if (engine.Screens.Current is null || engine.CanvasHeight == canvasHeight)
+        {
+            return;
+        }
+
+        canvasHeight = engine.CanvasHeight;
+        var window = engine.ScreenSize;
+        GameLog.Write($"canvas 1080x{canvasHeight:0} for a {window.X:0}x{window.Y:0} window");
+    }
+}

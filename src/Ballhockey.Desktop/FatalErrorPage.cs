@@ -1,0 +1,72 @@
+using System.Numerics;
+using Ballhockey.Desktop.Drawing;
+using Ballhockey.Platform.Drawing;
+using Ballhockey.Platform.Storage;
+using Raylib_cs;
+
+namespace Ballhockey.Desktop;
+
+/// <summary>The last page before the game ends on an error it could not recover from: what happened and where the log is.</summary>
+public static class FatalErrorPage
+{
+    private const float LinePixels = 26f;
+    private const float Margin = 24f;
+
+    public static void Show(FontFace font, Exception error)
+    {
+        ArgumentNullException.ThrowIfNull(font);
+        ArgumentNullException.ThrowIfNull(error);
+        if (!Raylib.IsWindowReady())
+        {
+            return;
+        }
+
+        string[] paragraphs =
+        [
+            "Ballhockey stopped after an unexpected error.",
+            error.GetType().Name + ": " + error.Message,
+            "The details are in " + Path.Combine(AppFolders.DataFolder, "ballhockey.log"),
+            "Close the window or press Esc to quit.",
+        ];
+        var text = RaylibPainter.ToRaylib(Palette.Text);
+        Raylib.SetTargetFPS(30);
+        while (!Raylib.WindowShouldClose() && !Raylib.IsKeyPressed(KeyboardKey.Escape))
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(RaylibPainter.ToRaylib(Palette.Background));
+            var y = Margin;
+            foreach (var paragraph in paragraphs)
+            {
+                foreach (var line in Wrap(font, paragraph, Raylib.GetScreenWidth() - (2 * Margin)))
+                {
+                    font.Draw(line, new Vector2(Margin, y), LinePixels, text);
+                    y += LinePixels;
+                }
+
+                y += LinePixels / 2;
+            }
+
+            Raylib.EndDrawing();
+        }
+    }
+
+    private static IEnumerable<string> Wrap(FontFace font, string paragraph, float width)
+    {
+        var line = string.Empty;
+        foreach (var word in paragraph.Split(' '))
+        {
+            var candidate = line.Length == 0 ? word : line + " " + word;
+            if (line.Length > 0 && font.Measure(candidate, LinePixels).X > width)
+            {
+                yield return line;
+                line = word;
+            }
+            else
+            {
+                line = candidate;
+            }
+        }
+
+        yield return line;
+    }
+}

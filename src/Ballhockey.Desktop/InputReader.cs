@@ -1,0 +1,72 @@
+using System.Text;
+using Ballhockey.Platform.Input;
+using Raylib_cs;
+
+namespace Ballhockey.Desktop;
+
+/// <summary>Reads the mouse and keyboard once a frame into what the engine takes.</summary>
+public sealed class InputReader
+{
+    private static readonly (Key Key, KeyboardKey Raylib)[] Keys =
+    [
+        (Key.Escape, KeyboardKey.Escape),
+        (Key.Enter, KeyboardKey.Enter),
+        (Key.Enter, KeyboardKey.KpEnter),
+        (Key.Space, KeyboardKey.Space),
+        (Key.Backspace, KeyboardKey.Backspace),
+        (Key.Delete, KeyboardKey.Delete),
+        (Key.Left, KeyboardKey.Left),
+        (Key.Right, KeyboardKey.Right),
+        (Key.Up, KeyboardKey.Up),
+        (Key.Down, KeyboardKey.Down),
+        (Key.Home, KeyboardKey.Home),
+        (Key.End, KeyboardKey.End),
+        (Key.Tab, KeyboardKey.Tab),
+        (Key.F11, KeyboardKey.F11),
+        (Key.F12, KeyboardKey.F12),
+        (Key.V, KeyboardKey.V),
+        (Key.C, KeyboardKey.C),
+        (Key.A, KeyboardKey.A),
+        (Key.LeftControl, KeyboardKey.LeftControl),
+        (Key.RightControl, KeyboardKey.RightControl),
+    ];
+
+    private readonly InputFrame frame = new();
+    private readonly StringBuilder typed = new();
+
+    public InputFrame Read()
+    {
+        frame.Clear();
+        frame.KeysDown.Clear();
+        frame.MousePixels = Raylib.GetMousePosition();
+        frame.LeftButtonDown = Raylib.IsMouseButtonDown(MouseButton.Left);
+        frame.Wheel = Raylib.GetMouseWheelMove();
+        foreach (var (key, raylib) in Keys)
+        {
+            if (Raylib.IsKeyDown(raylib) && !frame.KeysDown.Contains(key))
+            {
+                frame.KeysDown.Add(key);
+            }
+
+            // Held editing keys repeat like in any text box.
+            if ((Raylib.IsKeyPressed(raylib) || (Repeats(key) && Raylib.IsKeyPressedRepeat(raylib))) && !frame.KeysPressed.Contains(key))
+            {
+                frame.KeysPressed.Add(key);
+            }
+        }
+
+        typed.Clear();
+        for (var codepoint = Raylib.GetCharPressed(); codepoint != 0; codepoint = Raylib.GetCharPressed())
+        {
+            if (codepoint >= 0x20 && Rune.IsValid(codepoint))
+            {
+                typed.Append(char.ConvertFromUtf32(codepoint));
+            }
+        }
+
+        frame.TypedText = typed.ToString();
+        return frame;
+    }
+
+    private static bool Repeats(Key key) => key is Key.Backspace or Key.Delete or Key.Left or Key.Right or Key.Up or Key.Down;
+}

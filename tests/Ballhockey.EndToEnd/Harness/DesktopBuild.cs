@@ -1,0 +1,29 @@
+namespace Ballhockey.EndToEnd.Harness;
+
+/// <summary>The desktop build beside this test build: the same configuration under src/Ballhockey.Desktop/bin.</summary>
+internal static class DesktopBuild
+{
+    public static string Assembly
+    {
+        get
+        {
+            // The test assembly lives in tests/Ballhockey.EndToEnd/bin/<configuration>/<framework>/.
+            var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+            var framework = here.Name;
+            var configuration = here.Parent?.Name ?? "Debug";
+            var root = here;
+            while (root is not null && !File.Exists(Path.Combine(root.FullName, "Ballhockey.sln")))
+            {
+                root = root.Parent;
+            }
+
+            if (root is null)
+            {
+                throw new FileNotFoundException("The repository root (Ballhockey.sln) was not found above " + AppContext.BaseDirectory);
+            }
+
+            var dll = Path.Combine(root.FullName, "src", "Ballhockey.Desktop", "bin", configuration, framework, "Ballhockey.Desktop.dll");
+            return File.Exists(dll) ? dll : throw new FileNotFoundException("Build the desktop project first: " + dll);
+        }
+    }
+}

@@ -1,0 +1,297 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+using System.Text.RegularExpressions;
+using Ballhockey.Platform.Drawing;
+using Ballhockey.Platform.Hosting;
+
+namespace Ballhockey.EndToEnd.Harness;
+
+/// <summary>
+/// The real desktop build running on its own virtual display with a scratch home folder, driven through
+/// xdotool as a player would: clicks at canvas positions, typing, resizing, screenshots and closing.
+/// </summary>
+internal sealed partial class GameWindow : IDisposable
+{
+    private static readonly TimeSpan ToolTimeout = TimeSpan.FromSeconds(20);
+    private readonly VirtualDisplay display;
+    private readonly Process game;
+    private readonly StringBuilder output = new();
+    private readonly Dictionary<string, string> environment;
+    private readonly string screens;
+
+    private GameWindow(VirtualDisplay display, Process game, Dictionary<string, string> environment, string home, string screens)
+    {
+        this.display = display;
+        this.game = game;
+        this.environment = environment;
+        this.screens = screens;
+        Home = home;
+        game.OutputDataReceived += (_, e) => Record(e.Data);
+        game.ErrorDataReceived += (_, e) => Record(e.Data);
+        game.BeginOutputReadLine();
+        game.BeginErrorReadLine();
+    }
+
+    /// <summary>The scratch folder the game keeps its leagues, settings and log in.</summary>
+    public string Home { get; }
+
+    public ulong Window { get; private set; }
+
+    public string LogFile => Path.Combine(Home, "ballhockey.log");
+
+    /// <summary>Starts the game for one test; skips (or fails on CI) when the X tools are missing.</summary>
+    public static GameWindow Start(string testName)
+    {
+        DesktopTools.Require();
+        var home = TestFolders.Fresh("homes", testName);
+        var screens = TestFolders.Ensure("screens");
+        var display = VirtualDisplay.Start();
+        var environment = new Dictionary<string, string>
+        {
+            ["DISPLAY"] = display.Name,
+            ["BALLHOCKEY_HOME"] = home,
+            ["LIBGL_ALWAYS_SOFTWARE"] = "1",
+            ["LANG"] = "en_US.UTF-8",
+        };
+        var start = new ProcessStartInfo("dotnet")
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.ArgumentList.Add(DesktopBuild.Assembly);
+        foreach (var (key, value) in environment)
+        {
+            start.Environment[key] = value;
+        }
+
+        Process game;
+        try
+        {
+            game = Process.Start(start) ?? throw new InvalidOperationException("The game did not start");
+        }
+        catch
+        {
+            display.Dispose();
+            throw;
+        }
+
+        var window = new GameWindow(display, game, environment, home, screens);
+        try
+        {
+            window.WaitForWindow();
+            window.WaitForLog(line => line.StartsWith("canvas ", StringComparison.Ordinal), TimeSpan.FromSeconds(30));
+            Settle();
+            return window;
+        }
+        catch
+        {
+            window.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>The window's size in pixels.</summary>
+    public Vector2 Size
+    {
+        get
+        {
+            var shell = Tool("xdotool", "getwindowgeometry", "--shell", Id);
+            return new Vector2(Field(shell, "WIDTH"), Field(shell, "HEIGHT"));
+        }
+    }
+
+    /// <summary>The canvas height of the open screen, from the host's last "canvas" line.</summary>
+    public float CanvasHeight
+    {
+        get
+        {
+            var line = Log().Last(l => l.StartsWith("canvas ", StringComparison.Ordinal));
+            return float.Parse(CanvasLine().Match(line).Groups[1].Value, CultureInfo.InvariantCulture);
+        }
+    }
+
+    public bool HasExited => game.HasExited;
+
+    public string Output
+    {
+        get
+        {
+            lock (output)
+            {
+                return output.ToString();
+            }
+        }
+    }
+
+    private string Id => Window.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Clicks the middle of a canvas box, mapped to the window like the game maps its canvas.</summary>
+    public void Click(Rect canvasBox)
+    {
+        var viewport = new Viewport();
+        viewport.SetCanvasHeight(CanvasHeight);
+        viewport.Resize(Size);
+        var at = viewport.CanvasToPixels(canvasBox.Center);
+        var x = ((int)MathF.Round(at.X)).ToString(CultureInfo.InvariantCulture);
+        var y = ((int)MathF.Round(at.Y)).ToString(CultureInfo.InvariantCulture);
+
+        // Separate steps with a pause each, so the game sees the move, the press and the release in different frames.
+        Tool("xdotool", "mousemove", "--window", Id, x, y);
+        Settle();
+        Tool("xdotool", "mousedown", "1");
+        Settle();
+        Tool("xdotool", "mouseup", "1");
+        Settle();
+    }
+
+    public void Type(string text)
+    {
+        Tool("xdotool", "type", "--delay", "60", text);
+        Settle();
+    }
+
+    /// <summary>Moves the window to the screen's corner and sizes it, so all of it stays on the virtual screen.</summary>
+    public void Resize(int width, int height)
+    {
+        Tool("xdotool", "windowmove", Id, "0", "0");
+        Tool("xdotool", "windowsize", Id, width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture));
+        Settle();
+        Settle();
+    }
+
+    /// <summary>Saves what the window shows as TestResults/screens/name.png and returns the file.</summary>
+    public string Screenshot(string name)
+    {
+        var file = Path.Combine(screens, name + ".png");
+        Tool("import", "-window", Id, file);
+        return file;
+    }
+
+    public IReadOnlyList<string> Log() => File.Exists(LogFile) ? ReadShared(LogFile) : [];
+
+    /// <summary>Waits for a log line; fails with the game's output when it does not come.</summary>
+    public string WaitForLog(Func<string, bool> match, TimeSpan timeout)
+    {
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed < timeout)
+        {
+            if (Log().FirstOrDefault(match) is { } line)
+            {
+                return line;
+            }
+
+            if (game.HasExited)
+            {
+                break;
+            }
+
+            Thread.Sleep(100);
+        }
+
+        throw new TimeoutException("The expected log line did not come.\nLog:\n" + string.Join('\n', Log()) + "\nOutput:\n" + Output);
+    }
+
+    /// <summary>Asks the window to close as its close button would and waits for the game to end; returns its exit code.</summary>
+    public int Close(TimeSpan timeout)
+    {
+        X11.RequestClose(display.Name, Window);
+        if (!game.WaitForExit(timeout))
+        {
+            throw new TimeoutException("The game did not end after its window was closed.\nOutput:\n" + Output);
+        }
+
+        game.WaitForExit();
+        return game.ExitCode;
+    }
+
+    public int WaitForExit(TimeSpan timeout)
+    {
+        if (!game.WaitForExit(timeout))
+        {
+            throw new TimeoutException("The game did not end.\nOutput:\n" + Output);
+        }
+
+        game.WaitForExit();
+        return game.ExitCode;
+    }
+
+    public void Dispose()
+    {
+        if (!game.HasExited)
+        {
+            game.Kill(entireProcessTree: true);
+            game.WaitForExit(5000);
+        }
+
+        game.Dispose();
+        display.Dispose();
+    }
+
+    /// <summary>Gives the game time for a few frames; software GL on a busy machine can be slow.</summary>
+    private static void Settle() => Thread.Sleep(250);
+
+    private static float Field(string shell, string name)
+    {
+        var line = shell.Split('\n').First(l => l.StartsWith(name + "=", StringComparison.Ordinal));
+        return float.Parse(line[(name.Length + 1)..], CultureInfo.InvariantCulture);
+    }
+
+    private static List<string> ReadShared(string file)
+    {
+        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var reader = new StreamReader(stream, Encoding.UTF8);
+        var lines = new List<string>();
+        while (reader.ReadLine() is { } line)
+        {
+            lines.Add(line);
+        }
+
+        return lines;
+    }
+
+    [GeneratedRegex(@"^canvas 1080x(\d+) ")]
+    private static partial Regex CanvasLine();
+
+    private void WaitForWindow()
+    {
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed < TimeSpan.FromSeconds(30) && !game.HasExited)
+        {
+            try
+            {
+                var found = Tool("xdotool", "search", "--onlyvisible", "--name", "^Ballhockey$").Split('\n', StringSplitOptions.RemoveEmptyEntries);
+                if (found.Length > 0)
+                {
+                    Window = ulong.Parse(found[0], CultureInfo.InvariantCulture);
+                    return;
+                }
+            }
+            catch (InvalidOperationException)
+            {
+                // Nothing found yet: xdotool search fails until the window is mapped.
+            }
+
+            Thread.Sleep(100);
+        }
+
+        throw new TimeoutException("The game's window did not appear.\nOutput:\n" + Output);
+    }
+
+    private string Tool(string program, params string[] arguments) => CommandLine.Run(program, environment, ToolTimeout, arguments);
+
+    private void Record(string? line)
+    {
+        if (line is null)
+        {
+            return;
+        }
+
+        lock (output)
+        {
+            output.AppendLine(line);
+        }
+    }
+}

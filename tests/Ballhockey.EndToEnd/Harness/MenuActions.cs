@@ -1,0 +1,47 @@
+using Ballhockey.I18n;
+using Ballhockey.Platform.Widgets;
+
+namespace Ballhockey.EndToEnd.Harness;
+
+/// <summary>Steps on the main menu that several tests take.</summary>
+internal static class MenuActions
+{
+    /// <summary>Options, then the language chooser: the list of languages is open.</summary>
+    public static void OpenLanguageList(GameWindow window, ScreenLayout layout)
+    {
+        window.Click(layout.Bounds("OptionsButton"));
+        window.Click(layout.Bounds("LanguageDropdown"));
+    }
+
+    /// <summary>Picks a language from the open list: the menu reopens in it.</summary>
+    public static void PickLanguage(GameWindow window, ScreenLayout layout, string code)
+    {
+        var opened = window.Log().Count(l => l == "screen MainMenu");
+        var dropdown = layout.Host.Find<Dropdown>("LanguageDropdown")!;
+        var index = Languages.Codes.ToList().IndexOf(code);
+        window.Click(dropdown.OptionBoxes().Single(o => o.Index == index).Box);
+        window.WaitForLog(l => l == "language changed to " + code, TimeSpan.FromSeconds(10));
+        WaitForScreen(window, "MainMenu", opened + 1);
+    }
+
+    public static void ChooseLanguage(GameWindow window, ScreenLayout layout, string code)
+    {
+        OpenLanguageList(window, layout);
+        PickLanguage(window, layout, code);
+    }
+
+    /// <summary>Waits until the screen has been opened this many times in all.</summary>
+    public static void WaitForScreen(GameWindow window, string screen, int times)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (window.Log().Count(l => l == "screen " + screen) < times && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(100);
+        }
+
+        Assert.True(window.Log().Count(l => l == "screen " + screen) >= times, "The screen " + screen + " did not open.\n" + string.Join('\n', window.Log()));
+
+        // A few more frames so the new screen is on the window before anyone looks.
+        Thread.Sleep(400);
+    }
+}

@@ -1,0 +1,28 @@
+using System.Globalization;
+
+namespace Ballhockey.EndToEnd.Harness;
+
+/// <summary>What ImageMagick can tell about a screenshot without an image library here.</summary>
+internal static class Picture
+{
+    /// <summary>The number of different colours: a blank or half-drawn window has a handful, a drawn screen thousands.</summary>
+    public static int Colours(string file) =>
+        int.Parse(CommandLine.Run("identify", new Dictionary<string, string>(), TimeSpan.FromSeconds(30), "-format", "%k", file).Trim(), CultureInfo.InvariantCulture);
+
+    /// <summary>The width and height of the picture.</summary>
+    public static (int Width, int Height) Size(string file)
+    {
+        var parts = CommandLine.Run("identify", new Dictionary<string, string>(), TimeSpan.FromSeconds(30), "-format", "%w %h", file).Trim().Split(' ');
+        return (int.Parse(parts[0], CultureInfo.InvariantCulture), int.Parse(parts[1], CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Mean absolute difference of two pictures of the same size, 0 (same) to 1.</summary>
+    public static double Difference(string a, string b)
+    {
+        // compare writes its measure to stderr and exits 1 when the pictures differ, so it runs through a shell here.
+        var text = CommandLine.Run("sh", new Dictionary<string, string>(), TimeSpan.FromSeconds(30), "-c", "compare -metric MAE \"$0\" \"$1\" null: 2>&1 || true", a, b);
+        var start = text.IndexOf('(', StringComparison.Ordinal);
+        var end = text.IndexOf(')', StringComparison.Ordinal);
+        return double.Parse(text[(start + 1)..end], CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Ballhockey.Platform.Diagnostics;
+using Ballhockey.Platform.Drawing;
+using Ballhockey.Platform.Headless;
+using Ballhockey.Platform.Widgets;
+using Ballhockey.Session;
+using Ballhockey.Shell;
+
+namespace Ballhockey.EndToEnd.Harness;
+
+/// <summary>
+/// Where the game puts its widgets, read from the same screens built on the headless host at the window's
+/// size, so the clicks on the real window follow the layout instead of numbers copied from it.
+/// </summary>
+internal sealed class ScreenLayout : IDisposable
+{
+    private readonly string folder;
+
+    public ScreenLayout(Vector2 windowPixels)
+    {
+        GameLog.Echo = false;
+        Utils.Reset();
+        SessionHost.Detach();
+        folder = Path.Combine(Path.GetTempPath(), "ballhockey-e2e-layout", Guid.NewGuid().ToString("N"));
+        Host = new HeadlessHost(GameApp.CreateRegistry(), folder, windowPixels);
+        GameApp.Start(Host.Engine);
+        Host.Frames(2);
+    }
+
+    public HeadlessHost Host { get; }
+
+    /// <summary>The canvas box of a node on the twin's open screen.</summary>
+    public Rect Bounds(string node) =>
+        (Host.Find(node) ?? throw new InvalidOperationException($"The screen {Host.ScreenName} has no node {node}")).Bounds;
+
+    public bool IsInteractable(string button) => Host.Find<Button>(button)?.Interactable ?? false;
+
+    public void Dispose()
+    {
+        Utils.Reset();
+        SessionHost.Detach();
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
