@@ -95,7 +95,13 @@ public sealed partial class PlayMatch : ISituationResult, ICelebResult
     {
         eventsInRow = 0;
         time += 1;
-        view.ShowTime(MinuteText(time));
+
+        // The sixteenth minute is never shown: it is the end of the period.
+        if (time < 16)
+        {
+            view.ShowTime(MinuteText(time));
+        }
+
         ChangeLine(false);
         HandlePowerplay("NoOne");
         if (time >= 16)
