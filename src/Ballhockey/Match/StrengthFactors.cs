@@ -25,7 +25,11 @@ public readonly record struct StrengthFactors(float PlayersIncrease, float Energ
     {
         var lo = GameRandom.RoundEven(multiplier * MIN_SALARY);
         var hi = GameRandom.RoundEven(multiplier * MAX_SALARY);
-        var players = SALARY_MIN_MULTIPLIER + ((playersSalary - lo) / (float)(hi - lo) * (SALARY_MAX_MULTIPLIER - SALARY_MIN_MULTIPLIER));
+
+        // Without a money scale there is no salary range to place the salary in.
+        var players = hi > lo
+            ? SALARY_MIN_MULTIPLIER + ((playersSalary - lo) / (float)(hi - lo) * (SALARY_MAX_MULTIPLIER - SALARY_MIN_MULTIPLIER))
+            : 1f;
         var week = weekToPlay - 1;
         var drink = energyDrinkActive is not null && week >= 0 && week < energyDrinkActive.Count && energyDrinkActive[week];
         var energy = drink ? ENERGY_MULTIPLIER : 1f;
