@@ -46,7 +46,13 @@ public sealed class MatchSimulatorTests(ITestOutputHelper output)
         output.WriteLine($"goals/period {goalsPerPeriod:F3}, shots/period {shotsPerPeriod:F3}, fouls/match {fouls / (double)Matches:F3}");
         output.WriteLine($"hand-offs/match: face-off {faceOffs / (double)Matches:F3}, shot {shotHandOffs / (double)Matches:F3}, pass {passes / (double)Matches:F3}, dribble {dribbles / (double)Matches:F3}; frames/match {frames / (double)Matches:F1}");
 
+        // Overtime always ends decided, and every period opens with its own face-off.
         Assert.Equal(0, level);
         Assert.Equal(periods, openings);
+        Assert.InRange(openingShare, 0.595, 0.625);
+        Assert.InRange(overtimeShare, 0.15, 0.195);
+        Assert.InRange(goalsPerPeriod, 1.65, 1.95);
+        Assert.InRange(shotsPerPeriod, 2.9, 3.35);
+        Assert.InRange(fouls / (double)Matches, 5.3, 6.4);
     }
 }
