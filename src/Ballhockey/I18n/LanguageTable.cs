@@ -2,33 +2,43 @@ using Ballhockey.Platform.Diagnostics;
 
 namespace Ballhockey.I18n;
 
-/// <summary>Reads a language table: key=text lines, "#" comments, the first "=" splits, nothing trimmed.</summary>
+/// <summary>
+/// Reads a language file: one "KEY=text" per line, "#" starts a comment, and backslash-n in a text
+/// stands for a line break. Keys and texts are kept exactly as written, spaces included.
+/// </summary>
 public static class LanguageTable
 {
     public static Dictionary<string, string> Parse(string content)
     {
         ArgumentNullException.ThrowIfNull(content);
         var table = new Dictionary<string, string>(StringComparer.Ordinal);
-        foreach (var raw in content.Split('\n'))
+        var lines = content.Split('\n');
+        for (var i = 0; i < lines.Length; i++)
         {
-            // CR LF and LF both end a line; a CR anywhere else stays in the text.
-            var line = raw.EndsWith('\r') ? raw[..^1] : raw;
+            var line = lines[i];
+
+            // CR LF ends a line like LF does; a CR that no LF follows is part of the text.
+            if (i < lines.Length - 1 && line.EndsWith('\r'))
+            {
+                line = line[..^1];
+            }
+
             if (line.StartsWith('#'))
             {
                 continue;
             }
 
-            var eq = line.IndexOf('=', StringComparison.Ordinal);
-            if (eq < 0)
+            var split = line.IndexOf('=', StringComparison.Ordinal);
+            if (split < 0)
             {
                 continue;
             }
 
-            var key = line[..eq];
-            var text = line[(eq + 1)..].Replace("\\n", "\n", StringComparison.Ordinal);
+            var key = line[..split];
+            var text = line[(split + 1)..].Replace("\\n", "\n", StringComparison.Ordinal);
             if (!table.TryAdd(key, text))
             {
-                GameLog.Write("The key [" + key + "] is repeated in a language table; the first one is kept");
+                GameLog.Write("Key [" + key + "] is repeated in a language file; the first text is kept");
             }
         }
 
