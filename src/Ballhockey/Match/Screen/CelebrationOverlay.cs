@@ -85,7 +85,7 @@ internal sealed class CelebrationOverlay
         captionLabel.Text = name switch
         {
             "Siren" => ScreenText.Get("PERIOD_END", "End of period"),
-            "Foul" => ScreenText.Get("PENALTY_BANNER", "Penalty!"),
+            "Foul" => ScreenText.Get("PENALTY_BANNER", "Penalty"),
             _ => string.Empty,
         };
     }

@@ -28,7 +28,7 @@ public sealed class PeriodOverScreen : Platform.Screens.Screen
         var home = PlayMatch.homeTeam?.Name ?? string.Empty;
         var away = PlayMatch.awayTeam?.Name ?? string.Empty;
         MatchOver = !PeriodOver.IsBreak;
-        ScreenKit.Title(root, "PeriodTitle", MatchOver ? ScreenText.Get("FINAL", "Final") : ScreenText.Get("PERIOD_END", "End of period"), 80, 130);
+        ScreenKit.Title(root, "PeriodTitle", MatchOver ? ScreenText.Get("FINAL_SCORE", "Final score") : ScreenText.Get("PERIOD_END", "End of period"), 80, 130);
 
         var header = ScreenKit.Card(root, "ScoreCard", new Rect(40, 240, 1000, 260));
         header.Add(NameLabel("HomeNameText", home, new Rect(30, 30, 380, 200), PlayMatch.homeColor));
@@ -44,12 +44,12 @@ public sealed class PeriodOverScreen : Platform.Screens.Screen
 
         Stats = PeriodOver.DisplayStats();
         var stats = ScreenKit.Card(root, "StatsObj", new Rect(90, MatchOver ? StatsEndY : StatsMidY, 900, 480));
-        StatRow(stats, 0, "STATS_SHOTS", "Shots", Stats.HomeShots, Stats.AwayShots);
-        StatRow(stats, 1, "STATS_FOULS", "Fouls", Stats.HomeFouls, Stats.AwayFouls);
-        StatRow(stats, 2, "STATS_FACEOFFS", "Face-offs won", Stats.HomeBulyWons, Stats.AwayBulyWons);
+        StatRow(stats, 0, "SHOTS", "Shots", Stats.HomeShots, Stats.AwayShots);
+        StatRow(stats, 1, "FOULS", "Fouls", Stats.HomeFouls, Stats.AwayFouls);
+        StatRow(stats, 2, "FACEOFFS_WON", "Face-offs won", Stats.HomeBulyWons, Stats.AwayBulyWons);
 
         var buttonY = root.Size.Y - 320f;
-        var play = ScreenKit.WideButton(root, "PlayButton", ScreenText.Get("PLAY", "Play"), buttonY, Play);
+        var play = ScreenKit.WideButton(root, "PlayButton", ScreenText.Get("NEXT_PERIOD", "Next period"), buttonY, Play);
         var next = ScreenKit.WideButton(root, "ContinueButton", ScreenText.Get("CONTINUE", "Continue"), buttonY, Continue);
         play.Visible = !MatchOver;
         next.Visible = MatchOver;

@@ -1,6 +1,7 @@
 using Ballhockey.Match;
 using Ballhockey.Match.Simulation;
-using Ballhockey.Platform.Randomness;
+using Ballhockey.Platform.Diagnostics;
+using Ballhockey.Platform.Resources;
 using Xunit.Abstractions;
 
 namespace Ballhockey.Tests.Match.Simulation;
@@ -54,5 +55,32 @@ public sealed class MatchSimulatorTests(ITestOutputHelper output)
         Assert.InRange(goalsPerPeriod, 1.65, 1.95);
         Assert.InRange(shotsPerPeriod, 2.9, 3.35);
         Assert.InRange(fouls / (double)Matches, 5.3, 6.4);
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("cz")]
+    [InlineData("sp")]
+    [InlineData("ge")]
+    [InlineData("sl")]
+    [InlineData("fr")]
+    public void TheShippedCommentaryOfEveryLanguagePlaysWholeMatches(string language)
+    {
+        MatchTestBed.Prepare(5150);
+        var resources = ResourceStore.BesideExecutable();
+        var services = new MatchServices { ReadText = resources.ReadText, Language = () => language, Translate = MatchTestBed.Services.Translate };
+        var simulator = new MatchSimulator(services, winShare: 0.5f);
+        var home = MatchTestBed.MakeTeam("Red Lions", "H");
+        var away = MatchTestBed.MakeTeam("Blue Bears", "A");
+
+        for (var i = 0; i < 200; i++)
+        {
+            var outcome = simulator.Play(home, away, "Home", MatchTestBed.HomeKit, MatchTestBed.AwayKit);
+            Assert.NotEqual(outcome.HomeGoals, outcome.AwayGoals);
+        }
+
+        Assert.DoesNotContain(GameLog.Lines, l => l.StartsWith("Commentary", StringComparison.Ordinal));
+        Assert.All(PlayMatch.NO_GOAL.Where(l => l.Length > 0), l => Assert.Matches(@"^\{[AD]\}", l));
+        Assert.All(PlayMatch.POWERPLAY.Where(l => l.Length > 0), l => Assert.Matches(@"^\{[GB]\}", l));
     }
 }
