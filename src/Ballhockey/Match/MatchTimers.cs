@@ -11,8 +11,6 @@ public sealed class MatchTimers
     private double now;
     private long order;
 
-    public int Count => pending.Count;
-
     public void After(float seconds, Action action)
     {
         ArgumentNullException.ThrowIfNull(action);

@@ -67,10 +67,6 @@ internal sealed class CelebrationOverlay
         });
     }
 
-    public bool Visible => canvas.Visible;
-
-    public string TeamText => teamLabel.Text;
-
     public void SetVisible(bool visible) => canvas.Visible = visible;
 
     public void SetGoalVisible(bool visible) => banner.Visible = visible;

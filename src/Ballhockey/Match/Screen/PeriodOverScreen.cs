@@ -17,8 +17,7 @@ public sealed class PeriodOverScreen : Platform.Screens.Screen
     private const float StatsMidY = 720f;
     private const float StatsEndY = 560f;
 
-    public MatchStats Stats { get; private set; }
-
+    /// <summary>This break closes the match: at least three periods played and the score not level.</summary>
     public bool MatchOver { get; private set; }
 
     protected override void Build()
@@ -42,11 +41,11 @@ public sealed class PeriodOverScreen : Platform.Screens.Screen
             TextColor = Palette.Accent,
         });
 
-        Stats = PeriodOver.DisplayStats();
+        var shown = PeriodOver.DisplayStats();
         var stats = ScreenKit.Card(root, "StatsObj", new Rect(90, MatchOver ? StatsEndY : StatsMidY, 900, 480));
-        StatRow(stats, 0, "SHOTS", "Shots", Stats.HomeShots, Stats.AwayShots);
-        StatRow(stats, 1, "FOULS", "Fouls", Stats.HomeFouls, Stats.AwayFouls);
-        StatRow(stats, 2, "FACEOFFS_WON", "Face-offs won", Stats.HomeBulyWons, Stats.AwayBulyWons);
+        StatRow(stats, 0, "SHOTS", "Shots", shown.HomeShots, shown.AwayShots);
+        StatRow(stats, 1, "FOULS", "Fouls", shown.HomeFouls, shown.AwayFouls);
+        StatRow(stats, 2, "FACEOFFS_WON", "Face-offs won", shown.HomeBulyWons, shown.AwayBulyWons);
 
         var buttonY = root.Size.Y - 320f;
         var play = ScreenKit.WideButton(root, "PlayButton", ScreenText.Get("NEXT_PERIOD", "Next period"), buttonY, Play);
