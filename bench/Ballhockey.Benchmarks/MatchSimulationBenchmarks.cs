@@ -1,0 +1,59 @@
+using Ballhockey.Match;
+using Ballhockey.Match.Simulation;
+using Ballhockey.Model;
+using Ballhockey.Platform.Diagnostics;
+using Ballhockey.Platform.Drawing;
+using Ballhockey.Platform.Randomness;
+using BenchmarkDotNet.Attributes;
+
+namespace Ballhockey.Benchmarks;
+
+/// <summary>Whole matches of the managed team played headless at full speed; one operation is one match.</summary>
+[MemoryDiagnoser]
+public class MatchSimulationBenchmarks
+{
+    private const int MatchesPerInvoke = 100;
+
+    private static readonly Color HomeKit = new(0.8f, 0.1f, 0.1f);
+    private static readonly Color AwayKit = new(1f, 1f, 1f);
+
+    private readonly Team home = MakeTeam("Red Lions", "H");
+    private readonly Team away = MakeTeam("Blue Bears", "A");
+    private MatchSimulator simulator = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        GameLog.Echo = false;
+        GameRandom.InitState(7);
+        PlayMatch.Reset();
+        var services = new MatchServices
+        {
+            Translate = static key => key,
+            ReadText = static _ => null,
+        };
+        simulator = new MatchSimulator(services, winShare: 0.5f);
+    }
+
+    [Benchmark(OperationsPerInvoke = MatchesPerInvoke)]
+    public int WholeMatches()
+    {
+        var goals = 0;
+        for (var i = 0; i < MatchesPerInvoke; i++)
+        {
+            var outcome = simulator.Play(home, away, i % 2 == 0 ? "Home" : "Away", HomeKit, AwayKit);
+            goals += outcome.HomeGoals + outcome.AwayGoals;
+        }
+
+        return goals;
+    }
+
+    private static Team MakeTeam(string name, string prefix) => new()
+    {
+        Name = name,
+        Goalie = prefix + "G",
+        FirstLine = [.. Enumerable.Range(1, 5).Select(i => prefix + i)],
+        SecondLine = [.. Enumerable.Range(6, 5).Select(i => prefix + i)],
+        ThirdLine = [.. Enumerable.Range(11, 5).Select(i => prefix + i)],
+    };
+}

@@ -1,0 +1,15 @@
+using Ballhockey.Platform.Screens;
+
+namespace Ballhockey.Match.Screen;
+
+/// <summary>Puts the match screen and the period break into the game's screen registry.</summary>
+public static class MatchScreens
+{
+    /// <param name="strength">The managed team's strength factors for the match about to start (from the open league).</param>
+    public static void Register(ScreenRegistry registry, Func<StrengthFactors> strength)
+    {
+        ArgumentNullException.ThrowIfNull(registry);
+        registry.Register(PlayMatchScreen.ScreenName, () => new PlayMatchScreen(strength));
+        registry.Register(PeriodOverScreen.ScreenName, () => new PeriodOverScreen());
+    }
+}
