@@ -75,7 +75,7 @@ public sealed class MainMenuScreen : Screen
     private Panel BuildOptions(Node root, float y)
     {
         var panel = root.Add(new Panel("OptionsPanel") { Visible = false, Shadow = true, Outline = Palette.Accent, BlocksInput = true });
-        panel.Frame = new Rect(120, y - 420, root.Size.X - 240, 380);
+        panel.Frame = new Rect(120, 560, root.Size.X - 240, 380);
         panel.Add(new Label("OptionsTitle") { Frame = new Rect(40, 30, panel.Size.X - 80, 90), Bold = true, FontSize = 56 }).Translated("MAIN_LANGUAGE");
         var dropdown = panel.Add(new Dropdown("LanguageDropdown") { Frame = new Rect(60, 160, panel.Size.X - 120, 120) });
         AddObject(new LangDropDown(dropdown, Engine.Prefs, () => OnClick.LoadScene(ScreenName)));
