@@ -47,7 +47,7 @@ public abstract class Screen
         ArgumentNullException.ThrowIfNull(obj);
         obj.Owner = this;
         objects.Add(obj);
-        obj.Awake();
+        obj.RunAwake();
         return obj;
     }
 
@@ -86,7 +86,7 @@ public abstract class Screen
         {
             if (obj.Alive && IsOpen)
             {
-                obj.Update(dt);
+                obj.RunUpdate(dt);
             }
         }
 
@@ -97,14 +97,14 @@ public abstract class Screen
     }
 
     /// <summary>Makes the widgets and wires the behaviour.</summary>
-    protected internal abstract void Build();
+    protected abstract void Build();
 
     /// <summary>Every frame before the timers; dt is scaled time.</summary>
-    protected internal virtual void Update(float dt)
+    protected virtual void Update(float dt)
     {
     }
 
-    protected internal virtual void Closing()
+    protected virtual void Closing()
     {
     }
 }

@@ -75,7 +75,7 @@ public sealed class ScreenManager(Engine engine, ScreenRegistry registry)
         persistent.RemoveAll(o => !o.Alive);
         foreach (var obj in persistent.ToArray())
         {
-            obj.Update(dt);
+            obj.RunUpdate(dt);
         }
 
         Current?.Frame(dt);

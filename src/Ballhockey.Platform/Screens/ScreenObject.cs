@@ -17,18 +17,22 @@ public abstract class ScreenObject
     public bool Persistent { get; internal set; }
 
     /// <summary>Runs once when the object is placed, before its screen's first frame.</summary>
-    protected internal virtual void Awake()
+    protected virtual void Awake()
     {
     }
 
     /// <summary>Every frame while alive.</summary>
-    protected internal virtual void Update(float dt)
+    protected virtual void Update(float dt)
     {
     }
 
-    protected internal virtual void Destroyed()
+    protected virtual void Destroyed()
     {
     }
+
+    internal void RunAwake() => Awake();
+
+    internal void RunUpdate(float dt) => Update(dt);
 
     public void Destroy()
     {

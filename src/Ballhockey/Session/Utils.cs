@@ -1,9 +1,10 @@
 using Ballhockey.Model;
+using Ballhockey.Platform.Diagnostics;
 
 namespace Ballhockey.Session;
 
 /// <summary>The session: what outlives a screen change, never saved.</summary>
-public sealed partial class Utils
+public sealed class Utils : Singleton<Utils>
 {
     public static string? SelectedLeague;
     public static string? SelectedTeam;
@@ -20,6 +21,58 @@ public sealed partial class Utils
     /// <summary>The detected aspect class: 16, 18 or 19 (0 before detection).</summary>
     public static int Aspect => aspect;
 
+    /// <summary>Opens the aspect variant of a screen: "Passing" on a class-18 window opens Passing18.</summary>
+    public static void LoadScene(string sceneName) => SessionHost.Open(sceneName + aspect.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    /// <summary>
+    /// Starts a mini-game for a match or a weekly training: the receiver gets the outcome, and practice
+    /// mode left over from the practice screen is switched off so it cannot leak into real play.
+    /// </summary>
+    public static void HandOff(ISituationResult receiver, string sceneName)
+    {
+        training = false;
+        resultCallback = receiver;
+        LoadScene(sceneName);
+    }
+
+    /// <summary>The aspect class of a screen of this many pixels, logging when the ratio is undecidable.</summary>
+    public static int DetectAspect(float width, float height)
+    {
+        var r = height / width;
+        var d16 = MathF.Abs(1.77f - r);
+        var d18 = MathF.Abs(2.0f - r);
+        var d19 = MathF.Abs(2.11f - r);
+        if (d16 < d18 && d16 < d19)
+        {
+            return 16;
+        }
+
+        if (d18 < d16 && d18 < d19)
+        {
+            return 18;
+        }
+
+        if (d19 < d16)
+        {
+            return 19;
+        }
+
+        GameLog.Write("Error while getting aspect ratio");
+        return 16;
+    }
+
+    /// <summary>When the screen holding the session opens: the aspect class, then the league folder.</summary>
+    protected override void Created()
+    {
+        var size = SessionHost.Engine.ScreenSize;
+        aspect = DetectAspect(size.X, size.Y);
+        GameLog.Write("aspect " + aspect.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Prepare?.Invoke();
+    }
+
+    /// <summary>Prepares the league folder once the aspect is known.</summary>
+    public static Action? Prepare { get; set; }
+
     /// <summary>Back to the values the game starts with (tests).</summary>
     public static void Reset()
     {
@@ -34,5 +87,6 @@ public sealed partial class Utils
         resultCallback = null;
         chance = 0;
         multiplier = 0;
+        ResetInstance();
     }
 }

@@ -1,0 +1,100 @@
+using Ballhockey.Platform.Diagnostics;
+using Ballhockey.Platform.Preferences;
+using Ballhockey.Platform.Resources;
+using Ballhockey.Platform.Screens;
+
+namespace Ballhockey.I18n;
+
+/// <summary>
+/// The table of interface texts in the chosen language, loaded whenever a screen that carries the
+/// loader opens. Only the six known codes can name a table, whatever the settings file says.
+/// </summary>
+public sealed class GameMultiLang : ScreenObject
+{
+    public const string defaultLang = "en";
+    public const string LanguageKey = "_language";
+    public const string LanguageIndexKey = "_language_index";
+
+    private readonly PreferenceStore prefs;
+    private readonly ResourceStore resources;
+
+    public GameMultiLang(PreferenceStore prefs, ResourceStore resources)
+    {
+        this.prefs = prefs;
+        this.resources = resources;
+        Name = nameof(GameMultiLang);
+    }
+
+    public static GameMultiLang? Instance { get; private set; }
+
+    public static Dictionary<string, string> Fields { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>The code of the table in use.</summary>
+    public static string CurrentCode { get; private set; } = defaultLang;
+
+    /// <summary>The text of a key, or null (logged) when the table lacks it.</summary>
+    public static string? GetTraduction(string key)
+    {
+        if (Fields.TryGetValue(key, out var text))
+        {
+            return text;
+        }
+
+        GameLog.Write("There is no key with name: [" + key + "] in your text files");
+        return null;
+    }
+
+    /// <summary>The text of a key, or the fallback when there is none (a label must show something).</summary>
+    public static string Text(string key, string fallback) => GetTraduction(key) ?? fallback;
+
+    public static void Reset()
+    {
+        Instance = null;
+        Fields.Clear();
+        CurrentCode = defaultLang;
+    }
+
+    public void LoadLanguage()
+    {
+        Fields.Clear();
+        var stored = prefs.GetString(LanguageKey, defaultLang);
+        var code = Languages.IsKnown(stored) ? stored : defaultLang;
+        if (code != stored)
+        {
+            GameLog.Write("Unknown language code in the settings: [" + stored + "]; using " + defaultLang);
+        }
+
+        if (!prefs.HasKey(LanguageIndexKey))
+        {
+            prefs.SetInt(LanguageIndexKey, 0);
+        }
+
+        CurrentCode = code;
+        var content = resources.ReadText("Languages/" + code);
+        if (content is null)
+        {
+            GameLog.Write("The language table Languages/" + code + " is missing");
+            return;
+        }
+
+        foreach (var (key, text) in LanguageTable.Parse(content))
+        {
+            Fields[key] = text;
+        }
+    }
+
+    protected override void Awake()
+    {
+        if (Instance is null || !Instance.Alive)
+        {
+            Instance = this;
+            Owner?.Engine.Screens.KeepAlive(this);
+        }
+        else
+        {
+            Destroy();
+        }
+
+        (Instance ?? this).LoadLanguage();
+    }
+}

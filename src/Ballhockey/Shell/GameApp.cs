@@ -1,0 +1,37 @@
+using Ballhockey.Platform.Diagnostics;
+using Ballhockey.Platform.Screens;
+using Ballhockey.Session;
+
+namespace Ballhockey.Shell;
+
+/// <summary>The game as the hosts see it: every screen by name, and the start of a run.</summary>
+public static class GameApp
+{
+    public static ScreenRegistry CreateRegistry()
+    {
+        var registry = new ScreenRegistry();
+        registry.Register(MainMenuScreen.ScreenName, () => new MainMenuScreen());
+        return registry;
+    }
+
+    /// <summary>Opens the first screen. An unexpected error later is logged, and the game returns to the main menu and says so.</summary>
+    public static void Start(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        SessionHost.Attach(engine);
+        engine.Recover = error =>
+        {
+            MainMenuScreen.PendingError = error;
+            engine.Time.TimeScale = 1f;
+            if (engine.Screens.CurrentName == MainMenuScreen.ScreenName && engine.FrameCount <= 2)
+            {
+                // The menu itself failed as the game started: nothing to go back to.
+                GameLog.Error("The main menu failed to open", error);
+                throw new InvalidOperationException("The main menu failed to open.", error);
+            }
+
+            engine.Screens.Open(MainMenuScreen.ScreenName);
+        };
+        engine.Screens.Open(MainMenuScreen.ScreenName);
+    }
+}

@@ -1,0 +1,84 @@
+using Ballhockey.I18n;
+using Ballhockey.Platform.Drawing;
+using Ballhockey.Platform.Input;
+using Ballhockey.Platform.Screens;
+using Ballhockey.Platform.Widgets;
+using Ballhockey.Session;
+using Ballhockey.Ui;
+
+namespace Ballhockey.Shell;
+
+/// <summary>
+/// The first screen: it carries the session, the language loader and the first-run logic, and leads
+/// to the league list, the practice games and the options.
+/// </summary>
+public sealed class MainMenuScreen : Screen
+{
+    public const string ScreenName = "MainMenu";
+
+    /// <summary>An error to show once the menu is open again after a crash of another screen.</summary>
+    public static Exception? PendingError { get; set; }
+
+    public Panel? options { get; private set; }
+
+    protected override void Build()
+    {
+        AddObject(new Utils { dontDestroy = true });
+        AddObject(new StartScript(Engine.Prefs, Engine.System));
+        AddObject(new GameMultiLang(Engine.Prefs, Engine.Resources));
+
+        var root = Root;
+        ScreenKit.Backdrop(root);
+        var emblemSize = 420f;
+        root.Add(new DrawNode("Emblem", RinkArt.Emblem) { Frame = new Rect((root.Size.X - emblemSize) / 2, 150, emblemSize, emblemSize) });
+        ScreenKit.Title(root, "TitleLabel", GameInfo.Title, 600, 170).FontSize = 120;
+        root.Add(new Label("SubtitleLabel") { Frame = new Rect(80, 770, root.Size.X - 160, 80), FontSize = 46, TextColor = Palette.TextMuted }).Translated("MAIN_SUBTITLE");
+
+        var y = root.Size.Y * 0.5f;
+        var play = ScreenKit.WideButton(root, "PlayButton", string.Empty, y, () => OnClick.LoadScene("Leagues")).Translated("MAIN_PLAY");
+        play.Interactable = Engine.Registry.Contains("Leagues");
+        var practice = ScreenKit.WideButton(root, "PracticeButton", string.Empty, y + 200, () => OnClick.LoadScene("Training")).Translated("MAIN_PRACTICE");
+        practice.Interactable = Engine.Registry.Contains("Training");
+        var optionsButton = ScreenKit.WideButton(root, "OptionsButton", string.Empty, y + 400, Options).Translated("MAIN_LANGUAGE");
+        optionsButton.Color = Palette.PanelLight;
+        optionsButton.Label.TextColor = Palette.Text;
+        var quit = ScreenKit.WideButton(root, "QuitButton", string.Empty, y + 600, OnClick.Exit).Translated("MAIN_QUIT");
+        quit.Color = Palette.Bad;
+        quit.Label.TextColor = Palette.Text;
+
+        options = BuildOptions(root, y + 400);
+        if (PendingError is not null)
+        {
+            PendingError = null;
+            root.Add(new MessageDialog(root.Size, GameMultiLang.Text("ERROR_TITLE", "Something went wrong"), GameMultiLang.Text("ERROR_BODY", string.Empty), GameMultiLang.Text("OK", "OK")));
+        }
+    }
+
+    /// <summary>Shows the options panel, or hides it when it is shown.</summary>
+    public void Options()
+    {
+        if (options is not null)
+        {
+            options.Visible = !options.Visible;
+        }
+    }
+
+    protected override void Update(float dt)
+    {
+        if (Engine.Input.KeyPressed(Key.Escape) && options is { Visible: true })
+        {
+            Engine.Input.Consume(Key.Escape);
+            options.Visible = false;
+        }
+    }
+
+    private Panel BuildOptions(Node root, float y)
+    {
+        var panel = root.Add(new Panel("OptionsPanel") { Visible = false, Shadow = true, Outline = Palette.Accent, BlocksInput = true });
+        panel.Frame = new Rect(120, y - 420, root.Size.X - 240, 380);
+        panel.Add(new Label("OptionsTitle") { Frame = new Rect(40, 30, panel.Size.X - 80, 90), Bold = true, FontSize = 56 }).Translated("MAIN_LANGUAGE");
+        var dropdown = panel.Add(new Dropdown("LanguageDropdown") { Frame = new Rect(60, 160, panel.Size.X - 120, 120) });
+        AddObject(new LangDropDown(dropdown, Engine.Prefs, () => OnClick.LoadScene(ScreenName)));
+        return panel;
+    }
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Ballhockey.Platform.Drawing;
+using Ballhockey.Platform.Widgets;
+
+namespace Ballhockey.Ui;
+
+/// <summary>The pieces every screen is built from, so all screens share one look.</summary>
+public static class ScreenKit
+{
+    public const float Margin = 60f;
+    public const float ButtonHeight = 150f;
+
+    /// <summary>The dark rink backdrop with faint ice markings.</summary>
+    public static DrawNode Backdrop(Node root)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        return root.Add(new DrawNode("Backdrop", RinkArt.Backdrop) { Size = root.Size });
+    }
+
+    /// <summary>A headline across the top of the screen.</summary>
+    public static Label Title(Node root, string name, string text, float y = 90f, float height = 150f)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        return root.Add(new Label(name, text)
+        {
+            Frame = new Rect(Margin, y, root.Size.X - (2 * Margin), height),
+            FontSize = 96,
+            MinFontSize = 36,
+            Bold = true,
+            TextColor = Palette.Text,
+            OutlineColor = Palette.Shadow,
+            OutlineWidth = 4,
+        });
+    }
+
+    /// <summary>A wide button centred on the canvas.</summary>
+    public static Button WideButton(Node root, string name, string text, float y, Action? clicked = null, float width = 760f)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        var button = root.Add(new Button(name, text) { Frame = new Rect((root.Size.X - width) / 2f, y, width, ButtonHeight) });
+        if (clicked is not null)
+        {
+            button.Clicked += clicked;
+        }
+
+        return button;
+    }
+
+    /// <summary>A button in the panel colour, for secondary actions.</summary>
+    public static Button QuietButton(Node parent, string name, string text, Rect frame, Action? clicked = null)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        var button = parent.Add(new Button(name, text) { Frame = frame, Color = Palette.PanelLight });
+        button.Label.TextColor = Palette.Text;
+        if (clicked is not null)
+        {
+            button.Clicked += clicked;
+        }
+
+        return button;
+    }
+
+    /// <summary>A rounded card with a shadow.</summary>
+    public static Panel Card(Node parent, string name, Rect frame)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        return parent.Add(new Panel(name) { Frame = frame, Shadow = true, Color = Palette.Panel, Outline = Palette.PanelLight.WithAlpha(0.6f) });
+    }
+
+    public static Vector2 Center(Node root) => root is null ? Vector2.Zero : root.Size / 2f;
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Ballhockey.Platform.Drawing;
+using Ballhockey.Platform.Input;
+using Ballhockey.Platform.Screens;
+using Ballhockey.Platform.Widgets;
+
+namespace Ballhockey.Tests.Platform;
+
+public class WidgetInputTests
+{
+    [Fact]
+    public void TypedTextWithEveryLetterOfTheSixLanguagesReachesTheFocusedField()
+    {
+        var submitted = string.Empty;
+        var registry = new ScreenRegistry();
+        registry.Register("A", () => new LambdaScreen(s =>
+        {
+            var field = s.Root.Add(new TextField("Name") { Frame = new Rect(100, 100, 800, 140), MaxLength = 60 });
+            field.Submitted += t => submitted = t;
+        }));
+        using var fixture = new HostFixture(registry);
+        var host = fixture.Host;
+        host.Open("A");
+
+        host.Click("Name");
+        host.Type("Žluťoučký kůň Ñandú ßüö çœ ľô");
+        host.Key(Key.Backspace);
+        host.Key(Key.Enter);
+
+        Assert.Equal("Žluťoučký kůň Ñandú ßüö çœ ľ", submitted);
+    }
+
+    [Fact]
+    public void AButtonClicksOnlyWhenReleasedOverItAndEnabled()
+    {
+        var clicks = 0;
+        Button? button = null;
+        var registry = new ScreenRegistry();
+        registry.Register("A", () => new LambdaScreen(s =>
+        {
+            button = s.Root.Add(new Button("Go", "Go") { Frame = new Rect(100, 100, 400, 150) });
+            button.Clicked += () => clicks++;
+        }));
+        using var fixture = new HostFixture(registry);
+        var host = fixture.Host;
+        host.Open("A");
+
+        host.Click("Go");
+        host.Drag(new Vector2(300, 175), new Vector2(900, 1500));
+        button!.Interactable = false;
+        host.Click("Go");
+
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void AScrollViewDrawsOnlyTheRowsInView()
+    {
+        ScrollView? list = null;
+        var registry = new ScreenRegistry();
+        registry.Register("A", () => new LambdaScreen(s =>
+        {
+            list = s.Root.Add(new ScrollView("List") { Frame = new Rect(0, 200, 1080, 1200), Spacing = 0 });
+            list.RowTemplate = () => new Label("Row") { Size = new Vector2(1080, 60) };
+            for (var i = 0; i < 200; i++)
+            {
+                ((Label)list.AddRow()).Text = "row " + i;
+            }
+        }));
+        using var fixture = new HostFixture(registry);
+        var host = fixture.Host;
+        host.Open("A");
+
+        Assert.Contains("row 0", host.DrawnTexts);
+        Assert.DoesNotContain("row 150", host.DrawnTexts);
+        Assert.InRange(host.DrawnTexts.Count(t => t.StartsWith("row", StringComparison.Ordinal)), 20, 22);
+
+        list!.ScrollToEnd();
+        host.Frames(1);
+        Assert.Contains("row 199", host.DrawnTexts);
+        Assert.DoesNotContain("row 0", host.DrawnTexts);
+    }
+
+    [Fact]
+    public void ALabelShrinksItsTextToFitItsBox()
+    {
+        var label = new Label("L", new string('W', 60)) { Frame = new Rect(0, 0, 400, 80), FontSize = 60, MinFontSize = 8 };
+        var root = new Node("Root") { Size = new Vector2(1080, 1920) };
+        root.Add(label);
+
+        Assert.True(TextMetrics.Measure(label.Text, label.FittedFontSize, false).X <= 400.5f);
+    }
+}
