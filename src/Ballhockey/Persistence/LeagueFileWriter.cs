@@ -79,6 +79,9 @@ internal sealed class LeagueFileWriter
         return id;
     }
 
+    // A value lives inside its owner under a negative id no reference can use; it still uses up a number.
+    private int ValueId() => -nextId++;
+
     private void WriteObject(object value, int id)
     {
         switch (value)
@@ -170,8 +173,7 @@ internal sealed class LeagueFileWriter
         output.Write(team.Losts);
         output.Write(team.Wins);
 
-        // A value type lives inside its owner, under an id no reference can use.
-        Describe(ClassShape.TeamColor, -nextId);
+        Describe(ClassShape.TeamColor, ValueId());
         output.Write(team.color.r);
         output.Write(team.color.g);
         output.Write(team.color.b);
@@ -183,7 +185,7 @@ internal sealed class LeagueFileWriter
     {
         Describe(ClassShape.Sponsor, id);
         output.Write(sponsor.contractLength);
-        Describe(ClassShape.SponsorType, -nextId);
+        Describe(ClassShape.SponsorType, ValueId());
         output.Write((int)sponsor.sponsorType);
         output.Write(sponsor.minReward);
         output.Write(sponsor.maxReward);
