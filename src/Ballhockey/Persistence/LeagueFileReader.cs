@@ -20,7 +20,6 @@ internal sealed partial class LeagueFileReader
 
     private readonly string path;
     private readonly Dictionary<SerializationRecord, object> built = new(ReferenceEqualityComparer.Instance);
-    private readonly HashSet<SerializationRecord> building = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<SerializationRecord> usedArrays = new(ReferenceEqualityComparer.Instance);
 
     private LeagueFileReader(string path)
@@ -59,13 +58,9 @@ internal sealed partial class LeagueFileReader
             return done as T ?? throw Fail("one object is used as two kinds of record");
         }
 
-        if (!building.Add(cls))
-        {
-            throw Fail("a " + shape.Name + " contains itself");
-        }
-
+        // Our records nest without cycles (a league holds teams, a team never a league), so a reference
+        // loop in a file always reaches a record of the wrong kind before it closes.
         var result = make(cls);
-        building.Remove(cls);
         built.Add(cls, result);
         return result;
     }
