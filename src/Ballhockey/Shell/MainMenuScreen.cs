@@ -46,7 +46,7 @@ public sealed class MainMenuScreen : Screen
         quit.Color = Palette.Bad;
         quit.Label.TextColor = Palette.Text;
 
-        options = BuildOptions(root, y + 400);
+        options = BuildOptions(root);
         if (PendingError is not null)
         {
             PendingError = null;
@@ -72,7 +72,7 @@ public sealed class MainMenuScreen : Screen
         }
     }
 
-    private Panel BuildOptions(Node root, float y)
+    private Panel BuildOptions(Node root)
     {
         var panel = root.Add(new Panel("OptionsPanel") { Visible = false, Shadow = true, Outline = Palette.Accent, BlocksInput = true });
         panel.Frame = new Rect(120, 560, root.Size.X - 240, 380);

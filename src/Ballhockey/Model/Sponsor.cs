@@ -1,0 +1,121 @@
+using Ballhockey.Platform.Diagnostics;
+using Ballhockey.Platform.Randomness;
+using Ballhockey.Session;
+
+namespace Ballhockey.Model;
+
+/// <summary>A sponsor contract, and also an entry of the catalogue offers are drawn from.</summary>
+[Serializable]
+public sealed class Sponsor
+{
+    /// <summary>Mixed into the seed of every offer, so two offers in the same millisecond differ.</summary>
+    public static int rndMix = 1;
+
+    /// <summary>
+    /// Turns a text key ("PER_MATCH", "PER_GOAL", "FOR_WIN") into the player's language. The language
+    /// tables plug in here; while it is null, offers keep the English words.
+    /// </summary>
+    public static Func<string, string>? Translate;
+
+    private static List<Sponsor> sponsors = NewCatalogue();
+
+    /// <summary>Matches left in the contract.</summary>
+    public int contractLength;
+    public SponsorType sponsorType;
+    public int minReward;
+
+    /// <summary>Upper bound of the reward draw, excluded.</summary>
+    public int maxReward;
+    public string details;
+    public int reward;
+
+    /// <summary>Draws a new offer from the catalogue; reseeds the shared generator first.</summary>
+    public Sponsor(int rSeed)
+    {
+        rndMix += 1;
+        GameRandom.InitState(unchecked(rSeed * WallClock.Millisecond * rndMix));
+        var entry = sponsors[GameRandom.Range(0, sponsors.Count)];
+        TranslateEntry(entry);
+        sponsorType = entry.sponsorType;
+        minReward = entry.minReward;
+        maxReward = entry.maxReward;
+        reward = GameRandom.RoundEven(Utils.multiplier * GameRandom.Range(minReward, maxReward));
+        details = entry.details.Replace("{0}", reward + "$");
+        contractLength = GameRandom.RoundEven(GameRandom.Range(1f, 4.7f));
+    }
+
+    /// <summary>A catalogue entry.</summary>
+    public Sponsor(SponsorType sponsorType, int minReward, int maxReward, string details)
+    {
+        this.sponsorType = sponsorType;
+        this.minReward = minReward;
+        this.maxReward = maxReward;
+        this.details = details;
+    }
+
+    /// <summary>A contract as stored, drawing nothing.</summary>
+    internal Sponsor(int contractLength, SponsorType sponsorType, int minReward, int maxReward, string details, int reward)
+    {
+        this.contractLength = contractLength;
+        this.sponsorType = sponsorType;
+        this.minReward = minReward;
+        this.maxReward = maxReward;
+        this.details = details;
+        this.reward = reward;
+    }
+
+    /// <summary>How a contract pays.</summary>
+    public enum SponsorType
+    {
+        PerMatch = 0,
+        PerGoal = 1,
+        ForWin = 2,
+    }
+
+    /// <summary>The catalogue as it stands (texts may already be translated).</summary>
+    internal static IReadOnlyList<Sponsor> Catalogue => sponsors;
+
+    /// <summary>The payment of one match; the contract is one match shorter afterwards.</summary>
+    public int SponsorResult(int goals, bool win)
+    {
+        var payment = sponsorType switch
+        {
+            SponsorType.PerMatch => reward,
+            SponsorType.PerGoal => goals * reward,
+            SponsorType.ForWin => win ? reward : 0,
+            _ => 0,
+        };
+        contractLength -= 1;
+        return payment;
+    }
+
+    /// <summary>Back to the start of a run: mix 1, English catalogue, no translator.</summary>
+    public static void Reset()
+    {
+        rndMix = 1;
+        Translate = null;
+        sponsors = NewCatalogue();
+    }
+
+    // The entry keeps its translated text for the rest of the run.
+    private static void TranslateEntry(Sponsor entry)
+    {
+        var translate = Translate;
+        if (translate is null)
+        {
+            return;
+        }
+
+        entry.details = entry.details
+            .Replace("per match", translate("PER_MATCH"))
+            .Replace("per goal", translate("PER_GOAL"))
+            .Replace("for match won", translate("FOR_WIN"));
+    }
+
+    private static List<Sponsor> NewCatalogue() =>
+    [
+        new(SponsorType.PerMatch, 100, 200, "{0} per match"),
+        new(SponsorType.PerGoal, 35, 70, "{0} per goal"),
+        new(SponsorType.ForWin, 140, 220, "{0} for match won"),
+    ];
+}

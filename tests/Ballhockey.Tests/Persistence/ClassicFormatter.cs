@@ -1,0 +1,127 @@
+using System.Runtime.Serialization;
+using System.Runtime.Serialization.Formatters.Binary;
+using Ballhockey.Model;
+using Ballhockey.Platform.Randomness;
+
+namespace Ballhockey.Tests.Persistence;
+
+/// <summary>
+/// The platform's classic formatter, the reference our league files are checked against. The league
+/// keeps its generator in our own class, so the formatter sees a league through <see cref="ClassicLeague"/>
+/// and the generator through <see cref="ClassicRandom"/>, named as the file names them.
+/// </summary>
+internal static class ClassicFormatter
+{
+#pragma warning disable SYSLIB0011 // The classic formatter is the reference for the file format; tests only.
+    public static byte[] Serialize(object graph)
+    {
+        using var stream = new MemoryStream();
+        new BinaryFormatter { Binder = new MirrorBinder() }.Serialize(stream, graph);
+        return stream.ToArray();
+    }
+
+    /// <summary>Writes a graph of made-up classes under the names of our records, to make files we would never write.</summary>
+    public static byte[] SerializeAs(object graph, params (Type Type, string Name)[] names)
+    {
+        using var stream = new MemoryStream();
+        new BinaryFormatter { Binder = new MirrorBinder(names) }.Serialize(stream, graph);
+        return stream.ToArray();
+    }
+
+    public static object Deserialize(byte[] bytes)
+    {
+        using var stream = new MemoryStream(bytes);
+        return new BinaryFormatter { Binder = new MirrorBinder() }.Deserialize(stream);
+    }
+#pragma warning restore SYSLIB0011
+
+    private sealed class MirrorBinder((Type Type, string Name)[] names) : SerializationBinder
+    {
+        private const string CoreLibrary = "mscorlib, Version=4.0.0.0, Culture=neutral, PublicKeyToken=b77a5c561934e089";
+
+        public MirrorBinder()
+            : this([])
+        {
+        }
+
+        public override void BindToName(Type serializedType, out string? assemblyName, out string? typeName)
+        {
+            var named = Array.FindIndex(names, n => n.Type == serializedType);
+            if (named >= 0)
+            {
+                assemblyName = typeof(League).Assembly.FullName;
+                typeName = names[named].Name;
+            }
+            else if (serializedType == typeof(ClassicLeague))
+            {
+                assemblyName = typeof(League).Assembly.FullName;
+                typeName = typeof(League).FullName;
+            }
+            else if (serializedType == typeof(ClassicRandom))
+            {
+                assemblyName = CoreLibrary;
+                typeName = "System.Random";
+            }
+            else
+            {
+                assemblyName = null;
+                typeName = null;
+            }
+        }
+
+        public override Type? BindToType(string assemblyName, string typeName) => typeName switch
+        {
+            "Ballhockey.Model.League" => typeof(ClassicLeague),
+            "System.Random" => typeof(ClassicRandom),
+            _ => null,
+        };
+    }
+}
+
+/// <summary>A league as the classic formatter sees it: the same members in the same order.</summary>
+[Serializable]
+internal sealed class ClassicLeague
+{
+    public string? Name;
+    public string? SelectedTeam;
+    public List<Team>? Teams;
+    public int Cash;
+    public List<int>? CashHistory;
+    public Calendar? calendar;
+    public ClassicRandom? rng;
+    public int WeekToPlay;
+    public List<LeagueHistory>? leagueHistory;
+    public List<string>? SITUATIONS;
+    public FinanceDataSheet? finance;
+    public bool financeEnabled;
+    public string? gameVersion;
+
+    /// <summary>The same graph below the league, sharing every record with it.</summary>
+    public static ClassicLeague Of(League league) => new()
+    {
+        Name = league.Name,
+        SelectedTeam = league.SelectedTeam,
+        Teams = league.Teams,
+        Cash = league.Cash,
+        CashHistory = league.CashHistory,
+        calendar = league.calendar,
+        rng = new ClassicRandom { inext = league.Rng.Inext, inextp = league.Rng.Inextp, SeedArray = league.Rng.SeedArray },
+        WeekToPlay = league.WeekToPlay,
+        leagueHistory = league.leagueHistory,
+        SITUATIONS = league.Situations,
+        finance = league.finance,
+        financeEnabled = league.financeEnabled,
+        gameVersion = league.gameVersion,
+    };
+}
+
+/// <summary>The classic generator's stored state.</summary>
+[Serializable]
+internal sealed class ClassicRandom
+{
+    public int inext;
+    public int inextp;
+    public int[]? SeedArray;
+
+    public SubtractiveGenerator ToGenerator() => new(inext, inextp, SeedArray!);
+}

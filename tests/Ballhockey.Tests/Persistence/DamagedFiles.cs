@@ -1,0 +1,160 @@
+using Ballhockey.Model;
+
+namespace Ballhockey.Tests.Persistence;
+
+/// <summary>Files that exist but are no league, each made the way such a file comes about.</summary>
+internal static class DamagedFiles
+{
+    public static byte[] Make(string kind)
+    {
+        var good = LeagueFileFormatTests.Write(LeagueFileFormatTests.Make("played"));
+        return kind switch
+        {
+            "empty file" => [],
+            "header only" => good[..17],
+            "cut in half" => good[..(good.Length / 2)],
+            "last byte missing" => good[..^1],
+            "text file" => "Name=Premier\nCash=100\n"u8.ToArray(),
+            "foreign root" => ClassicFormatter.Serialize(new List<DateTime> { DateTime.UnixEpoch }),
+            "foreign member" => Odd(l => l.calendar = new Uri("https://example.org/")),
+            "member of wrong kind" => Odd(l => l.Cash = "2640"),
+            "reference loop" => Odd(l => l.calendar = Loop()),
+            "member missing" => ClassicFormatter.SerializeAs(LeagueWithoutVersion.Of(Played()), (typeof(LeagueWithoutVersion), "Ballhockey.Model.League")),
+            "huge array length" => Patch(good, [0x38, 0, 0, 0, 0x08], [0xFF, 0xFF, 0xFF, 0x7F, 0x08]),
+            "huge text length" => Patch(good, [0x07, .. "Premier"u8], [0xFF, 0xFF, 0xFF, 0xFF, 0x07, .. "Premier"u8]),
+            "null team name" => Patch(good, [0x06, .. Id(good, "Team 0"), 0x06, .. "Team 0"u8], [0x0A]),
+            "unknown sponsor type" => SponsorOfType(7),
+            _ => throw new ArgumentOutOfRangeException(nameof(kind)),
+        };
+    }
+
+    private static League Played() => LeagueFileFormatTests.Make("played");
+
+    // A good league with one member changed to something a league never holds.
+    private static byte[] Odd(Action<OddLeague> change)
+    {
+        var league = OddLeague.Of(Played());
+        change(league);
+        return ClassicFormatter.SerializeAs(league, (typeof(OddLeague), "Ballhockey.Model.League"), (typeof(LoopedCalendar), "Ballhockey.Model.Calendar"));
+    }
+
+    public static TheoryData<string> Kinds =>
+    [
+        "empty file", "header only", "cut in half", "last byte missing", "text file", "foreign root", "foreign member",
+        "member missing", "member of wrong kind", "reference loop", "huge array length", "huge text length",
+        "null team name", "unknown sponsor type",
+    ];
+
+    // The first occurrence of a byte pattern replaced by another.
+    private static byte[] Patch(byte[] bytes, byte[] find, byte[] replace)
+    {
+        var at = bytes.AsSpan().IndexOf(find);
+        Assert.True(at >= 0, "pattern not found");
+        return [.. bytes[..at], .. replace, .. bytes[(at + find.Length)..]];
+    }
+
+    // The id of the record that first writes a text, read off the four bytes before its length.
+    private static byte[] Id(byte[] bytes, string text)
+    {
+        var at = bytes.AsSpan().IndexOf([(byte)text.Length, .. System.Text.Encoding.UTF8.GetBytes(text)]);
+        return bytes[(at - 4)..at];
+    }
+
+    private static byte[] SponsorOfType(int type)
+    {
+        var league = LeagueFileFormatTests.Make("played");
+        league.finance.sponsors[0].sponsorType = (Sponsor.SponsorType)type;
+        return LeagueFileFormatTests.Write(league);
+    }
+
+    private static LoopedCalendar Loop()
+    {
+        var calendar = new LoopedCalendar();
+        calendar.weeks = calendar;
+        return calendar;
+    }
+
+    /// <summary>A league whose cash and calendar may be anything.</summary>
+    [Serializable]
+    private sealed class OddLeague
+    {
+        public string? Name;
+        public string? SelectedTeam;
+        public List<Team>? Teams;
+        public object? Cash;
+        public List<int>? CashHistory;
+        public object? calendar;
+        public ClassicRandom? rng;
+        public int WeekToPlay;
+        public List<LeagueHistory>? leagueHistory;
+        public List<string>? SITUATIONS;
+        public FinanceDataSheet? finance;
+        public bool financeEnabled;
+        public string? gameVersion;
+
+        public static OddLeague Of(League league)
+        {
+            var classic = ClassicLeague.Of(league);
+            return new OddLeague
+            {
+                Name = classic.Name,
+                SelectedTeam = classic.SelectedTeam,
+                Teams = classic.Teams,
+                Cash = classic.Cash,
+                CashHistory = classic.CashHistory,
+                calendar = classic.calendar,
+                rng = classic.rng,
+                WeekToPlay = classic.WeekToPlay,
+                leagueHistory = classic.leagueHistory,
+                SITUATIONS = classic.SITUATIONS,
+                finance = classic.finance,
+                financeEnabled = classic.financeEnabled,
+                gameVersion = classic.gameVersion,
+            };
+        }
+    }
+
+    /// <summary>A league of a build that did not store its version.</summary>
+    [Serializable]
+    private sealed class LeagueWithoutVersion
+    {
+        public string? Name;
+        public string? SelectedTeam;
+        public List<Team>? Teams;
+        public int Cash;
+        public List<int>? CashHistory;
+        public Calendar? calendar;
+        public ClassicRandom? rng;
+        public int WeekToPlay;
+        public List<LeagueHistory>? leagueHistory;
+        public List<string>? SITUATIONS;
+        public FinanceDataSheet? finance;
+        public bool financeEnabled;
+
+        public static LeagueWithoutVersion Of(League league)
+        {
+            var classic = ClassicLeague.Of(league);
+            return new LeagueWithoutVersion
+            {
+                Name = classic.Name,
+                SelectedTeam = classic.SelectedTeam,
+                Teams = classic.Teams,
+                Cash = classic.Cash,
+                CashHistory = classic.CashHistory,
+                calendar = classic.calendar,
+                rng = classic.rng,
+                WeekToPlay = classic.WeekToPlay,
+                leagueHistory = classic.leagueHistory,
+                SITUATIONS = classic.SITUATIONS,
+                finance = classic.finance,
+                financeEnabled = classic.financeEnabled,
+            };
+        }
+    }
+
+    [Serializable]
+    private sealed class LoopedCalendar
+    {
+        public object? weeks;
+    }
+}

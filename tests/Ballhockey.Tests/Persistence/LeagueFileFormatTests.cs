@@ -1,0 +1,138 @@
+using System.Formats.Nrbf;
+using Ballhockey.Model;
+using Ballhockey.Persistence;
+
+namespace Ballhockey.Tests.Persistence;
+
+[Collection("Static state")]
+public class LeagueFileFormatTests
+{
+    public static TheoryData<string> Leagues => ["new", "played", "odd", "big", "worn"];
+
+    [Theory]
+    [MemberData(nameof(Leagues))]
+    public void OurBytesAreTheBytesTheClassicFormatterWritesForTheSameGraph(string kind)
+    {
+        var league = Make(kind);
+
+        Assert.Equal(ClassicFormatter.Serialize(ClassicLeague.Of(league)), Write(league));
+    }
+
+    [Fact]
+    public void RecordsBelowTheLeagueAreWrittenAsTheClassicFormatterWritesThem()
+    {
+        var league = Make("played");
+        object[] roots = [league.calendar!, league.Teams[0], league.leagueHistory, league.finance, league.CashHistory];
+
+        Assert.All(roots, root => Assert.Equal(ClassicFormatter.Serialize(root), Write(root)));
+    }
+
+    [Theory]
+    [MemberData(nameof(Leagues))]
+    public void TheClassicFormatterReadsOurFileIntoTheSameGraph(string kind)
+    {
+        var ours = Write(Make(kind));
+
+        var back = Assert.IsType<ClassicLeague>(ClassicFormatter.Deserialize(ours));
+
+        // Same bytes again means same content and same sharing.
+        Assert.Equal(ours, ClassicFormatter.Serialize(back));
+    }
+
+    [Theory]
+    [MemberData(nameof(Leagues))]
+    public void OurFileIsOneLeagueRecordToTheRecordDecoder(string kind)
+    {
+        var ours = Write(Make(kind));
+
+        Assert.True(NrbfDecoder.StartsWithPayloadHeader(ours));
+        var root = Assert.IsAssignableFrom<ClassRecord>(NrbfDecoder.Decode(new MemoryStream(ours)));
+        Assert.Equal("Ballhockey.Model.League", root.TypeName.FullName);
+        Assert.Equal(typeof(League).Assembly.FullName, root.TypeName.AssemblyName?.FullName);
+    }
+
+    [Theory]
+    [MemberData(nameof(Leagues))]
+    public void ALeagueReadBackIsWrittenToTheSameBytes(string kind)
+    {
+        var ours = Write(Make(kind));
+
+        Assert.Equal(ours, Write(Read(ours)));
+    }
+
+    [Fact]
+    public void ALeagueReadBackKeepsItsSharedObjects()
+    {
+        var back = Read(Write(Make("played")));
+
+        Assert.Same(back.Teams[0], back.leagueHistory[0].standings[0]);
+        Assert.NotSame(back.Teams[1], back.leagueHistory[0].standings[1]);
+        Assert.Equal(back.Teams[1].Name, back.leagueHistory[0].standings[1].Name);
+        Assert.Same(back.Situations[0], back.calendar!.weeks.SelectMany(w => w.trainings).First(t => t == "Shooting"));
+        Assert.Equal("3:2o", back.calendar.weeks[0].matches[0].Result);
+        Assert.Equal([null, null], back.calendar.weeks[0].trainingResults.Skip(2).Concat(back.calendar.weeks[1].trainingResults.Take(1)));
+    }
+
+    [Fact]
+    public void ALeagueReadBackDrawsTheSameNumbersAsTheOneWritten()
+    {
+        var league = Make("played");
+        var back = Read(Write(league));
+
+        for (var i = 0; i < 200; i++)
+        {
+            Assert.Equal(league.Rng.Next(1000), back.Rng.Next(1000));
+        }
+
+        List<int> ours = [.. Enumerable.Range(0, 20)];
+        List<int> theirs = [.. ours];
+        league.Shuffle(ours);
+        back.Shuffle(theirs);
+        Assert.Equal(ours, theirs);
+    }
+
+    [Fact]
+    public void AFileOfTheClassicFormatterIsReadAsALeague()
+    {
+        var league = Make("played");
+
+        var back = Read(ClassicFormatter.Serialize(ClassicLeague.Of(league)));
+
+        Assert.Equal(league.Teams.Select(t => t.Name), back.Teams.Select(t => t.Name));
+        Assert.Equal(league.Rng.Next(1 << 30), back.Rng.Next(1 << 30));
+    }
+
+    internal static byte[] Write(object root)
+    {
+        using var stream = new MemoryStream();
+        LeagueFileWriter.Write(stream, root);
+        return stream.ToArray();
+    }
+
+    internal static League Read(byte[] bytes) => LeagueFileReader.Read(new MemoryStream(bytes), "test.bin");
+
+    internal static League Make(string kind) => kind switch
+    {
+        "new" => new League("Fresh"),
+        "played" => LeagueFixtures.Played(),
+        "odd" => LeagueFixtures.Played(teams: 5, seasons: 1),
+        "big" => LeagueFixtures.Played(teams: 20, seasons: 10),
+        "worn" => Worn(),
+        _ => throw new ArgumentOutOfRangeException(nameof(kind)),
+    };
+
+    // Lists with room to spare, stale entries past their end, long runs of nulls and equal texts that are different objects.
+    private static League Worn()
+    {
+        var league = LeagueFixtures.Played(teams: 4, seasons: 1);
+        league.CashHistory.AddRange(Enumerable.Range(0, 300));
+        league.CashHistory.RemoveRange(5, 290);
+        league.Teams.Capacity = 600;
+        league.finance.energyDrinkActive.Clear();
+        var week = league.calendar!.weeks[2];
+        week.trainingResults[1] = "+1";
+        week.matches[0].HomeTeam = new string(week.matches[0].HomeTeam);
+        week.trainings.Capacity = 400;
+        return league;
+    }
+}
