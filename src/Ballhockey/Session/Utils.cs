@@ -1,4 +1,5 @@
 using Ballhockey.Model;
+using Ballhockey.Persistence;
 using Ballhockey.Platform.Diagnostics;
 
 namespace Ballhockey.Session;
@@ -67,11 +68,8 @@ public sealed class Utils : Singleton<Utils>
         var size = SessionHost.Engine.ScreenSize;
         aspect = DetectAspect(size.X, size.Y);
         GameLog.Write("aspect " + aspect.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        Prepare?.Invoke();
+        SaveSystem.Init();
     }
-
-    /// <summary>Prepares the league folder once the aspect is known.</summary>
-    public static Action? Prepare { get; set; }
 
     /// <summary>Back to the values the game starts with (tests).</summary>
     public static void Reset()

@@ -1,3 +1,5 @@
+using Ballhockey.I18n;
+using Ballhockey.Model;
 using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Screens;
 using Ballhockey.Session;
@@ -19,6 +21,7 @@ public static class GameApp
     {
         ArgumentNullException.ThrowIfNull(engine);
         SessionHost.Attach(engine);
+        Sponsor.Translate = key => GameMultiLang.GetTraduction(key) ?? string.Empty;
         engine.Recover = error =>
         {
             MainMenuScreen.PendingError = error;
