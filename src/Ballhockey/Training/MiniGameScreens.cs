@@ -1,8 +1,8 @@
 using System.Globalization;
 using Ballhockey.Platform.Screens;
-//TMPusing Ballhockey.Training.Dribble;
+using Ballhockey.Training.Dribble;
 using Ballhockey.Training.Faceoff;
-//TMPusing Ballhockey.Training.Passes;
+using Ballhockey.Training.Passes;
 using Ballhockey.Training.Shots;
 
 namespace Ballhockey.Training;
@@ -21,8 +21,8 @@ public static class MiniGameScreens
             registry.Register(BulyHandler.BaseName + suffix, () => new BulyHandler(aspect));
             registry.Register(BulyResultHandler.BaseName + suffix, () => new BulyResultHandler(aspect));
             registry.Register(Shooting.BaseName + suffix, () => new Shooting(aspect));
-//TMP            registry.Register(PassingScreen.BaseName + suffix, () => new PassingScreen(aspect));
-//TMP            registry.Register(DribblingScreen.BaseName + suffix, () => new DribblingScreen(aspect));
+            registry.Register(PassingScreen.BaseName + suffix, () => new PassingScreen(aspect));
+            registry.Register(DribblingScreen.BaseName + suffix, () => new DribblingScreen(aspect));
         }
 
         registry.Register(TrainingScreen.ScreenName, () => new TrainingScreen());
