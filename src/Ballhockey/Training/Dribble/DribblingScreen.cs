@@ -1,0 +1,139 @@
+using System.Numerics;
+using Ballhockey.I18n;
+using Ballhockey.Platform.Drawing;
+using Ballhockey.Platform.Physics;
+using Ballhockey.Platform.Randomness;
+using Ballhockey.Platform.Timing;
+using Ballhockey.Platform.Widgets;
+using Ballhockey.Session;
+
+namespace Ballhockey.Training.Dribble;
+
+/// <summary>
+/// The dribble: bring the ball past two to four chasing defenders to the finish line. Play is frozen
+/// while the ready panel fades, on real time.
+/// </summary>
+public sealed class DribblingScreen : MiniGameScreen
+{
+    public const string BaseName = "Dribbling";
+    public const string FinishTag = "Finish";
+    public const float FinishDepth = 0.5f;
+
+    private readonly List<EnemyDribbling> enemies = [];
+
+    public DribblingScreen(int aspect)
+        : base(aspect)
+    {
+        FieldTop = HalfHeight - 1.0f;
+        FieldBottom = -HalfHeight + 0.4f;
+        ballSpawnLeft = new Vector2(-1.5f, FieldBottom + 0.8f);
+        ballSpawnRight = new Vector2(1.5f, FieldBottom + 0.8f);
+        enemySpawnLeftDown = new Vector2(-2f, FieldBottom + 3f);
+        enemySpawnRightUp = new Vector2(2f, FieldTop - 1.4f);
+    }
+
+    public float FieldTop { get; }
+
+    public float FieldBottom { get; }
+
+    public Vector2 ballSpawnLeft { get; }
+
+    public Vector2 ballSpawnRight { get; }
+
+    public Vector2 enemySpawnLeftDown { get; }
+
+    public Vector2 enemySpawnRightUp { get; }
+
+    public BallDribling? Ball { get; private set; }
+
+    public IReadOnlyList<EnemyDribbling> Enemies => enemies;
+
+    public Panel? readyCanvas { get; private set; }
+
+    public Panel? resultCanvas { get; private set; }
+
+    public Label? ResultLabel { get; private set; }
+
+    private float Left => -HalfWidth + 0.15f;
+
+    private float Right => HalfWidth - 0.15f;
+
+    protected override void Build()
+    {
+        EnemyDribbling.Reset();
+        Physics.Gravity = Vector2.Zero;
+        BuildField();
+        var x = GameRandom.Range(ballSpawnLeft.X, ballSpawnRight.X);
+        Ball = new BallDribling(Physics, new Vector2(x, ballSpawnLeft.Y), Decided);
+        Engine.Time.TimeScale = 0f;
+        var count = GameRandom.Range(2, 5);
+        for (var i = 0; i < count; i++)
+        {
+            var ex = GameRandom.Range(enemySpawnLeftDown.X, enemySpawnRightUp.X);
+            var ey = GameRandom.Range(enemySpawnLeftDown.Y, enemySpawnRightUp.Y);
+            enemies.Add(new EnemyDribbling(Physics, new Vector2(ex, ey), GameRandom.Range(0.6f, 1.3f), () => Ball.rb.Position));
+        }
+
+        Root.Add(new DrawNode("DribblingField", new DribblingArt(this).Paint) { Size = Root.Size });
+        Hint("DRIBBLE_HINT", "Hold the mouse and move it: the ball goes where you push. Reach the line!", 30);
+        resultCanvas = ResultCard("ResultPanel", "ResultLabel");
+        ResultLabel = resultCanvas.Find<Label>("ResultLabel");
+        readyCanvas = Root.Add(new Panel("ReadyPanel") { Size = Root.Size, CornerRadius = 0, Color = Palette.Overlay });
+        readyCanvas.Add(new Label("ReadyLabel", GameMultiLang.Text("READY", "Ready?"))
+        {
+            Frame = new Rect(60, (Root.Size.Y / 2f) - 150, Root.Size.X - 120, 300),
+            Bold = true,
+            FontSize = 150,
+            MinFontSize = 48,
+            TextColor = Palette.Accent,
+            OutlineColor = Palette.Shadow,
+        });
+        BuildPracticePanel(RestartScene);
+        StartFadeReady();
+    }
+
+    public void StartFadeReady() => Timers.AfterReal(1f, () => Timers.Start(FadeReady()));
+
+    public IEnumerator<Wait> FadeReady() => FadeSteps(readyCanvas!, 0.02f, 0f, realTime: true, () =>
+    {
+        readyCanvas!.Visible = false;
+        Engine.Time.TimeScale = 1f;
+    });
+
+    public IEnumerator<Wait> FadeEnd() => FadeSteps(resultCanvas!, 0.02f, 1f, realTime: true, End);
+
+    public void End() => Report(Ball!.result == SituationResult.Won);
+
+    protected override void Update(float dt)
+    {
+        var touches = Engine.Input.Touches;
+        var touch = touches.Count == 0 || Engine.Input.PointerCaptured ? (Platform.Input.Touch?)null : touches[^1];
+        Ball?.Update(touch, touch is { } t ? ToWorld(t.Position) : Vector2.Zero, dt);
+        foreach (var enemy in enemies)
+        {
+            enemy.Chase();
+        }
+
+        Physics.Step(dt);
+    }
+
+    private void Decided(SituationResult outcome)
+    {
+        var won = outcome == SituationResult.Won;
+        ResultLabel!.Text = won ? GameMultiLang.Text("SUCCESS_U", "SUCCESS") : GameMultiLang.Text("FAIL_U", "FAILED");
+        ResultLabel.TextColor = won ? Palette.Good : Palette.Bad;
+        Timers.Start(FadeEnd());
+    }
+
+    private void BuildField()
+    {
+        // Boards all round: they only deflect the ball. The finish is a line just below the top board.
+        var walls = Physics.CreateBody(BodyKind.Static, Vector2.Zero, "Wall");
+        walls.AddEdge(new Vector2(Left, FieldBottom), new Vector2(Right, FieldBottom));
+        walls.AddEdge(new Vector2(Right, FieldBottom), new Vector2(Right, FieldTop));
+        walls.AddEdge(new Vector2(Right, FieldTop), new Vector2(Left, FieldTop));
+        walls.AddEdge(new Vector2(Left, FieldTop), new Vector2(Left, FieldBottom));
+        var finish = Physics.CreateBody(BodyKind.Static, new Vector2(0, FieldTop - (FinishDepth / 2f)), FinishTag);
+        finish.AddBox(Right - Left, FinishDepth, isSensor: true);
+    }
+}

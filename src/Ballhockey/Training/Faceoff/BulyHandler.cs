@@ -1,0 +1,167 @@
+using System.Numerics;
+using Ballhockey.I18n;
+using Ballhockey.Platform.Drawing;
+using Ballhockey.Platform.Input;
+using Ballhockey.Platform.Physics;
+using Ballhockey.Platform.Randomness;
+using Ballhockey.Platform.Timing;
+using Ballhockey.Platform.Widgets;
+using Ballhockey.Session;
+
+namespace Ballhockey.Training.Faceoff;
+
+/// <summary>
+/// The face-off: the ball is dropped between two sticks and the player must click it before it
+/// touches anything. The outcome travels to "BulyResult" in <see cref="bulyState"/>.
+/// </summary>
+public sealed class BulyHandler : MiniGameScreen
+{
+    public const string BaseName = "BulyPlay";
+
+    /// <summary>World gravity of the drop; each ball scales it by its own draw.</summary>
+    public const float DropGravity = 9.81f;
+
+    public enum BulyState
+    {
+        None = 0,
+        Won = 1,
+        Lost = 2,
+    }
+
+    public BulyHandler(int aspect)
+        : base(aspect)
+    {
+    }
+
+    public static BulyState bulyState { get; set; } = BulyState.None;
+
+    public Panel? readyCanvas { get; private set; }
+
+    /// <summary>Left and right end of the line the ball appears on.</summary>
+    public (Vector2 First, Vector2 Second) spawnRange { get; private set; }
+
+    /// <summary>The marker "BallDownEdge": the bottom edge the ball is aimed at.</summary>
+    public (Vector2 First, Vector2 Second) BallDownEdge { get; private set; }
+
+    public BulyBall? Ball { get; private set; }
+
+    public float FloorY => -HalfHeight + 2.2f;
+
+    public static void Reset() => bulyState = BulyState.None;
+
+    protected override void Build()
+    {
+        bulyState = BulyState.None;
+        Physics.Gravity = new Vector2(0, -DropGravity);
+        var top = HalfHeight - 1.6f;
+        spawnRange = (new Vector2(-1.8f, top), new Vector2(1.8f, top));
+        BallDownEdge = (new Vector2(-1.5f, FloorY), new Vector2(1.5f, FloorY));
+        BuildFloor();
+
+        Root.Add(new DrawNode("Arena", PaintArena) { Size = Root.Size });
+        Hint("FACEOFF_HINT", "Click the ball before it touches the floor!", 60);
+        Root.Add(new DrawNode("BallView", PaintBall) { Size = Root.Size });
+
+        readyCanvas = Root.Add(new Panel("ReadyPanel") { Size = Root.Size, CornerRadius = 0, Color = Palette.Overlay });
+        readyCanvas.Add(new Label("ReadyLabel", GameMultiLang.Text("READY", "Ready?"))
+        {
+            Frame = new Rect(60, (Root.Size.Y / 2f) - 150, Root.Size.X - 120, 300),
+            Bold = true,
+            FontSize = 150,
+            MinFontSize = 48,
+            TextColor = Palette.Accent,
+            OutlineColor = Palette.Shadow,
+        });
+        Timers.After(0.7f, StartFade);
+    }
+
+    public void StartFade()
+    {
+        if (readyCanvas is { } panel)
+        {
+            Timers.Start(fade(panel));
+        }
+    }
+
+    /// <summary>The ready panel fades out in steps of 0.02; then the ball comes after a random wait.</summary>
+    public IEnumerator<Wait> fade(Panel panel) => FadeSteps(panel, 0.02f, 0f, realTime: false, () =>
+    {
+        panel.Visible = false;
+        Timers.After(GameRandom.Range(0.5f, 3f), DropBuly);
+    });
+
+    public void DropBuly()
+    {
+        if (Ball is not null)
+        {
+            return;
+        }
+
+        var x = GameRandom.Range(spawnRange.First.X, spawnRange.Second.X);
+        Ball = new BulyBall(Physics, new Vector2(x, spawnRange.First.Y), BallDownEdge, Decide);
+    }
+
+    protected override void Update(float dt)
+    {
+        if (Ball is { Decided: false } ball && FirstTouch() is { Phase: TouchPhase.Began } touch)
+        {
+            ball.Tap(ToWorld(touch.Position));
+        }
+
+        Physics.Step(dt);
+    }
+
+    private void Decide(BulyState state)
+    {
+        bulyState = state;
+        SessionHost.Open(BulyResultHandler.BaseName + Suffix);
+    }
+
+    private void BuildFloor()
+    {
+        // The floor ends every face-off that nobody clicks; the side walls catch a ball that drifts wide.
+        var floor = Physics.CreateBody(BodyKind.Static, Vector2.Zero, "Floor");
+        floor.AddEdge(new Vector2(-20, FloorY), new Vector2(20, FloorY));
+        var walls = Physics.CreateBody(BodyKind.Static, Vector2.Zero, "Wall");
+        walls.AddEdge(new Vector2(-HalfWidth, FloorY), new Vector2(-HalfWidth, HalfHeight + 5));
+        walls.AddEdge(new Vector2(HalfWidth, FloorY), new Vector2(HalfWidth, HalfHeight + 5));
+    }
+
+    private void PaintArena(IPainter p, Rect box, float opacity)
+    {
+        p.FillGradient(box, Palette.BackgroundLight.Faded(opacity), Palette.Background.Faded(opacity));
+        var floorTop = ToCanvas(new Vector2(0, FloorY)).Y;
+        for (var i = 0; i < 7; i++)
+        {
+            var y = box.Y + 260 + (i * 70);
+            p.FillRoundedRect(new Rect(40, y, box.Width - 80, 36), 18, Palette.Panel.WithAlpha(0.35f * opacity));
+        }
+
+        p.FillGradient(new Rect(box.X, floorTop, box.Width, box.Bottom - floorTop), MiniGameArt.Floor.Faded(opacity), MiniGameArt.FloorDark.Faded(opacity));
+        p.Line(new Vector2(box.X, floorTop), new Vector2(box.Right, floorTop), 6, Palette.Ice.WithAlpha(0.4f * opacity));
+        var edgeA = ToCanvas(BallDownEdge.First);
+        var edgeB = ToCanvas(BallDownEdge.Second);
+        p.FillEllipse((edgeA + edgeB) / 2f + new Vector2(0, 30), new Vector2((edgeB.X - edgeA.X) / 2f, 26), Palette.Ice.WithAlpha(0.08f * opacity));
+        p.FillCircle(new Vector2(box.Center.X, floorTop + 30), 14, Palette.Line.Faded(opacity));
+        MiniGameArt.StickFromSide(p, new Vector2(box.X + 90, floorTop - 620), new Vector2(edgeA.X + 40, floorTop - 14), 150, MiniGameArt.OwnKit, opacity);
+        MiniGameArt.StickFromSide(p, new Vector2(box.Right - 90, floorTop - 620), new Vector2(edgeB.X - 40, floorTop - 14), -150, MiniGameArt.OtherKit, opacity);
+    }
+
+    private void PaintBall(IPainter p, Rect box, float opacity)
+    {
+        if (Ball is { Decided: false } ball)
+        {
+            var c = ToCanvas(ball.Position);
+            var floorY = ToCanvas(new Vector2(0, FloorY)).Y;
+            var near = Math.Clamp(1f - ((floorY - c.Y) / 900f), 0.2f, 1f);
+            p.FillEllipse(new Vector2(c.X, floorY + 8), new Vector2(Units(BulyBall.Radius) * near, 14 * near), Palette.Shadow.Faded(opacity));
+            MiniGameArt.Ball(p, c, Units(BulyBall.Radius), opacity);
+        }
+        else if (Ball is null && readyCanvas is { Visible: false })
+        {
+            // The referee's hand waits above the sticks.
+            var hand = ToCanvas(new Vector2(0, spawnRange.First.Y + 0.5f));
+            p.FillRoundedRect(new Rect(hand.X - 200, hand.Y - 40, 400, 80), 40, Palette.Ice.WithAlpha(0.12f * opacity));
+        }
+    }
+}

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Ballhockey.I18n;
+using Ballhockey.Platform.Drawing;
+using Ballhockey.Platform.Timing;
+using Ballhockey.Platform.Widgets;
+using Ballhockey.Session;
+
+namespace Ballhockey.Training.Faceoff;
+
+/// <summary>The face-off's verdict: the ball goes to the winner's stick, the verdict fades in, then the outcome is reported.</summary>
+public sealed class BulyResultHandler : MiniGameScreen
+{
+    public const string BaseName = "BulyResult";
+    public const float AnimationSeconds = 1.2f;
+
+    private float progress;
+    private bool won;
+
+    public BulyResultHandler(int aspect)
+        : base(aspect)
+    {
+    }
+
+    public Panel? resultCanvas { get; private set; }
+
+    public Label? ResultLabel { get; private set; }
+
+    protected override void Build()
+    {
+        Root.Add(new DrawNode("FaceoffAnimation", PaintAnimation) { Size = Root.Size });
+        resultCanvas = ResultCard("ResultPanel", "ResultLabel");
+        resultCanvas.Visible = false;
+        ResultLabel = resultCanvas.Find<Label>("ResultLabel");
+        BuildPracticePanel(PlayAgain);
+
+        Animator.On("won", () => Play(true));
+        Animator.On("lost", () => Play(false));
+        if (BulyHandler.bulyState == BulyHandler.BulyState.Won)
+        {
+            ResultLabel!.Text = GameMultiLang.Text("WON_U", "WON");
+            ResultLabel.TextColor = Palette.Good;
+            Animator.SetTrigger("won");
+        }
+        else
+        {
+            ResultLabel!.Text = GameMultiLang.Text("LOST_U", "LOST");
+            ResultLabel.TextColor = Palette.Bad;
+            Animator.SetTrigger("lost");
+        }
+
+        Timers.After(1.9f, ShowResult);
+    }
+
+    public void ShowResult()
+    {
+        if (resultCanvas is { } panel)
+        {
+            panel.Visible = true;
+            Timers.Start(fade(panel));
+        }
+    }
+
+    public IEnumerator<Wait> fade(Panel panel) => FadeSteps(panel, 0.02f, 1f, realTime: false, () => Timers.After(1f, end));
+
+    public void end() => Report(BulyHandler.bulyState == BulyHandler.BulyState.Won);
+
+    public void PlayAgain() => SessionHost.Open(BulyHandler.BaseName + Suffix);
+
+    private void Play(bool toUs)
+    {
+        won = toUs;
+        Timers.Tween(AnimationSeconds, t => progress = t, Ease.OutCubic);
+        Timers.After(AnimationSeconds, () => Animator.Finish(toUs ? "won" : "lost"));
+    }
+
+    private void PaintAnimation(IPainter p, Rect box, float opacity)
+    {
+        p.FillGradient(box, Palette.BackgroundLight.Faded(opacity), Palette.Background.Faded(opacity));
+        var floorY = box.Bottom - 520;
+        p.FillGradient(new Rect(box.X, floorY, box.Width, box.Bottom - floorY), MiniGameArt.Floor.Faded(opacity), MiniGameArt.FloorDark.Faded(opacity));
+        var c = box.Center.X;
+        var ours = won ? MathF.Sin(progress * MathF.PI) * 120 : 0;
+        var theirs = won ? 0 : MathF.Sin(progress * MathF.PI) * 120;
+        MiniGameArt.StickFromSide(p, new Vector2(box.X + 90, floorY - 620 - ours), new Vector2(c - 60, floorY - 14 - (ours * 0.3f)), 150, MiniGameArt.OwnKit, opacity);
+        MiniGameArt.StickFromSide(p, new Vector2(box.Right - 90, floorY - 620 - theirs), new Vector2(c + 60, floorY - 14 - (theirs * 0.3f)), -150, MiniGameArt.OtherKit, opacity);
+        var side = won ? -1f : 1f;
+        var ball = new Vector2(c + (side * progress * 420), floorY - 40 - (MathF.Sin(progress * MathF.PI) * 260));
+        MiniGameArt.Ball(p, ball, Units(BulyBall.Radius), opacity);
+        var glow = (won ? Palette.Good : Palette.Bad).WithAlpha(0.18f * progress * opacity);
+        p.FillCircle(new Vector2(c + (side * 420), floorY - 60), 220, glow);
+    }
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Ballhockey.Platform.Drawing;
+
+namespace Ballhockey.Training;
+
+/// <summary>The pictures the mini-games share, drawn in code: the floor from above, players with sticks, the ball.</summary>
+public static class MiniGameArt
+{
+    public static readonly Color Floor = Color.Hex("#1D4F8A");
+    public static readonly Color FloorDark = Color.Hex("#163E6E");
+    public static readonly Color OwnKit = Palette.Accent;
+    public static readonly Color OtherKit = Palette.Bad;
+    public static readonly Color Stick = Color.Hex("#F4F7FB");
+
+    /// <summary>The playing floor seen from above, with its boards, centre line and circles.</summary>
+    public static void FloorFromAbove(IPainter p, Rect field, float opacity)
+    {
+        p.FillRoundedRect(field.Offset(new Vector2(0, 10)), 60, Palette.Shadow.Faded(opacity));
+        p.FillRoundedRect(field, 60, Floor.Faded(opacity));
+        var lines = Palette.Ice.WithAlpha(0.22f * opacity);
+        var c = field.Center;
+        p.StrokeRoundedRect(field.Inset(18), 46, 6, lines);
+        p.Line(new Vector2(field.X + 18, c.Y), new Vector2(field.Right - 18, c.Y), 8, Palette.Line.WithAlpha(0.5f * opacity));
+        p.StrokeCircle(c, field.Width * 0.16f, 6, lines);
+        p.FillCircle(c, 12, lines);
+        foreach (var fy in new[] { 0.22f, 0.78f })
+        {
+            var dot = new Vector2(c.X, field.Y + (field.Height * fy));
+            p.StrokeCircle(dot, field.Width * 0.1f, 5, lines);
+        }
+    }
+
+    /// <summary>The floorball: white with a few holes, a soft shadow below.</summary>
+    public static void Ball(IPainter p, Vector2 c, float r, float opacity)
+    {
+        p.FillCircle(c + new Vector2(r * 0.18f, r * 0.3f), r, Palette.Shadow.Faded(opacity));
+        p.FillCircle(c, r, Color.White.Faded(opacity));
+        var hole = Palette.TextMuted.Faded(opacity);
+        p.FillCircle(c + new Vector2(-r * 0.35f, -r * 0.2f), r * 0.18f, hole);
+        p.FillCircle(c + new Vector2(r * 0.3f, -r * 0.35f), r * 0.16f, hole);
+        p.FillCircle(c + new Vector2(r * 0.1f, r * 0.35f), r * 0.17f, hole);
+        p.StrokeCircle(c, r, MathF.Max(2, r * 0.08f), Palette.TextDark.WithAlpha(0.35f * opacity));
+    }
+
+    /// <summary>
+    /// A player seen from above: shoulders, helmet and a stick. <paramref name="facing"/> is the unit
+    /// direction the player looks; <paramref name="hand"/> is -1 for a left-handed stick, 1 for right.
+    /// </summary>
+    public static void PlayerFromAbove(IPainter p, Vector2 c, float size, Color kit, Vector2 facing, float hand, float opacity)
+    {
+        var side = new Vector2(-facing.Y, facing.X);
+        p.FillCircle(c + new Vector2(size * 0.08f, size * 0.12f), size * 0.62f, Palette.Shadow.Faded(opacity));
+        var grip = c + (side * hand * size * 0.45f);
+        var heel = grip + (facing * size * 1.05f) + (side * hand * size * 0.1f);
+        p.Line(grip, heel, size * 0.12f, Stick.Faded(opacity));
+        p.Line(heel, heel - (side * hand * size * 0.32f), size * 0.2f, Palette.TextDark.Faded(opacity));
+        p.FillCircle(c - (side * size * 0.42f), size * 0.3f, kit.Shade(-0.25f).Faded(opacity));
+        p.FillCircle(c + (side * size * 0.42f), size * 0.3f, kit.Shade(-0.25f).Faded(opacity));
+        p.FillEllipse(c, new Vector2(size * 0.55f, size * 0.55f), kit.Faded(opacity));
+        p.FillCircle(c + (facing * size * 0.08f), size * 0.3f, Palette.TextDark.Faded(opacity));
+        p.FillCircle(c + (facing * size * 0.16f), size * 0.12f, Color.White.WithAlpha(0.25f).Faded(opacity));
+    }
+
+    /// <summary>A stick seen from the side, lying from its grip down to the blade on the floor.</summary>
+    public static void StickFromSide(IPainter p, Vector2 grip, Vector2 heel, float blade, Color tape, float opacity)
+    {
+        p.Line(grip, heel, 18, Stick.Faded(opacity));
+        p.Line(grip, Vector2.Lerp(grip, heel, 0.18f), 24, tape.Faded(opacity));
+        p.Line(heel, heel + new Vector2(blade, 0), 26, Palette.TextDark.Faded(opacity));
+    }
+}

@@ -1,0 +1,172 @@
+using System.Globalization;
+using System.Numerics;
+using Ballhockey.I18n;
+using Ballhockey.Platform.Drawing;
+using Ballhockey.Platform.Hosting;
+using Ballhockey.Platform.Input;
+using Ballhockey.Platform.Physics;
+using Ballhockey.Platform.Screens;
+using Ballhockey.Platform.Timing;
+using Ballhockey.Platform.Widgets;
+using Ballhockey.Session;
+using Ballhockey.Ui;
+
+namespace Ballhockey.Training;
+
+/// <summary>
+/// What the four mini-games share: the aspect's canvas, a world camera over the field (world units,
+/// y up, centred on the canvas), the physics world, the practice panel and the one report per game.
+/// </summary>
+public abstract class MiniGameScreen : Screen, IDisposable
+{
+    /// <summary>Canvas units per world unit: the field is 5.4 units wide whatever the aspect.</summary>
+    public const float UnitsPerMetre = 200f;
+
+    private bool reported;
+
+    protected MiniGameScreen(int aspect)
+    {
+        Aspect = aspect;
+        HalfHeight = Viewport.HeightFor(aspect) / UnitsPerMetre / 2f;
+        Camera = new WorldCamera(new Rect(0, 0, Viewport.CanvasWidth, Viewport.HeightFor(aspect)), Vector2.Zero, UnitsPerMetre);
+    }
+
+    /// <summary>16, 18 or 19: the variant this screen was built for.</summary>
+    public int Aspect { get; }
+
+    public override float? CanvasHeight => Viewport.HeightFor(Aspect);
+
+    /// <summary>Half the field's width in world units.</summary>
+    public static float HalfWidth => Viewport.CanvasWidth / UnitsPerMetre / 2f;
+
+    /// <summary>Half the field's height in world units; taller aspects get a taller field.</summary>
+    public float HalfHeight { get; }
+
+    public WorldCamera Camera { get; }
+
+    public PhysicsWorld Physics { get; } = new();
+
+    /// <summary>The practice panel; null until built.</summary>
+    public Panel? trainingObj { get; private set; }
+
+    /// <summary>True once the outcome went to the receiver.</summary>
+    public bool Reported => reported;
+
+    /// <summary>The aspect suffix, for opening a sibling screen in the same variant.</summary>
+    protected string Suffix => Aspect.ToString(CultureInfo.InvariantCulture);
+
+    public void Dispose()
+    {
+        Physics.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Reports the outcome once: the practice panel first when practising, then the receiver.</summary>
+    protected void Report(bool won)
+    {
+        if (reported)
+        {
+            return;
+        }
+
+        reported = true;
+        if (Utils.training && trainingObj is not null)
+        {
+            trainingObj.Visible = true;
+            trainingObj.BringToFront();
+        }
+
+        if (won)
+        {
+            Utils.resultCallback?.Result_Success();
+        }
+        else
+        {
+            Utils.resultCallback?.Result_Fail();
+        }
+    }
+
+    /// <summary>Builds the hidden practice panel: play again and back to the practice screen.</summary>
+    protected Panel BuildPracticePanel(Action playAgain)
+    {
+        var width = Root.Size.X - 240f;
+        var panel = ScreenKit.Card(Root, "TrainingPanel", new Rect(120, Root.Size.Y - 620, width, 460));
+        panel.Visible = false;
+        panel.BlocksInput = true;
+        panel.Outline = Palette.Accent;
+        panel.Add(new Label("TrainingTitle", GameMultiLang.Text("TRAINING_TITLE", "Practice")) { Frame = new Rect(40, 30, width - 80, 100), Bold = true, FontSize = 60 });
+        var again = panel.Add(new Button("PlayAgainButton", GameMultiLang.Text("PLAY_AGAIN", "Play again")) { Frame = new Rect(50, 160, width - 100, 120) });
+        again.Clicked += playAgain;
+        ScreenKit.QuietButton(panel, "BackButton", GameMultiLang.Text("BACK", "Back"), new Rect(50, 300, width - 100, 120), ExitTraining);
+        trainingObj = panel;
+        return panel;
+    }
+
+    /// <summary>Reopens this very screen, aspect included.</summary>
+    public void RestartScene() => SessionHost.Open(Name);
+
+    public static void ExitTraining() => SessionHost.Open(TrainingScreen.ScreenName);
+
+    /// <summary>A hint along the top of the field in the player's language.</summary>
+    protected Label Hint(string key, string fallback, float y = 40f)
+    {
+        return Root.Add(new Label("HintLabel", GameMultiLang.Text(key, fallback))
+        {
+            Frame = new Rect(60, y, Root.Size.X - 120, 130),
+            FontSize = 50,
+            MinFontSize = 24,
+            Wrap = true,
+            TextColor = Palette.Text,
+            OutlineColor = Palette.Shadow,
+        });
+    }
+
+    /// <summary>A centred result card with its verdict label, transparent until it fades in.</summary>
+    protected Panel ResultCard(string name, string labelName)
+    {
+        var panel = ScreenKit.Card(Root, name, new Rect(140, (Root.Size.Y / 2f) - 180, Root.Size.X - 280, 300));
+        panel.Opacity = 0f;
+        panel.Add(new Label(labelName) { Frame = new Rect(30, 30, panel.Size.X - 60, 240), Bold = true, FontSize = 110, MinFontSize = 40, TextColor = Palette.Accent });
+        return panel;
+    }
+
+    /// <summary>The finger's first touch this frame, unless a widget took the press.</summary>
+    protected Touch? FirstTouch()
+    {
+        var touches = Engine.Input.Touches;
+        if (touches.Count == 0 || Engine.Input.PointerCaptured)
+        {
+            return null;
+        }
+
+        return touches[0];
+    }
+
+    protected Vector2 ToWorld(Vector2 canvas) => Camera.ScreenToWorld(canvas);
+
+    protected Vector2 ToCanvas(Vector2 world) => Camera.WorldToCanvas(world);
+
+    protected float Units(float metres) => Camera.ToCanvas(metres);
+
+    /// <summary>Steps of 0.01 s (at most one a frame) moving a node's opacity to the goal, then the action.</summary>
+    protected static IEnumerator<Wait> FadeSteps(Node node, float step, float goal, bool realTime, Action done)
+    {
+        while (true)
+        {
+            yield return realTime ? Wait.RealSeconds(0.01f) : Wait.Seconds(0.01f);
+            if (node.Opacity == goal)
+            {
+                break;
+            }
+
+            node.Opacity = goal > node.Opacity ? MathF.Min(goal, node.Opacity + step) : MathF.Max(goal, node.Opacity - step);
+        }
+
+        done();
+    }
+
+    protected override void Closing()
+    {
+        Physics.Dispose();
+    }
+}

@@ -1,0 +1,135 @@
+using System.Numerics;
+using Ballhockey.I18n;
+using Ballhockey.Platform.Drawing;
+using Ballhockey.Platform.Physics;
+using Ballhockey.Platform.Timing;
+using Ballhockey.Platform.Widgets;
+using Ballhockey.Session;
+
+namespace Ballhockey.Training.Passes;
+
+/// <summary>The passing game: a field from above, an arrow turning around the ball, one click to pass.</summary>
+public sealed class PassingScreen : MiniGameScreen
+{
+    public const string BaseName = "Passing";
+    public const float FadeStep = 0.015f;
+
+    /// <summary>The field pictures; the last is never shown, by the pick rule.</summary>
+    public static readonly Color[] backgrounds = [MiniGameArt.Floor, Color.Hex("#1F5A74"), Color.Hex("#274A86"), Color.Hex("#20406E")];
+
+    public PassingScreen(int aspect)
+        : base(aspect)
+    {
+        FieldTop = HalfHeight - 1.0f;
+        FieldBottom = -HalfHeight + 0.4f;
+    }
+
+    public float FieldTop { get; }
+
+    public float FieldBottom { get; }
+
+    public PassesHandler? Handler { get; private set; }
+
+    public PassingBall? Ball { get; private set; }
+
+    public Panel? canvas { get; private set; }
+
+    public Label? ResultLabel { get; private set; }
+
+    protected override void Build()
+    {
+        Physics.Gravity = Vector2.Zero;
+        var inset = 0.45f;
+        BuildWalls();
+        Handler = new PassesHandler(Physics, new Vector2(-HalfWidth + 0.15f + inset, FieldTop - inset), new Vector2(HalfWidth - 0.15f - inset, FieldBottom + inset), backgrounds.Length);
+        Handler.Setup();
+        Ball = new PassingBall(Physics, Handler.ball, Decided);
+
+        Root.Add(new DrawNode("PassingField", Paint) { Size = Root.Size });
+        Hint("PASS_HINT", "Click when the arrow points at a team-mate!", 30);
+        canvas = ResultCard("ResultPanel", "ResultLabel");
+        ResultLabel = canvas.Find<Label>("ResultLabel");
+        BuildPracticePanel(RestartScene);
+    }
+
+    protected override void Update(float dt)
+    {
+        Ball?.Aim(dt, FirstTouch() is not null);
+        Physics.Step(dt);
+    }
+
+    public IEnumerator<Wait> Fade() => FadeSteps(canvas!, FadeStep, 1f, realTime: false, () => Report(Ball!.result == SituationResult.Won));
+
+    private void Decided(SituationResult outcome)
+    {
+        var won = outcome == SituationResult.Won;
+        ResultLabel!.Text = won ? GameMultiLang.Text("SUCCESS_U", "SUCCESS") : GameMultiLang.Text("FAIL_U", "FAILED");
+        ResultLabel.TextColor = won ? Palette.Good : Palette.Bad;
+        Timers.After(0.3f, () => Timers.Start(Fade()));
+    }
+
+    private void BuildWalls()
+    {
+        // The boards close the field, so every pass ends in a contact.
+        var left = -HalfWidth + 0.15f;
+        var right = HalfWidth - 0.15f;
+        var walls = Physics.CreateBody(BodyKind.Static, Vector2.Zero, "Wall");
+        walls.AddEdge(new Vector2(left, FieldBottom), new Vector2(right, FieldBottom));
+        walls.AddEdge(new Vector2(right, FieldBottom), new Vector2(right, FieldTop));
+        walls.AddEdge(new Vector2(right, FieldTop), new Vector2(left, FieldTop));
+        walls.AddEdge(new Vector2(left, FieldTop), new Vector2(left, FieldBottom));
+    }
+
+    private void Paint(IPainter p, Rect box, float opacity)
+    {
+        p.FillGradient(box, Palette.BackgroundLight.Faded(opacity), Palette.Background.Faded(opacity));
+        var a = ToCanvas(new Vector2(-HalfWidth + 0.15f, FieldTop));
+        var b = ToCanvas(new Vector2(HalfWidth - 0.15f, FieldBottom));
+        var field = new Rect(a.X, a.Y, b.X - a.X, b.Y - a.Y);
+        p.FillRoundedRect(field.Inset(-14), 64, Palette.Ice.WithAlpha(0.5f * opacity));
+        MiniGameArt.FloorFromAbove(p, field, opacity);
+        if (Handler is { } handler)
+        {
+            p.FillRoundedRect(field, 60, backgrounds[handler.bg].WithAlpha(0.45f * opacity));
+            foreach (var player in handler.Players)
+            {
+                var c = ToCanvas(player.Position);
+                var toBall = handler.ball - player.Position;
+                var facing = toBall == Vector2.Zero ? new Vector2(0, 1) : Vector2.Normalize(new Vector2(toBall.X, -toBall.Y));
+                var mate = player.Tag == FieldPlayer.TeamMate;
+                if (mate)
+                {
+                    p.StrokeCircle(c, Units(FieldPlayer.Radius) + 18, 6, Palette.Good.WithAlpha(0.7f * opacity));
+                }
+
+                MiniGameArt.PlayerFromAbove(p, c, Units(FieldPlayer.Radius), mate ? MiniGameArt.OwnKit : MiniGameArt.OtherKit, facing, player.LeftHanded ? -1 : 1, opacity);
+            }
+        }
+
+        if (Ball is { } ball && !ball.Hidden)
+        {
+            var c = ToCanvas(ball.Position);
+            if (!ball.dontRotate)
+            {
+                PaintArrow(p, c, ToCanvas(ball.arrowDirection), opacity);
+            }
+
+            MiniGameArt.Ball(p, c, Units(PassingBall.Radius), opacity);
+        }
+    }
+
+    private static void PaintArrow(IPainter p, Vector2 from, Vector2 tip, float opacity)
+    {
+        var dir = Vector2.Normalize(tip - from);
+        var side = new Vector2(-dir.Y, dir.X);
+        for (var d = 150f; d < 900f; d += 60f)
+        {
+            p.Line(from + (dir * d), from + (dir * (d + 28)), 6, Palette.Accent.WithAlpha(0.35f * opacity * (1 - (d / 900f))));
+        }
+
+        var start = from + (dir * 34);
+        p.Line(start, tip - (dir * 20), 18, Palette.Accent.Faded(opacity));
+        Span<Vector2> head = [tip + (dir * 24), tip - (dir * 30) + (side * 34), tip - (dir * 30) - (side * 34)];
+        p.FillPolygon(head, Palette.Accent.Faded(opacity));
+    }
+}

@@ -1,0 +1,249 @@
+using System.Numerics;
+using Ballhockey.I18n;
+using Ballhockey.Platform.Drawing;
+using Ballhockey.Platform.Input;
+using Ballhockey.Platform.Randomness;
+using Ballhockey.Platform.Timing;
+using Ballhockey.Platform.Widgets;
+using Ballhockey.Session;
+
+namespace Ballhockey.Training.Shots;
+
+/// <summary>
+/// One shot at the goal: press on the ball, release over one of the five target areas. A draw against
+/// the save chance decides whether the goalie gets there. Further swipes after the release are ignored.
+/// </summary>
+public sealed class Shooting : MiniGameScreen
+{
+    public const string BaseName = "Shooting";
+    public const float HandleDelay = 0.6f;
+    public const float FlightSeconds = 0.45f;
+    public const float CelebrationSeconds = 2.45f;
+
+    private readonly ShootingArt art;
+    private IMatchShot? handedOver;
+    private bool shotTaken;
+
+    public Shooting(int aspect)
+        : base(aspect)
+    {
+        art = new ShootingArt(this);
+        var top = HalfHeight - 1.9f;
+        var bottom = top - 2.4f;
+        var mid = (top + bottom) / 2f;
+        GoalTop = top;
+        GoalBottom = bottom;
+        leftTop = new ShotArea("leftTop", new Vector2(-2f, top), new Vector2(-0.7f, mid));
+        rightTop = new ShotArea("rightTop", new Vector2(0.7f, top), new Vector2(2f, mid));
+        leftDown = new ShotArea("leftDown", new Vector2(-2f, mid), new Vector2(-0.7f, bottom));
+        rightDown = new ShotArea("rightDown", new Vector2(0.7f, mid), new Vector2(2f, bottom));
+        centerDown = new ShotArea("centerDown", new Vector2(-0.7f, mid), new Vector2(0.7f, bottom));
+        BallSpot = new Vector2(0, -HalfHeight + 2.4f);
+        ballPlace = new ShotArea("ballPlace", BallSpot + new Vector2(-0.8f, 0.8f), BallSpot + new Vector2(0.8f, -0.8f));
+    }
+
+    /// <summary>Set by the match with <c>Utils.chance</c> right before it hands a shot over; taken and cleared when the screen opens.</summary>
+    public static IMatchShot? MatchShot { get; set; }
+
+    public bool shooting { get; private set; }
+
+    public ShotArea ballPlace { get; }
+
+    public ShotArea leftTop { get; }
+
+    public ShotArea rightTop { get; }
+
+    public ShotArea leftDown { get; }
+
+    public ShotArea rightDown { get; }
+
+    public ShotArea centerDown { get; }
+
+    public IReadOnlyList<ShotArea> Targets => [leftTop, rightTop, leftDown, rightDown, centerDown];
+
+    public float GoalTop { get; }
+
+    public float GoalBottom { get; }
+
+    public Vector2 BallSpot { get; }
+
+    /// <summary>Triggers of the ball: the five areas, "centerDown2" and "miss".</summary>
+    public Platform.Animation.Animator ballAnim { get; } = new();
+
+    /// <summary>Triggers of the goalie: the five areas.</summary>
+    public Platform.Animation.Animator goalieAnim { get; } = new();
+
+    public Panel? endCanvas { get; private set; }
+
+    public Label? EndLabel { get; private set; }
+
+    public Panel? Celebration { get; private set; }
+
+    public SituationResult result { get; private set; } = SituationResult.Null;
+
+    /// <summary>Where the finger is while aiming, in world units.</summary>
+    public Vector2? Aim { get; private set; }
+
+    /// <summary>The area under the finger while aiming.</summary>
+    public ShotArea? AimedArea => Aim is { } a ? Targets.FirstOrDefault(t => t.Contains(a)) : null;
+
+    /// <summary>The save threshold this shot uses.</summary>
+    public float Threshold => GoalieMoves.SaveThreshold(Utils.training, handedOver is not null, Utils.chance);
+
+    public static void Reset() => MatchShot = null;
+
+    public static bool CheckIfPositionIsInside(ShotArea area, Vector2 point) => area.Contains(point);
+
+    public static string ChooseRandomGoalieMove(string goal) => GoalieMoves.ChooseRandomGoalieMove(goal);
+
+    protected override void Build()
+    {
+        handedOver = MatchShot;
+        MatchShot = null;
+        result = SituationResult.Null;
+        Root.Add(new DrawNode("ShootingField", art.Paint) { Size = Root.Size });
+        Hint("SHOOT_HINT", "Press on the ball, drag it to a corner of the goal and let go.", Root.Size.Y - 260);
+        endCanvas = ResultCard("EndPanel", "EndLabel");
+        EndLabel = endCanvas.Find<Label>("EndLabel");
+        Celebration = BuildCelebration();
+        BuildPracticePanel(RestartScene);
+        art.Bind(ballAnim, goalieAnim);
+    }
+
+    protected override void Update(float dt)
+    {
+        if (FirstTouch() is not { } touch)
+        {
+            return;
+        }
+
+        var world = ToWorld(touch.Position);
+        if (touch.Phase == TouchPhase.Began)
+        {
+            shooting = !shotTaken && CheckIfPositionIsInside(ballPlace, world);
+            Aim = null;
+        }
+        else if (touch.Phase == TouchPhase.Ended)
+        {
+            if (shooting)
+            {
+                Release(world);
+            }
+
+            shooting = false;
+            Aim = null;
+        }
+        else if (shooting)
+        {
+            Aim = world;
+        }
+    }
+
+    /// <summary>The shot at a released world point; only the first one of a screen counts.</summary>
+    public void Release(Vector2 world)
+    {
+        if (shotTaken)
+        {
+            return;
+        }
+
+        shotTaken = true;
+        shooting = false;
+        art.ReleasedAt = world;
+        var area = Targets.FirstOrDefault(t => CheckIfPositionIsInside(t, world));
+        if (area is null)
+        {
+            ballAnim.SetTrigger(GoalieMoves.Miss);
+            goalieAnim.SetTrigger(ChooseRandomGoalieMove(GoalieMoves.Miss));
+            Timers.After(HandleDelay, HandleMiss);
+            return;
+        }
+
+        if (GameRandom.Value() < Threshold)
+        {
+            result = SituationResult.Lost;
+            ballAnim.SetTrigger(area.Name);
+            goalieAnim.SetTrigger(area.Name);
+            SetVerdict("SAVE_U", "SAVED", Palette.Bad);
+            Timers.After(HandleDelay, HandleSave);
+        }
+        else
+        {
+            result = SituationResult.Won;
+            var dive = ChooseRandomGoalieMove(area.Name);
+            ballAnim.SetTrigger(GoalieMoves.GoalBallTrigger(area.Name, dive));
+            goalieAnim.SetTrigger(dive);
+            Timers.After(HandleDelay, HandleGoal);
+        }
+    }
+
+    public void HandleGoal()
+    {
+        SetVerdict("GOAL_U", "GOAL!", Palette.Good);
+        if (Utils.training || handedOver is null)
+        {
+            Timers.Start(fade());
+            return;
+        }
+
+        if (Celebration is { } panel)
+        {
+            panel.Find<Label>("CelebrationTeam")!.Text = handedOver.ShootingTeamName;
+            panel.Visible = true;
+            Timers.Tween(CelebrationSeconds, t => panel.Scale = 1f + (0.06f * MathF.Sin(t * MathF.PI * 6)));
+        }
+
+        Timers.After(CelebrationSeconds, HandleScore);
+    }
+
+    public void HandleSave()
+    {
+        SetVerdict("SAVE_U", "SAVED", Palette.Bad);
+        Timers.Start(fade());
+    }
+
+    public void HandleMiss()
+    {
+        SetVerdict("MISS_U", "MISSED", Palette.Bad);
+        Timers.Start(fade());
+    }
+
+    /// <summary>The end of the goal celebration.</summary>
+    public void HandleScore() => Result();
+
+    public void FoulResult()
+    {
+    }
+
+    public IEnumerator<Wait> fade() => FadeSteps(endCanvas!, 0.02f, 1f, realTime: false, Result);
+
+    public void Result()
+    {
+        if (Reported)
+        {
+            return;
+        }
+
+        var won = result == SituationResult.Won;
+        if (won && !Utils.training)
+        {
+            handedOver?.GoalCelebrated();
+        }
+
+        Report(won);
+    }
+
+    private void SetVerdict(string key, string fallback, Color color)
+    {
+        EndLabel!.Text = GameMultiLang.Text(key, fallback);
+        EndLabel.TextColor = color;
+    }
+
+    private Panel BuildCelebration()
+    {
+        var panel = Root.Add(new Panel("CelebrationPanel") { Frame = new Rect(80, (Root.Size.Y / 2f) - 260, Root.Size.X - 160, 420), Shadow = true, Color = Palette.Accent, Visible = false });
+        panel.Add(new Label("CelebrationLabel", GameMultiLang.Text("GOAL_U", "GOAL!")) { Frame = new Rect(30, 20, panel.Size.X - 60, 250), Bold = true, FontSize = 190, MinFontSize = 60, TextColor = Palette.TextDark });
+        panel.Add(new Label("CelebrationTeam") { Frame = new Rect(30, 270, panel.Size.X - 60, 120), Bold = true, FontSize = 70, MinFontSize = 28, TextColor = Palette.TextDark });
+        return panel;
+    }
+}

@@ -1,0 +1,177 @@
+using System.Numerics;
+using Ballhockey.Platform.Animation;
+using Ballhockey.Platform.Drawing;
+
+namespace Ballhockey.Training.Shots;
+
+/// <summary>
+/// The shooting screen's pictures: the goal seen from the shooter, its target areas, the goalie who dives
+/// where his trigger says, and the ball that flies where its trigger says.
+/// </summary>
+public sealed class ShootingArt(Shooting game)
+{
+    private Vector2 ballTo;
+    private float ballT;
+    private float ballFade = 1f;
+    private Vector2 diveTo;
+    private float diveAngle;
+    private float diveT;
+    private bool butterfly;
+
+    public Vector2? ReleasedAt { get; set; }
+
+    /// <summary>Where the last ball and goalie triggers sent them, in world units.</summary>
+    public Vector2 BallTarget => ballTo;
+
+    public void Bind(Animator ball, Animator goalie)
+    {
+        foreach (var area in game.Targets)
+        {
+            ball.On(area.Name, () => FlyBall(area.Center, 1f));
+            goalie.On(area.Name, () => Dive(area));
+        }
+
+        var low = game.centerDown;
+        ball.On(GoalieMoves.CenterDown2, () => FlyBall(new Vector2(low.BottomRight.X - 0.25f, low.Center.Y), 1f));
+        ball.On(GoalieMoves.Miss, () =>
+        {
+            var from = game.BallSpot;
+            var at = ReleasedAt ?? from + new Vector2(0, 5);
+            var far = from + ((at - from) * 1.4f);
+            FlyBall(far, 0f);
+        });
+    }
+
+    public void Paint(IPainter p, Rect box, float opacity)
+    {
+        p.FillGradient(box, Palette.Background.Faded(opacity), Palette.BackgroundLight.Faded(opacity));
+        var goalBottomY = game.Camera.WorldToCanvas(new Vector2(0, game.GoalBottom)).Y;
+        var floor = new Vector2[]
+        {
+            new(box.X + 40, goalBottomY - 40),
+            new(box.Right - 40, goalBottomY - 40),
+            new(box.Right, box.Bottom),
+            new(box.X, box.Bottom),
+        };
+        p.FillPolygon(floor, MiniGameArt.Floor.Faded(opacity));
+        p.Line(new Vector2(box.X + 40, goalBottomY - 40), new Vector2(box.Right - 40, goalBottomY - 40), 6, Palette.Ice.WithAlpha(0.3f * opacity));
+        PaintGoal(p, opacity);
+        PaintAreas(p, opacity);
+        PaintGoalie(p, opacity);
+        PaintBall(p, opacity);
+    }
+
+    private void FlyBall(Vector2 to, float endOpacity)
+    {
+        ballTo = to;
+        game.Timers.Tween(Shooting.FlightSeconds, t =>
+        {
+            ballT = t;
+            ballFade = 1f + ((endOpacity - 1f) * t);
+        });
+    }
+
+    private void Dive(ShotArea area)
+    {
+        butterfly = area.Name == "centerDown";
+        diveTo = butterfly ? new Vector2(0, -0.25f) : new Vector2(area.Center.X * 0.75f, area.Center.Y - game.centerDown.Center.Y);
+        diveAngle = area.Name switch
+        {
+            "leftTop" => 0.7f,
+            "rightTop" => -0.7f,
+            "leftDown" => 1.25f,
+            "rightDown" => -1.25f,
+            _ => 0f,
+        };
+        game.Timers.Tween(Shooting.FlightSeconds, t => diveT = t, Platform.Timing.Ease.OutCubic);
+    }
+
+    private void PaintGoal(IPainter p, float opacity)
+    {
+        var cam = game.Camera;
+        var tl = cam.WorldToCanvas(new Vector2(-2.15f, game.GoalTop + 0.15f));
+        var br = cam.WorldToCanvas(new Vector2(2.15f, game.GoalBottom));
+        var goal = new Rect(tl.X, tl.Y, br.X - tl.X, br.Y - tl.Y);
+        p.FillRect(goal, Palette.Background.WithAlpha(0.7f * opacity));
+        var net = Palette.Ice.WithAlpha(0.16f * opacity);
+        for (var x = goal.X; x <= goal.Right; x += 36)
+        {
+            p.Line(new Vector2(x, goal.Y), new Vector2(x, goal.Bottom), 2, net);
+        }
+
+        for (var y = goal.Y; y <= goal.Bottom; y += 36)
+        {
+            p.Line(new Vector2(goal.X, y), new Vector2(goal.Right, y), 2, net);
+        }
+
+        var post = Palette.Line.Faded(opacity);
+        p.Line(new Vector2(goal.X, goal.Bottom), new Vector2(goal.X, goal.Y), 22, post);
+        p.Line(new Vector2(goal.X, goal.Y), new Vector2(goal.Right, goal.Y), 22, post);
+        p.Line(new Vector2(goal.Right, goal.Y), new Vector2(goal.Right, goal.Bottom), 22, post);
+    }
+
+    private void PaintAreas(IPainter p, float opacity)
+    {
+        var aimed = game.shooting ? game.AimedArea : null;
+        foreach (var area in game.Targets)
+        {
+            var a = game.Camera.WorldToCanvas(area.TopLeft);
+            var b = game.Camera.WorldToCanvas(area.BottomRight);
+            var rect = new Rect(a.X, a.Y, b.X - a.X, b.Y - a.Y).Inset(10);
+            var lit = ReferenceEquals(area, aimed);
+            p.FillRoundedRect(rect, 20, Palette.Accent.WithAlpha((lit ? 0.4f : game.shooting ? 0.12f : 0.06f) * opacity));
+            p.StrokeRoundedRect(rect, 20, lit ? 6 : 3, Palette.Accent.WithAlpha((lit ? 0.9f : 0.3f) * opacity));
+        }
+    }
+
+    private void PaintGoalie(IPainter p, float opacity)
+    {
+        var cam = game.Camera;
+        var hipWorld = new Vector2(0, game.centerDown.Center.Y + 0.1f) + (diveTo * diveT);
+        var hip = cam.WorldToCanvas(hipWorld);
+        var angle = diveAngle * diveT;
+        var s = cam.ToCanvas(1f);
+        Vector2 At(float x, float y)
+        {
+            var (sin, cos) = MathF.SinCos(angle);
+            return hip + new Vector2((x * cos) - (y * sin), (x * sin) + (y * cos)) * s;
+        }
+
+        var kit = MiniGameArt.OtherKit.Faded(opacity);
+        var pad = Palette.Ice.Faded(opacity);
+        var spread = butterfly ? 0.35f * diveT : 0f;
+        p.FillEllipse(new Vector2(hip.X, cam.WorldToCanvas(new Vector2(0, game.GoalBottom)).Y), new Vector2(150, 20), Palette.Shadow.Faded(opacity));
+        p.Line(At(-0.18f - spread, 0.05f), At(-0.38f, 0.75f), 70, pad);
+        p.Line(At(0.18f + spread, 0.05f), At(0.38f, 0.75f), 70, pad);
+        p.Line(At(0, 0), At(0, -0.75f), 150, kit);
+        p.Line(At(-0.3f, -0.65f), At(-0.75f, -0.35f), 44, kit);
+        p.Line(At(0.3f, -0.65f), At(0.75f, -0.35f), 44, kit);
+        p.FillCircle(At(-0.8f, -0.35f), 44, Palette.Accent.Faded(opacity));
+        p.FillRoundedRect(Rect.FromCenter(At(0.85f, -0.35f), new Vector2(80, 100)), 16, Palette.Ice.Faded(opacity));
+        p.FillCircle(At(0, -1.05f), 62, Palette.Ice.Faded(opacity));
+        p.FillRoundedRect(Rect.FromCenter(At(0, -1.02f), new Vector2(80, 54)), 14, Palette.TextDark.Faded(opacity));
+        p.Line(At(0.7f, 0.1f), At(0.9f, 0.9f), 16, MiniGameArt.Stick.Faded(opacity));
+    }
+
+    private void PaintBall(IPainter p, float opacity)
+    {
+        var cam = game.Camera;
+        var start = game.BallSpot;
+        var world = Vector2.Lerp(start, ballTo, ballT) + new Vector2(0, MathF.Sin(ballT * MathF.PI) * 0.4f);
+        var radius = cam.ToCanvas(0.3f) * (1f - (0.45f * ballT));
+        if (game.shooting && game.Aim is { } aim)
+        {
+            var from = cam.WorldToCanvas(start);
+            var to = cam.WorldToCanvas(aim);
+            p.Line(from, to, 10, Palette.Accent.WithAlpha(0.55f * opacity));
+            p.FillCircle(to, 22, Palette.Accent.WithAlpha(0.8f * opacity));
+        }
+        else if (ballT == 0)
+        {
+            var place = cam.WorldToCanvas(start);
+            p.StrokeCircle(place, cam.ToCanvas(0.55f), 5, Palette.Accent.WithAlpha(0.45f * opacity));
+        }
+
+        MiniGameArt.Ball(p, cam.WorldToCanvas(world), radius, opacity * ballFade);
+    }
+}

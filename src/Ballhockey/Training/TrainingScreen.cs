@@ -1,0 +1,51 @@
+using Ballhockey.I18n;
+using Ballhockey.Platform.Drawing;
+using Ballhockey.Platform.Input;
+using Ballhockey.Platform.Screens;
+using Ballhockey.Platform.Widgets;
+using Ballhockey.Session;
+using Ballhockey.Ui;
+
+namespace Ballhockey.Training;
+
+/// <summary>The practice screen: each mini-game on its own, for fun, with nothing at stake.</summary>
+public sealed class TrainingScreen : Screen
+{
+    public const string ScreenName = "Training";
+
+    private static readonly (string Button, string Key, string Fallback, string Scene)[] Games =
+    [
+        ("FaceoffButton", "FACEOFF", "Face-off", "BulyPlay"),
+        ("ShootingButton", "SHOOTING", "Shooting", "Shooting"),
+        ("PassingButton", "PASSING", "Passing", "Passing"),
+        ("DribblingButton", "DRIBBLING", "Dribbling", "Dribbling"),
+    ];
+
+    protected override void Build()
+    {
+        var click = AddObject(new OnClick { Name = nameof(OnClick) });
+        ScreenKit.Backdrop(Root);
+        var emblem = 300f;
+        Root.Add(new DrawNode("Emblem", RinkArt.Emblem) { Frame = new Rect((Root.Size.X - emblem) / 2f, 110, emblem, emblem) });
+        ScreenKit.Title(Root, "TitleLabel", GameMultiLang.Text("TRAINING_TITLE", "Practice"), 440);
+        var y = 700f;
+        foreach (var (button, key, fallback, scene) in Games)
+        {
+            ScreenKit.WideButton(Root, button, GameMultiLang.Text(key, fallback), y, () => click.LoadSceneInTrainingMode(scene));
+            y += 200f;
+        }
+
+        ScreenKit.QuietButton(Root, "BackButton", GameMultiLang.Text("BACK", "Back"), new Rect(160, y + 60, Root.Size.X - 320, ScreenKit.ButtonHeight), Back);
+    }
+
+    protected override void Update(float dt)
+    {
+        if (Engine.Input.KeyPressed(Key.Escape))
+        {
+            Engine.Input.Consume(Key.Escape);
+            Back();
+        }
+    }
+
+    private static void Back() => OnClick.LoadScene("MainMenu");
+}
