@@ -8,11 +8,12 @@ namespace Ballhockey.Benchmarks;
 [MemoryDiagnoser]
 public class SoundBankBenchmarks
 {
+    // Returns a plain number: the generated benchmark project sees only this assembly's own types.
     [Benchmark]
-    public AudioSystem RegisterAll()
+    public int RegisterAll()
     {
         var audio = new AudioSystem(new SilentAudio());
         SoundBank.RegisterAll(audio);
-        return audio;
+        return audio.Clip(SoundBank.Music)!.Samples.Length;
     }
 }

@@ -130,11 +130,11 @@ internal static class EffectSounds
             {
                 var partial = partials[p];
                 var bell = new Oscillator();
+                var fade = new Fall(ring * partial.Ring);
                 for (var i = from; i < samples.Length; i++)
                 {
-                    var t = Synth.Time(i - from);
-                    var strike = MathF.Min(1f, t / 0.003f);
-                    samples[i] += 0.4f * partial.Gain * strike * Synth.Decay(t, ring * partial.Ring) * bell.Sine(pitch * partial.Ratio);
+                    var strike = MathF.Min(1f, Synth.Time(i - from) / 0.003f);
+                    samples[i] += 0.4f * partial.Gain * strike * fade.Next() * bell.Sine(pitch * partial.Ratio);
                 }
             }
         }

@@ -1,74 +1,83 @@
 namespace Ballhockey.Audio;
 
 /// <summary>
-/// The band of the background track. Each one writes a note into a looping buffer: a tail that
-/// runs past the end comes round to the start, so the loop has no seam.
+/// The band of the background track. Each instrument renders one note as a short sample, the way a
+/// drum machine or sampler works; the arrangement stamps the same sample wherever the note repeats.
 /// </summary>
 internal static class Instruments
 {
-    public static void Kick(float[] loop, int start, float gain)
+    public static float[] Kick()
     {
+        var samples = new float[Synth.Samples(0.35f)];
         var body = new Oscillator();
-        var length = Synth.Samples(0.35f);
-        for (var i = 0; i < length; i++)
+        var drop = new Fall(0.03f);
+        var ring = new Fall(0.16f);
+        for (var i = 0; i < samples.Length; i++)
         {
-            var t = Synth.Time(i);
-            var pitch = 48f + (110f * Synth.Decay(t, 0.03f));
-            var punch = MathF.Min(1f, t / 0.001f) * Synth.Decay(t, 0.16f);
-            Write(loop, start + i, gain * punch * MathF.Tanh(1.5f * body.Sine(pitch)));
+            var pitch = 48f + (110f * drop.Next());
+            var punch = Onset(i, 0.001f) * ring.Next();
+            samples[i] = punch * MathF.Tanh(1.5f * body.Sine(pitch));
         }
+
+        return samples;
     }
 
-    public static void Snare(float[] loop, int start, float gain, ref Noise noise)
+    public static float[] Snare(uint seed)
     {
+        var samples = new float[Synth.Samples(0.25f)];
+        var noise = new Noise(seed);
         var body = new Oscillator();
         var crack = new OnePole(1200f);
-        var length = Synth.Samples(0.25f);
-        for (var i = 0; i < length; i++)
+        var rattleRing = new Fall(0.07f);
+        var toneRing = new Fall(0.045f);
+        for (var i = 0; i < samples.Length; i++)
         {
-            var t = Synth.Time(i);
-            var onset = MathF.Min(1f, t / 0.001f);
-            var rattle = crack.High(noise.Next()) * Synth.Decay(t, 0.07f);
-            var tone = body.Sine(185f) * Synth.Decay(t, 0.045f);
-            Write(loop, start + i, gain * onset * ((0.7f * rattle) + (0.5f * tone)));
+            var rattle = crack.High(noise.Next()) * rattleRing.Next();
+            var tone = body.Sine(185f) * toneRing.Next();
+            samples[i] = Onset(i, 0.001f) * ((0.7f * rattle) + (0.5f * tone));
         }
+
+        return samples;
     }
 
-    public static void Hat(float[] loop, int start, float gain, float ring, ref Noise noise)
+    public static float[] Hat(float ring, uint seed)
     {
+        var samples = new float[Synth.Samples(ring * 6f)];
+        var noise = new Noise(seed);
         var first = new OnePole(6500f);
         var second = new OnePole(6500f);
-        var length = Synth.Samples(ring * 6f);
-        for (var i = 0; i < length; i++)
+        var fade = new Fall(ring);
+        for (var i = 0; i < samples.Length; i++)
         {
-            var t = Synth.Time(i);
-            var onset = MathF.Min(1f, t / 0.0005f);
-            Write(loop, start + i, gain * onset * Synth.Decay(t, ring) * second.High(first.High(noise.Next())));
+            samples[i] = Onset(i, 0.0005f) * fade.Next() * second.High(first.High(noise.Next()));
         }
+
+        return samples;
     }
 
     /// <summary>A round plucked bass: saw and a square an octave down, closed by a low-pass.</summary>
-    public static void Bass(float[] loop, int start, float held, float note, float gain)
+    public static float[] Bass(float held, float note)
     {
         var envelope = new Envelope(0.003f, 0.09f, 0.55f, 0.04f);
+        var samples = new float[Synth.Samples(envelope.Length(held))];
         var saw = new Oscillator();
         var sub = new Oscillator();
         var filter = new OnePole(700f);
         var pitch = Synth.Pitch(note);
-        var length = Synth.Samples(envelope.Length(held));
-        for (var i = 0; i < length; i++)
+        for (var i = 0; i < samples.Length; i++)
         {
-            var t = Synth.Time(i);
             var tone = (0.7f * saw.Saw(pitch)) + (0.5f * sub.Square(pitch * 0.5f));
-            Write(loop, start + i, gain * envelope.At(t, held) * filter.Low(tone));
+            samples[i] = envelope.At(Synth.Time(i), held) * filter.Low(tone);
         }
+
+        return samples;
     }
 
     /// <summary>A soft chord: two detuned saws per note behind a dark filter, slow to swell.</summary>
-    public static void Pad(float[] loop, int start, float held, ReadOnlySpan<float> notes, float gain)
+    public static float[] Pad(float held, ReadOnlySpan<float> notes)
     {
         var envelope = new Envelope(0.12f, 0.4f, 0.7f, 0.25f);
-        var length = Synth.Samples(envelope.Length(held));
+        var samples = new float[Synth.Samples(envelope.Length(held))];
         foreach (var note in notes)
         {
             var pitch = Synth.Pitch(note);
@@ -76,34 +85,39 @@ internal static class Instruments
             var high = new Oscillator(note * 0.113);
             var first = new OnePole(1400f);
             var second = new OnePole(1400f);
-            for (var i = 0; i < length; i++)
+            for (var i = 0; i < samples.Length; i++)
             {
-                var t = Synth.Time(i);
                 var tone = low.Saw(pitch * 0.996f) + high.Saw(pitch * 1.004f);
-                Write(loop, start + i, gain * envelope.At(t, held) * second.Low(first.Low(tone)));
+                samples[i] += second.Low(first.Low(tone));
             }
         }
+
+        for (var i = 0; i < samples.Length; i++)
+        {
+            samples[i] *= envelope.At(Synth.Time(i), held);
+        }
+
+        return samples;
     }
 
     /// <summary>The tune: a short bright pulse with a sine under it, plucked.</summary>
-    public static void Lead(float[] loop, int start, float held, float note, float gain)
+    public static float[] Lead(float held, float note)
     {
         var envelope = new Envelope(0.005f, 0.12f, 0.45f, 0.07f);
+        var samples = new float[Synth.Samples(envelope.Length(held))];
         var pulse = new Oscillator();
         var under = new Oscillator();
         var filter = new OnePole(3500f);
         var pitch = Synth.Pitch(note);
-        var length = Synth.Samples(envelope.Length(held));
-        for (var i = 0; i < length; i++)
+        for (var i = 0; i < samples.Length; i++)
         {
-            var t = Synth.Time(i);
             var tone = (0.5f * pulse.Square(pitch, 0.25f)) + (0.6f * under.Sine(pitch));
-            Write(loop, start + i, gain * envelope.At(t, held) * filter.Low(tone));
+            samples[i] = envelope.At(Synth.Time(i), held) * filter.Low(tone);
         }
+
+        return samples;
     }
 
-    private static void Write(float[] loop, int at, float value)
-    {
-        loop[at % loop.Length] += value;
-    }
+    // A ramp over the first moment so a hit starts from silence instead of a click.
+    private static float Onset(int sample, float seconds) => MathF.Min(1f, Synth.Time(sample) / seconds);
 }

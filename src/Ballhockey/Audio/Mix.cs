@@ -47,6 +47,21 @@ internal static class Mix
         }
     }
 
+    /// <summary>Adds a note's sample into a loop at a position; a tail that runs past the end comes round to the start.</summary>
+    public static void Stamp(float[] loop, float[] sound, int start, float gain)
+    {
+        var length = loop.Length;
+        var at = start % length;
+        foreach (var sample in sound)
+        {
+            loop[at] += sample * gain;
+            if (++at == length)
+            {
+                at = 0;
+            }
+        }
+    }
+
     public static void Add(float[] mix, float[] stem, float gain)
     {
         for (var i = 0; i < mix.Length; i++)

@@ -49,30 +49,55 @@ internal static class MusicTrack
     {
         var mix = new float[Bars * StepsPerBar * StepSamples];
         var lead = new float[mix.Length];
-        var noise = new Noise(0xB0A7u);
+        var kit = new DrumKit(Instruments.Kick(), Instruments.Snare(0xB0A7u), Instruments.Hat(0.018f, 0x4A7u), Instruments.Hat(0.05f, 0x0BE7u));
         var step = Synth.Time(StepSamples);
+
+        // Repeated notes and chords are rendered once and stamped again, like a sampler.
+        var bassNotes = new Dictionary<int, float[]>();
+        var pads = new Dictionary<int, float[]>();
+        var leadNotes = new Dictionary<(int Note, int Steps), float[]>();
         Span<float> chord = stackalloc float[3];
         for (var bar = 0; bar < Bars; bar++)
         {
             var barStart = bar * StepsPerBar * StepSamples;
-            Drums(mix, barStart, bar == Bars - 1, ref noise);
+            Drums(mix, barStart, bar == Bars - 1, kit);
 
             var (root, minor) = Chords[bar];
             for (var eighth = 0; eighth < BassLine.Length; eighth++)
             {
-                Instruments.Bass(mix, barStart + (eighth * 2 * StepSamples), step * 1.6f, root - 12 + BassLine[eighth], 0.55f);
+                var note = root - 12 + BassLine[eighth];
+                if (!bassNotes.TryGetValue(note, out var bass))
+                {
+                    bass = Instruments.Bass(step * 1.6f, note);
+                    bassNotes[note] = bass;
+                }
+
+                Mix.Stamp(mix, bass, barStart + (eighth * 2 * StepSamples), 0.55f);
             }
 
-            // Voice the chord close around D4 so the pad never jumps far between bars.
-            chord[0] = Voice(root);
-            chord[1] = Voice(root + (minor ? 3 : 4));
-            chord[2] = Voice(root + 7);
-            Instruments.Pad(mix, barStart, step * (StepsPerBar - 1), chord, 0.06f);
+            var chordKey = (root * 2) + (minor ? 1 : 0);
+            if (!pads.TryGetValue(chordKey, out var pad))
+            {
+                // Voice the chord close around D4 so the pad never jumps far between bars.
+                chord[0] = Voice(root);
+                chord[1] = Voice(root + (minor ? 3 : 4));
+                chord[2] = Voice(root + 7);
+                pad = Instruments.Pad(step * (StepsPerBar - 1), chord);
+                pads[chordKey] = pad;
+            }
+
+            Mix.Stamp(mix, pad, barStart, 0.06f);
         }
 
         foreach (var (bar, at, note, steps) in Tune)
         {
-            Instruments.Lead(lead, ((bar * StepsPerBar) + at) * StepSamples, step * (steps - 0.3f), note, 0.22f);
+            if (!leadNotes.TryGetValue((note, steps), out var sound))
+            {
+                sound = Instruments.Lead(step * (steps - 0.3f), note);
+                leadNotes[(note, steps)] = sound;
+            }
+
+            Mix.Stamp(lead, sound, ((bar * StepsPerBar) + at) * StepSamples, 0.22f);
         }
 
         Mix.Add(mix, lead, 1f);
@@ -82,23 +107,23 @@ internal static class MusicTrack
         return mix;
     }
 
-    private static void Drums(float[] mix, int barStart, bool fill, ref Noise noise)
+    private static void Drums(float[] mix, int barStart, bool fill, DrumKit kit)
     {
         for (var s = 0; s < StepsPerBar; s++)
         {
             var at = barStart + (s * StepSamples);
             if (s % 4 == 0)
             {
-                Instruments.Kick(mix, at, 0.9f);
+                Mix.Stamp(mix, kit.Kick, at, 0.9f);
             }
 
             if (s is 4 or 12 || (fill && s is 13 or 14 or 15))
             {
-                Instruments.Snare(mix, at, s > 12 ? 0.3f + (0.08f * (s - 13)) : 0.45f, ref noise);
+                Mix.Stamp(mix, kit.Snare, at, s > 12 ? 0.3f + (0.08f * (s - 13)) : 0.45f);
             }
 
             var offbeat = s % 4 == 2;
-            Instruments.Hat(mix, at, offbeat ? 0.22f : 0.1f, offbeat ? 0.05f : 0.018f, ref noise);
+            Mix.Stamp(mix, offbeat ? kit.OpenHat : kit.ClosedHat, at, offbeat ? 0.22f : 0.1f);
         }
     }
 
@@ -116,4 +141,6 @@ internal static class MusicTrack
 
         return note;
     }
+
+    private sealed record DrumKit(float[] Kick, float[] Snare, float[] ClosedHat, float[] OpenHat);
 }

@@ -7,7 +7,7 @@ namespace Ballhockey.Audio;
 /// </summary>
 internal struct Oscillator(double startPhase = 0)
 {
-    private double phase = startPhase;
+    private double phase = startPhase - Math.Floor(startPhase);
 
     public float Sine(float hz)
     {
@@ -29,14 +29,21 @@ internal struct Oscillator(double startPhase = 0)
         var step = hz / (double)Synth.Rate;
         var value = phase < duty ? 1.0 : -1.0;
         value += Blep(phase, step);
-        value -= Blep(Wrap(phase + 1.0 - duty), step);
+        var afterFall = phase - duty;
+        value -= Blep(afterFall < 0.0 ? afterFall + 1.0 : afterFall, step);
         Advance(hz);
         return (float)value;
     }
 
-    private void Advance(float hz) => phase = Wrap(phase + (hz / (double)Synth.Rate));
-
-    private static double Wrap(double x) => x - Math.Floor(x);
+    // Pitches are positive and below the sample rate, so one step never wraps more than once.
+    private void Advance(float hz)
+    {
+        phase += hz / (double)Synth.Rate;
+        if (phase >= 1.0)
+        {
+            phase -= 1.0;
+        }
+    }
 
     // Smooths the one-sample jump of a saw or square edge (polynomial band-limited step).
     private static double Blep(double t, double step)

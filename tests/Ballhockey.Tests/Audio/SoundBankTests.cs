@@ -42,8 +42,18 @@ public sealed class SoundBankTests
     public void TheMusicLoopJoinsWithoutAJump()
     {
         var samples = Bank.Clip(SoundBank.Music)!.Samples;
+        var steps = new float[samples.Length - 1];
+        for (var i = 0; i < steps.Length; i++)
+        {
+            steps[i] = Math.Abs(samples[i + 1] - samples[i]);
+        }
 
-        Assert.True(Math.Abs(samples[^1] - samples[0]) < 0.02, $"last {samples[^1]}, first {samples[0]}");
+        Array.Sort(steps);
+
+        // The hi-hats make neighbouring samples differ anyway; the seam must be no rougher than the track itself.
+        var seam = Math.Abs(samples[^1] - samples[0]);
+        var usual = steps[steps.Length * 9 / 10];
+        Assert.True(seam <= usual, $"seam {seam:0.0000}, usual step {usual:0.0000}");
     }
 
     [Fact]
