@@ -1,8 +1,10 @@
+using Ballhockey.Audio;
 using Ballhockey.I18n;
 using Ballhockey.Model;
 using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Screens;
 using Ballhockey.Session;
+using Ballhockey.Training;
 
 namespace Ballhockey.Shell;
 
@@ -13,6 +15,7 @@ public static class GameApp
     {
         var registry = new ScreenRegistry();
         registry.Register(MainMenuScreen.ScreenName, () => new MainMenuScreen());
+        MiniGameScreens.Register(registry);
         return registry;
     }
 
@@ -21,6 +24,7 @@ public static class GameApp
     {
         ArgumentNullException.ThrowIfNull(engine);
         SessionHost.Attach(engine);
+        SoundBank.RegisterAll(engine.Audio);
         Sponsor.Translate = key => GameMultiLang.GetTraduction(key) ?? string.Empty;
         engine.Recover = error =>
         {
