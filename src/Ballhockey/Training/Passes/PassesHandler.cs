@@ -64,6 +64,11 @@ public sealed class PassesHandler(PhysicsWorld world, Vector2 leftTopCorner, Vec
             }
 
             Clear();
+            if (attempt > MaxLayouts * 4)
+            {
+                // Only a field too small for one player beside the ball gets here: a layout error, not bad luck.
+                throw new InvalidOperationException("The passing field is too small for a layout.");
+            }
         }
     }
 

@@ -211,6 +211,7 @@ public sealed class Shooting : MiniGameScreen
     /// <summary>The end of the goal celebration.</summary>
     public void HandleScore() => Result();
 
+    /// <summary>Nothing to do: no foul is called on the shooting screen.</summary>
     public void FoulResult()
     {
     }

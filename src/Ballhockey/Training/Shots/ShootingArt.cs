@@ -20,9 +20,6 @@ public sealed class ShootingArt(Shooting game)
 
     public Vector2? ReleasedAt { get; set; }
 
-    /// <summary>Where the last ball and goalie triggers sent them, in world units.</summary>
-    public Vector2 BallTarget => ballTo;
-
     public void Bind(Animator ball, Animator goalie)
     {
         foreach (var area in game.Targets)
