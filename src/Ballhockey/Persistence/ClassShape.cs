@@ -8,13 +8,21 @@ namespace Ballhockey.Persistence;
 /// </summary>
 internal sealed class ClassShape
 {
+    private static int count;
+
     private ClassShape(string name, bool isSystem, params (string Name, byte Kind, object? Info, bool Ours)[] members)
     {
+        Index = count++;
         Name = name;
         IsSystem = isSystem;
         Members = members;
         NeedsGameLibrary = !isSystem || members.Any(m => m.Ours);
     }
+
+    /// <summary>How many shapes there are; each has its own <see cref="Index"/> below it.</summary>
+    public static int Count => count;
+
+    public int Index { get; }
 
     public string Name { get; }
 

@@ -22,6 +22,10 @@ internal sealed partial class LeagueFileReader
     private readonly Dictionary<SerializationRecord, object> built = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<SerializationRecord> usedArrays = new(ReferenceEqualityComparer.Instance);
 
+    // The decoder gives all records of one class the same type name object, members included, so a
+    // class is checked once.
+    private readonly Dictionary<object, ClassShape> checkedClasses = new(ReferenceEqualityComparer.Instance);
+
     private LeagueFileReader(string path)
     {
         this.path = path;
@@ -72,6 +76,11 @@ internal sealed partial class LeagueFileReader
             throw Fail("a " + shape.Name + " is missing");
         }
 
+        if (record is ClassRecord known && checkedClasses.GetValueOrDefault(known.TypeName) == shape)
+        {
+            return known;
+        }
+
         if (record is not ClassRecord cls || !IsType(cls, shape.Name))
         {
             throw Fail("found a " + record.TypeName.FullName + " where a " + shape.Name + " belongs");
@@ -90,6 +99,7 @@ internal sealed partial class LeagueFileReader
             }
         }
 
+        checkedClasses[cls.TypeName] = shape;
         return cls;
     }
 

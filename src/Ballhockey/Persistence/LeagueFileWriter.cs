@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using System.Text;
 using Ballhockey.Model;
 using Ballhockey.Platform.Randomness;
 using N = Ballhockey.Persistence.NrbfNames;
@@ -15,46 +14,41 @@ namespace Ballhockey.Persistence;
 /// </summary>
 internal sealed class LeagueFileWriter
 {
-    private readonly BinaryWriter output;
+    private readonly RecordBuffer output = new();
     private readonly Dictionary<object, int> ids = new(ReferenceEqualityComparer.Instance);
     private readonly Queue<(object Value, int Id)> pending = new();
-    private readonly Dictionary<string, int> described = new(StringComparer.Ordinal);
+    private readonly int[] described = new int[ClassShape.Count];
     private int nextId = 1;
     private object? previous;
     private int previousId;
     private int gameLibraryId;
     private int nullRun;
 
-    private LeagueFileWriter(Stream stream)
-    {
-        output = new BinaryWriter(stream, new UTF8Encoding(false), leaveOpen: true);
-    }
-
     /// <summary>Writes the graph under <paramref name="root"/>: a league or any of its records or lists.</summary>
     public static void Write(Stream stream, object root)
     {
         ArgumentNullException.ThrowIfNull(stream);
         ArgumentNullException.ThrowIfNull(root);
-        var writer = new LeagueFileWriter(stream);
+        var writer = new LeagueFileWriter();
         writer.WriteGraph(root);
+        writer.output.CopyTo(stream);
     }
 
     private void WriteGraph(object root)
     {
         var rootId = IdOf(root, out _);
-        output.Write(N.SerializedStreamHeader);
-        output.Write(rootId);
-        output.Write(-1);
-        output.Write(1);
-        output.Write(0);
+        output.Byte(N.SerializedStreamHeader);
+        output.Int(rootId);
+        output.Int(-1);
+        output.Int(1);
+        output.Int(0);
         pending.Enqueue((root, rootId));
         while (pending.TryDequeue(out var next))
         {
             WriteObject(next.Value, next.Id);
         }
 
-        output.Write(N.MessageEnd);
-        output.Flush();
+        output.Byte(N.MessageEnd);
     }
 
     // Ids are handed out as the classic formatter does: every lookup but a repeat of the one just made
@@ -102,7 +96,7 @@ internal sealed class LeagueFileWriter
             case Week week:
                 Describe(ClassShape.Week, id);
                 WriteReference(week.matches);
-                output.Write(week.trainingsDone);
+                output.Int(week.trainingsDone);
                 WriteReference(week.trainings);
                 WriteReference(week.trainingResults);
                 WriteReference(week.trainingsBet);
@@ -114,16 +108,16 @@ internal sealed class LeagueFileWriter
             case LeagueHistory history:
                 Describe(ClassShape.LeagueHistory, id);
                 WriteString(history.winner);
-                output.Write(history.playerposition);
+                output.Int(history.playerposition);
                 WriteString(history.playerTeam);
-                output.Write(history.teamsCount);
+                output.Int(history.teamsCount);
                 WriteReference(history.standings);
-                output.Write(history.cash);
+                output.Int(history.cash);
                 break;
             case FinanceDataSheet finance:
                 Describe(ClassShape.FinanceDataSheet, id);
                 WriteReference(finance.energyDrinkActive);
-                output.Write(finance.playersSalary);
+                output.Int(finance.playersSalary);
                 WriteReference(finance.sponsors);
                 break;
             case Sponsor sponsor:
@@ -131,8 +125,8 @@ internal sealed class LeagueFileWriter
                 break;
             case SubtractiveGenerator generator:
                 Describe(ClassShape.Random, id);
-                output.Write(generator.Inext);
-                output.Write(generator.Inextp);
+                output.Int(generator.Inext);
+                output.Int(generator.Inextp);
                 WriteReference(generator.SeedArray);
                 break;
             default:
@@ -147,15 +141,15 @@ internal sealed class LeagueFileWriter
         WriteString(league.Name);
         WriteString(league.SelectedTeam);
         WriteReference(league.Teams);
-        output.Write(league.Cash);
+        output.Int(league.Cash);
         WriteReference(league.CashHistory);
         WriteReference(league.calendar);
         WriteReference(league.Rng);
-        output.Write(league.WeekToPlay);
+        output.Int(league.WeekToPlay);
         WriteReference(league.leagueHistory);
         WriteReference(league.Situations);
         WriteReference(league.finance);
-        output.Write(league.financeEnabled);
+        output.Bool(league.financeEnabled);
         WriteString(league.gameVersion);
     }
 
@@ -167,31 +161,31 @@ internal sealed class LeagueFileWriter
         WriteReference(team.FirstLine);
         WriteReference(team.SecondLine);
         WriteReference(team.ThirdLine);
-        output.Write(team.Strenght);
-        output.Write(team.Points);
-        output.Write(team.Score);
-        output.Write(team.Goals);
-        output.Write(team.Losts);
-        output.Write(team.Wins);
+        output.Int(team.Strenght);
+        output.Int(team.Points);
+        output.Int(team.Score);
+        output.Int(team.Goals);
+        output.Int(team.Losts);
+        output.Int(team.Wins);
 
         Describe(ClassShape.TeamColor, ValueId());
-        output.Write(team.color.r);
-        output.Write(team.color.g);
-        output.Write(team.color.b);
-        output.Write(team.stadiumCapacity);
-        output.Write(team.multiplier);
+        output.Float(team.color.r);
+        output.Float(team.color.g);
+        output.Float(team.color.b);
+        output.Int(team.stadiumCapacity);
+        output.Float(team.multiplier);
     }
 
     private void WriteSponsor(Sponsor sponsor, int id)
     {
         Describe(ClassShape.Sponsor, id);
-        output.Write(sponsor.contractLength);
+        output.Int(sponsor.contractLength);
         Describe(ClassShape.SponsorType, ValueId());
-        output.Write((int)sponsor.sponsorType);
-        output.Write(sponsor.minReward);
-        output.Write(sponsor.maxReward);
+        output.Int((int)sponsor.sponsorType);
+        output.Int(sponsor.minReward);
+        output.Int(sponsor.maxReward);
         WriteString(sponsor.details);
-        output.Write(sponsor.reward);
+        output.Int(sponsor.reward);
     }
 
     private void WriteListOrArray(object value, int id)
@@ -223,23 +217,23 @@ internal sealed class LeagueFileWriter
                 WriteList(ClassShape.ListOfSponsor, list, id);
                 break;
             case int[] values:
-                output.Write(N.ArraySinglePrimitive);
-                output.Write(id);
-                output.Write(values.Length);
-                output.Write(N.PrimitiveInt32);
-                output.Write(MemoryMarshal.AsBytes(values.AsSpan()));
+                output.Byte(N.ArraySinglePrimitive);
+                output.Int(id);
+                output.Int(values.Length);
+                output.Byte(N.PrimitiveInt32);
+                output.Ints(values);
                 break;
             case bool[] values:
-                output.Write(N.ArraySinglePrimitive);
-                output.Write(id);
-                output.Write(values.Length);
-                output.Write(N.PrimitiveBoolean);
-                output.Write(MemoryMarshal.AsBytes(values.AsSpan()));
+                output.Byte(N.ArraySinglePrimitive);
+                output.Int(id);
+                output.Int(values.Length);
+                output.Byte(N.PrimitiveBoolean);
+                output.Bools(values);
                 break;
             case string?[] values:
-                output.Write(N.ArraySingleString);
-                output.Write(id);
-                output.Write(values.Length);
+                output.Byte(N.ArraySingleString);
+                output.Int(id);
+                output.Int(values.Length);
                 foreach (var s in values)
                 {
                     WriteItem(s);
@@ -271,22 +265,22 @@ internal sealed class LeagueFileWriter
     {
         Describe(shape, id);
         WriteReference(ListInternals<T>.Items(list));
-        output.Write(ListInternals<T>.Size(list));
-        output.Write(ListInternals<T>.Version(list));
+        output.Int(ListInternals<T>.Size(list));
+        output.Int(ListInternals<T>.Version(list));
     }
 
     private void WriteRecordArray<T>(string elementType, T?[] values, int id)
         where T : class
     {
         EnsureGameLibrary();
-        output.Write(N.BinaryArray);
-        output.Write(id);
-        output.Write((byte)0);
-        output.Write(1);
-        output.Write(values.Length);
-        output.Write(N.KindClass);
-        output.Write(elementType);
-        output.Write(gameLibraryId);
+        output.Byte(N.BinaryArray);
+        output.Int(id);
+        output.Byte((byte)0);
+        output.Int(1);
+        output.Int(values.Length);
+        output.Byte(N.KindClass);
+        output.Text(elementType);
+        output.Int(gameLibraryId);
         foreach (var value in values)
         {
             WriteItem(value);
@@ -319,17 +313,17 @@ internal sealed class LeagueFileWriter
     {
         if (nullRun == 1)
         {
-            output.Write(N.ObjectNull);
+            output.Byte(N.ObjectNull);
         }
         else if (nullRun > 1 && nullRun < 256)
         {
-            output.Write(N.ObjectNullMultiple256);
-            output.Write((byte)nullRun);
+            output.Byte(N.ObjectNullMultiple256);
+            output.Byte((byte)nullRun);
         }
         else if (nullRun >= 256)
         {
-            output.Write(N.ObjectNullMultiple);
-            output.Write(nullRun);
+            output.Byte(N.ObjectNullMultiple);
+            output.Int(nullRun);
         }
 
         nullRun = 0;
@@ -339,21 +333,21 @@ internal sealed class LeagueFileWriter
     {
         if (value is null)
         {
-            output.Write(N.ObjectNull);
+            output.Byte(N.ObjectNull);
             return;
         }
 
         var id = IdOf(value, out var isNew);
         if (isNew)
         {
-            output.Write(N.BinaryObjectString);
-            output.Write(id);
-            output.Write(value);
+            output.Byte(N.BinaryObjectString);
+            output.Int(id);
+            output.Text(value);
         }
         else
         {
-            output.Write(N.MemberReference);
-            output.Write(id);
+            output.Byte(N.MemberReference);
+            output.Int(id);
         }
     }
 
@@ -361,7 +355,7 @@ internal sealed class LeagueFileWriter
     {
         if (value is null)
         {
-            output.Write(N.ObjectNull);
+            output.Byte(N.ObjectNull);
             return;
         }
 
@@ -371,8 +365,8 @@ internal sealed class LeagueFileWriter
             pending.Enqueue((value, id));
         }
 
-        output.Write(N.MemberReference);
-        output.Write(id);
+        output.Byte(N.MemberReference);
+        output.Int(id);
     }
 
     private void Describe(ClassShape shape, int id)
@@ -382,27 +376,29 @@ internal sealed class LeagueFileWriter
             EnsureGameLibrary();
         }
 
-        if (described.TryGetValue(shape.Name, out var firstId))
+        // Object ids are never 0, so 0 marks a class not yet described.
+        var firstId = described[shape.Index];
+        if (firstId != 0)
         {
-            output.Write(N.ClassWithId);
-            output.Write(id);
-            output.Write(firstId);
+            output.Byte(N.ClassWithId);
+            output.Int(id);
+            output.Int(firstId);
             return;
         }
 
-        described.Add(shape.Name, id);
-        output.Write(shape.IsSystem ? N.SystemClassWithMembersAndTypes : N.ClassWithMembersAndTypes);
-        output.Write(id);
-        output.Write(shape.Name);
-        output.Write(shape.Members.Length);
+        described[shape.Index] = id;
+        output.Byte(shape.IsSystem ? N.SystemClassWithMembersAndTypes : N.ClassWithMembersAndTypes);
+        output.Int(id);
+        output.Text(shape.Name);
+        output.Int(shape.Members.Length);
         foreach (var member in shape.Members)
         {
-            output.Write(member.Name);
+            output.Text(member.Name);
         }
 
         foreach (var member in shape.Members)
         {
-            output.Write(member.Kind);
+            output.Byte(member.Kind);
         }
 
         foreach (var member in shape.Members)
@@ -410,13 +406,13 @@ internal sealed class LeagueFileWriter
             switch (member.Info)
             {
                 case byte primitive:
-                    output.Write(primitive);
+                    output.Byte(primitive);
                     break;
                 case string className:
-                    output.Write(className);
+                    output.Text(className);
                     if (member.Kind == N.KindClass)
                     {
-                        output.Write(gameLibraryId);
+                        output.Int(gameLibraryId);
                     }
 
                     break;
@@ -425,7 +421,7 @@ internal sealed class LeagueFileWriter
 
         if (!shape.IsSystem)
         {
-            output.Write(gameLibraryId);
+            output.Int(gameLibraryId);
         }
     }
 
@@ -439,8 +435,8 @@ internal sealed class LeagueFileWriter
         // The library takes its id from the same counter as the objects.
         gameLibraryId = nextId++;
         previous = null;
-        output.Write(N.BinaryLibrary);
-        output.Write(gameLibraryId);
-        output.Write(N.GameLibrary);
+        output.Byte(N.BinaryLibrary);
+        output.Int(gameLibraryId);
+        output.Text(N.GameLibrary);
     }
 }

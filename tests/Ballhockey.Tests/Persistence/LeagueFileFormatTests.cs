@@ -121,7 +121,8 @@ public class LeagueFileFormatTests
         _ => throw new ArgumentOutOfRangeException(nameof(kind)),
     };
 
-    // Lists with room to spare, stale entries past their end, long runs of nulls and equal texts that are different objects.
+    // Lists with room to spare, stale entries past their end, long runs of nulls, equal texts that are
+    // different objects, and texts of many bytes per letter either side of a one-byte length.
     private static League Worn()
     {
         var league = LeagueFixtures.Played(teams: 4, seasons: 1);
@@ -133,6 +134,9 @@ public class LeagueFileFormatTests
         week.trainingResults[1] = "+1";
         week.matches[0].HomeTeam = new string(week.matches[0].HomeTeam);
         week.trainings.Capacity = 400;
+        league.Teams[0].Goalie = new string('ř', 41);
+        league.Teams[1].Goalie = new string('ř', 42);
+        league.Teams[2].Goalie = "Šťastný " + new string('é', 200) + " \ud83c\udfd2";
         return league;
     }
 }
