@@ -1,3 +1,4 @@
+using Ballhockey.Model;
 using Ballhockey.Platform.Randomness;
 
 namespace Ballhockey.Match;
@@ -8,8 +9,6 @@ namespace Ballhockey.Match;
 /// </summary>
 public readonly record struct StrengthFactors(float PlayersIncrease, float EnergyIncrease, float PlayersDecrease, float EnergyDecrease)
 {
-    public const int MAX_SALARY = 1000;
-    public const int MIN_SALARY = 250;
     public const float SALARY_MIN_MULTIPLIER = 0.7f;
     public const float SALARY_MAX_MULTIPLIER = 1.3f;
     public const float ENERGY_MULTIPLIER = 1.2f;
@@ -23,8 +22,8 @@ public readonly record struct StrengthFactors(float PlayersIncrease, float Energ
     /// </summary>
     public static StrengthFactors Compute(int playersSalary, IReadOnlyList<bool>? energyDrinkActive, int weekToPlay, float multiplier)
     {
-        var lo = GameRandom.RoundEven(multiplier * MIN_SALARY);
-        var hi = GameRandom.RoundEven(multiplier * MAX_SALARY);
+        var lo = GameRandom.RoundEven(multiplier * FinanceDataSheet.MinSalary);
+        var hi = GameRandom.RoundEven(multiplier * FinanceDataSheet.MaxSalary);
 
         // Without a money scale there is no salary range to place the salary in.
         var players = hi > lo

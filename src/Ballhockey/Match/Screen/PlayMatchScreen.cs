@@ -24,7 +24,6 @@ public sealed class PlayMatchScreen : Platform.Screens.Screen, IMatchView, IMatc
 
     protected override void Build()
     {
-        MatchSounds.Register(Engine.Audio);
         layout = new MatchScreenLayout(Root);
         layout.HomeStripe.Color = PlayMatch.homeColor;
         layout.AwayStripe.Color = PlayMatch.awayColor;
