@@ -1,5 +1,6 @@
 using Ballhockey.Audio;
 using Ballhockey.I18n;
+using Ballhockey.Match.Screen;
 using Ballhockey.Model;
 using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Screens;
@@ -16,6 +17,7 @@ public static class GameApp
         var registry = new ScreenRegistry();
         registry.Register(MainMenuScreen.ScreenName, () => new MainMenuScreen());
         MiniGameScreens.Register(registry);
+        MatchScreens.Register(registry);
         return registry;
     }
 
