@@ -1,5 +1,6 @@
 using Ballhockey.Platform.Randomness;
 using Ballhockey.Session;
+using Ballhockey.Training.Shots;
 
 namespace Ballhockey.Match;
 
@@ -204,6 +205,7 @@ public sealed partial class PlayMatch
         if (GameRandom.Value() < 0.8f && ballOwner == playerTeam)
         {
             Utils.chance = CalcChance(0.55f, false, true);
+            Shooting.MatchShot = new MatchShot();
             HandOver("Shooting");
             return;
         }
