@@ -92,9 +92,12 @@ internal sealed class MatchScreenLayout
     /// <summary>One commentary line: a rounded bar in the kit colour, the minute on the left, the sentence outlined.</summary>
     public void AddItem(FeedItem item)
     {
+        // The container spans every item, or the window would skip it once it has scrolled past its first height.
+        var top = -item.Position.Y;
+        Feed.Size = new Vector2(FeedWidth, MathF.Max(Feed.Size.Y, top + ItemHeight));
         var bar = Feed.Add(new Panel("Event")
         {
-            Frame = new Rect(0, -item.Position.Y, FeedWidth, ItemHeight),
+            Frame = new Rect(0, top, FeedWidth, ItemHeight),
             Color = item.Background,
             CornerRadius = ItemHeight / 2f,
             Shadow = true,
