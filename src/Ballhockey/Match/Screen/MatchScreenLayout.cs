@@ -37,15 +37,12 @@ internal sealed class MatchScreenLayout
 
         var bottom = root.Size.Y - 200f;
         SpeedButton = root.Add(new Button("SpeedButton") { Frame = new Rect(60, bottom, 300, 140), Color = Palette.PanelLight });
-        SpeedButton.Label.Frame = new Rect(0, 0, 300, 60);
-        SpeedButton.Label.FontSize = 36;
-        SpeedButton.Label.TextColor = Palette.TextMuted;
-        SpeedButton.Text = ScreenText.Get("SPEED", "Speed");
+        root.Add(new Label("SpeedLabel", ScreenText.Get("SPEED", "Speed")) { Frame = new Rect(60, bottom - 56, 300, 50), FontSize = 36, TextColor = Palette.TextMuted });
         Indicators =
         [
-            SpeedButton.Add(new DrawNode("slowSpeeed", (p, r, o) => Chevrons(p, r, o, 1)) { Frame = new Rect(0, 60, 300, 70) }),
-            SpeedButton.Add(new DrawNode("normalSpeed", (p, r, o) => Chevrons(p, r, o, 2)) { Frame = new Rect(0, 60, 300, 70) }),
-            SpeedButton.Add(new DrawNode("fastSpeed", (p, r, o) => Chevrons(p, r, o, 3)) { Frame = new Rect(0, 60, 300, 70) }),
+            SpeedButton.Add(new DrawNode("slowSpeeed", (p, r, o) => Chevrons(p, r, o, 1)) { Frame = new Rect(0, 35, 300, 70) }),
+            SpeedButton.Add(new DrawNode("normalSpeed", (p, r, o) => Chevrons(p, r, o, 2)) { Frame = new Rect(0, 35, 300, 70) }),
+            SpeedButton.Add(new DrawNode("fastSpeed", (p, r, o) => Chevrons(p, r, o, 3)) { Frame = new Rect(0, 35, 300, 70) }),
         ];
         PauseButton = root.Add(new Button("PauseButton") { Frame = new Rect(720, bottom, 300, 140), Color = Palette.PanelLight, Icon = PauseIcon });
 
@@ -92,9 +89,12 @@ internal sealed class MatchScreenLayout
     /// <summary>One commentary line: a rounded bar in the kit colour, the minute on the left, the sentence outlined.</summary>
     public void AddItem(FeedItem item)
     {
+        // The container spans every item, or the window would skip it once it has scrolled past its first height.
+        var top = -item.Position.Y;
+        Feed.Size = new Vector2(FeedWidth, MathF.Max(Feed.Size.Y, top + ItemHeight));
         var bar = Feed.Add(new Panel("Event")
         {
-            Frame = new Rect(0, -item.Position.Y, FeedWidth, ItemHeight),
+            Frame = new Rect(0, top, FeedWidth, ItemHeight),
             Color = item.Background,
             CornerRadius = ItemHeight / 2f,
             Shadow = true,

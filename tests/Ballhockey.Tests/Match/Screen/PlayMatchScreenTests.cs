@@ -125,4 +125,21 @@ public sealed class PlayMatchScreenTests : IDisposable
         Assert.False(PlayMatch._PeriodOver);
         Assert.Null(PlayMatch.events);
     }
+
+    [Fact]
+    public void TheNewestLinesStayInViewAfterTheFeedHasScrolledFarDown()
+    {
+        Host.Open("PlayMatch");
+        var screen = Assert.IsType<PlayMatchScreen>(Host.Screen);
+        PlayMatch.gameSpeed = 1000f;
+        for (var i = 0; i < 20; i++)
+        {
+            screen.Match.CreateEvent(3, "line " + i, "Home");
+        }
+
+        Host.RunUntil(() => !screen.Match.scrolling);
+
+        Assert.Contains("line 19", Host.DrawnTexts);
+        Assert.DoesNotContain("line 5", Host.DrawnTexts);
+    }
 }
