@@ -58,8 +58,9 @@ public class LeagueStoreBenchmarks
     [Benchmark]
     public object Load() => LeagueFileReader.Read(new MemoryStream(ours), "bench.bin");
 
+    // The floor of our reader: the safe record decoder alone, before any league is built.
     [Benchmark]
-    public object DecodeOnly() => System.Formats.Nrbf.NrbfDecoder.Decode(new MemoryStream(ours));
+    public object DecodeRecordsOnly() => System.Formats.Nrbf.NrbfDecoder.Decode(new MemoryStream(ours));
 
     private static League BigLeague()
     {

@@ -1,5 +1,5 @@
-using Ballhockey.Match;
-using Ballhockey.Match.Simulation;
+using Ballhockey.MatchPlay;
+using Ballhockey.MatchPlay.Simulation;
 using Ballhockey.Model;
 using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Drawing;

@@ -24,11 +24,15 @@ internal sealed partial class LeagueFileReader
     {
         var array = Array<string>(r.GetArrayRecord("_items"), "the entries of a list of texts");
         var size = Size(r, array.Length);
-        var items = new string?[array.Length];
-        var values = array.GetArray(allowNulls: true);
-        for (var i = 0; i < size; i++)
+        var items = array.GetArray(allowNulls: true);
+        if (!usedArrays.Add(array))
         {
-            items[i] = values[i] ?? (nullable ? null : throw Fail("a list of texts holds an empty entry"));
+            items = (string?[])items.Clone();
+        }
+
+        if (!nullable && System.Array.IndexOf(items, null, 0, size) >= 0)
+        {
+            throw Fail("a list of texts holds an empty entry");
         }
 
         return ListInternals<string?>.Make(items, size, r.GetInt32("_version"));

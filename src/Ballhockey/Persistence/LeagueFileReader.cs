@@ -34,11 +34,25 @@ internal sealed partial class LeagueFileReader
     /// <summary>Reads the league stored in <paramref name="stream"/>; <paramref name="path"/> names it in errors.</summary>
     public static League Read(Stream stream, string path)
     {
-        var reader = new LeagueFileReader(path);
+        SerializationRecord root;
         try
         {
-            var root = NrbfDecoder.Decode(stream, new PayloadOptions(), leaveOpen: true);
-            return reader.League(root);
+            root = NrbfDecoder.Decode(stream, new PayloadOptions(), leaveOpen: true);
+        }
+        catch (Exception e) when (IsDamage(e))
+        {
+            throw new LeagueFileException(path, e.Message, e);
+        }
+
+        return Build(root, path);
+    }
+
+    /// <summary>Builds the league from the decoded records of its file.</summary>
+    internal static League Build(SerializationRecord root, string path)
+    {
+        try
+        {
+            return new LeagueFileReader(path).League(root);
         }
         catch (Exception e) when (IsDamage(e))
         {
@@ -164,8 +178,8 @@ internal sealed partial class LeagueFileReader
         return new Team.TeamColor(r.GetSingle("r"), r.GetSingle("g"), r.GetSingle("b"));
     }
 
-    private Model.Match Match(SerializationRecord? record) => Build(record, ClassShape.Match, r =>
-        new Model.Match(Text(r, "HomeTeam"), Text(r, "AwayTeam"), Text(r, "Result")));
+    private Match Match(SerializationRecord? record) => Build(record, ClassShape.Match, r =>
+        new Match(Text(r, "HomeTeam"), Text(r, "AwayTeam"), Text(r, "Result")));
 
     private Week Week(SerializationRecord? record) => Build(record, ClassShape.Week, r => new Week(
         RecordList(r.GetClassRecord("matches"), ClassShape.ListOfMatch, Match),

@@ -1,6 +1,6 @@
 using Ballhockey.Audio;
 using Ballhockey.I18n;
-using Ballhockey.Match.Screen;
+using Ballhockey.MatchPlay.Screen;
 using Ballhockey.Model;
 using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Screens;

@@ -216,7 +216,7 @@ public sealed class LeagueTests : IDisposable
         return league;
     }
 
-    private static IEnumerable<Ballhockey.Model.Match> Fixtures(IEnumerable<Week> weeks) => weeks.SelectMany(w => w.matches);
+    private static IEnumerable<Match> Fixtures(IEnumerable<Week> weeks) => weeks.SelectMany(w => w.matches);
 
-    private static bool Pairs(Ballhockey.Model.Match m, string a, string b) => (m.HomeTeam == a && m.AwayTeam == b) || (m.HomeTeam == b && m.AwayTeam == a);
+    private static bool Pairs(Match m, string a, string b) => (m.HomeTeam == a && m.AwayTeam == b) || (m.HomeTeam == b && m.AwayTeam == a);
 }

@@ -1,9 +1,0 @@
-namespace Ballhockey.Match;
-
-/// <summary>The three animated figures of the celebration overlay.</summary>
-public enum CelebrationAnimator
-{
-    Goal,
-    Siren,
-    Referee,
-}

@@ -1,9 +1,0 @@
-namespace Ballhockey.Match;
-
-/// <summary>Told when a celebration has finished playing.</summary>
-public interface ICelebResult
-{
-    void HandleScore();
-
-    void FoulResult();
-}

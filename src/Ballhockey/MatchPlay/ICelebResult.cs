@@ -1,0 +1,9 @@
+namespace Ballhockey.MatchPlay;
+
+/// <summary>Told when a celebration has finished playing.</summary>
+public interface ICelebResult
+{
+    void HandleScore();
+
+    void FoulResult();
+}

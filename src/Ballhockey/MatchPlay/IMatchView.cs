@@ -1,0 +1,23 @@
+namespace Ballhockey.MatchPlay;
+
+/// <summary>
+/// The match screen as the rules engine sees it. The engine never touches widgets; a window shows these
+/// calls, a test records them.
+/// </summary>
+public interface IMatchView : ICelebrationStage
+{
+    void ShowTeams(string home, string away);
+
+    void ShowPeriod(string period);
+
+    void ShowTime(string minute);
+
+    void ShowScore(int home, int away);
+
+    void AddFeedItem(FeedItem item);
+
+    void ShowStrengthPanel(bool visible, string text);
+
+    /// <summary>Opens the variant of a screen for the device's aspect (mini-games).</summary>
+    void LoadScene(string baseName);
+}

@@ -1,0 +1,74 @@
+using Ballhockey.Platform.Drawing;
+
+namespace Ballhockey.MatchPlay;
+
+public sealed partial class PlayMatch
+{
+    /// <summary>Seven items fit the feed; from the eighth on every new item scrolls it up by one.</summary>
+    public const int VisibleItems = 7;
+
+    /// <summary>Adds one line to the feed in the kit colour of the side it is about.</summary>
+    public void CreateEvent(int minute, string text, string? homeAway)
+    {
+        homeAway ??= string.Empty;
+        latestPos -= deltaPosition;
+        var background = homeAway == "Home" ? homeColor : awayColor;
+        var (textColor, outline) = TextColoursOn(background);
+        view.AddFeedItem(new FeedItem(latestPos, MinuteText(minute), text, background, textColor, outline));
+        eventCount += 1;
+        (events ??= []).Add(new GameEvent(latestPos, minute, text, homeAway));
+        if (eventCount > VisibleItems)
+        {
+            scrolling = true;
+            targetPos += deltaPosition;
+            ScrollVelocity = FeedWidth / scrollSpeed;
+        }
+        else
+        {
+            Timers.After(0.35f, RunGame);
+        }
+    }
+
+    /// <summary>Black text with a white outline on a light kit (brightness above 186 of 255), white with black otherwise.</summary>
+    public static (Color Text, Color Outline) TextColoursOn(Color background)
+    {
+        var brightness = (0.299 * (background.R * 255f)) + (0.587 * (background.G * 255f)) + (0.114 * (background.B * 255f));
+        return brightness > 186 ? (Color.Black, Color.White) : (Color.White, Color.Black);
+    }
+
+    /// <summary>Ends a scroll once the container has reached its target; true when it did.</summary>
+    internal bool FinishScroll()
+    {
+        if (!scrolling || ContainerPosition.Y < targetPos.Y)
+        {
+            return false;
+        }
+
+        ContainerPosition = targetPos;
+        scrolling = false;
+        gameRunning = true;
+        return true;
+    }
+
+    /// <summary>Shows the period's lines again after a mini-game, with the newest in view.</summary>
+    private void RebuildFeed()
+    {
+        if (events is null)
+        {
+            events = [];
+            return;
+        }
+
+        var copy = events.ToArray();
+        events = [];
+        for (var i = 0; i < copy.Length; i++)
+        {
+            var before = ContainerPosition;
+            CreateEvent(copy[i].time, copy[i].text, copy[i].homeAway);
+            if (i >= VisibleItems)
+            {
+                ContainerPosition = before + deltaPosition;
+            }
+        }
+    }
+}

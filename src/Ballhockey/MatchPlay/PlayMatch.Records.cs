@@ -1,0 +1,12 @@
+using System.Numerics;
+
+namespace Ballhockey.MatchPlay;
+
+public sealed partial class PlayMatch
+{
+    /// <summary>A penalised player: who, the minute his two minutes are up, and his side.</summary>
+    public readonly record struct Penalty(string name, int endTime, string homeAway);
+
+    /// <summary>One commentary line of the period, kept so the feed can be shown again after a mini-game.</summary>
+    public readonly record struct GameEvent(Vector2 anchoredPosition, int time, string text, string homeAway);
+}

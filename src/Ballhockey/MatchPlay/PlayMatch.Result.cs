@@ -1,0 +1,173 @@
+using Ballhockey.Platform.Randomness;
+using Ballhockey.Session;
+
+namespace Ballhockey.MatchPlay;
+
+public sealed partial class PlayMatch
+{
+    /// <summary>Continues the situation in <c>situation</c> with the outcome in <see cref="Utils.result"/>.</summary>
+    public void Result()
+    {
+        var won = Utils.result == SituationResult.Won;
+        switch (situation)
+        {
+            case "Buly":
+                FaceOffResult(won);
+                break;
+            case "Shooting":
+                ShotResult(won);
+                break;
+            case "Passing":
+                PassResult(won);
+                break;
+            case "Dribbling":
+                DribbleResult(won);
+                break;
+        }
+    }
+
+    /// <summary>The goal line, after its celebration: the score follows half a second later, then a face-off.</summary>
+    public void HandleScore()
+    {
+        var side = Owner;
+        var text = GameRandom.Pick(GOAL).Replace("{0}", shooting ?? string.Empty);
+        CelebrationPending = true;
+        Timers.After(0.5f, side == "Home" ? ScoreHome : ScoreAway);
+        macthProgress = MacthProgress.Mid;
+        unsubcribeEvent = MatchAction.Shoot;
+        Schedule(MatchAction.Buly);
+        CreateEvent(time, text, side);
+        HandlePowerplay(side);
+    }
+
+    public void ScoreHome()
+    {
+        scoreHome += 1;
+        ScoreChanged();
+    }
+
+    public void ScoreAway()
+    {
+        scoreAway += 1;
+        ScoreChanged();
+    }
+
+    public string ReturnPlayerHA() => playerTeam == "Home" ? "Home" : "Away";
+
+    public string ReturnEnemyHA() => playerTeam == "Home" ? "Away" : "Home";
+
+    public string ReturnDefendingTeam() => ballOwner == "Home" ? "Away" : "Home";
+
+    public MacthProgress SwapMatchProgress() => macthProgress switch
+    {
+        MacthProgress.Defence => MacthProgress.Offense,
+        MacthProgress.Offense => MacthProgress.Defence,
+        _ => MacthProgress.Mid,
+    };
+
+    private static string Owner => ballOwner ?? string.Empty;
+
+    private void ScoreChanged()
+    {
+        view.ShowScore(scoreHome, scoreAway);
+        CelebrationPending = false;
+        if (period > 3)
+        {
+            // Sudden death: the goal ends the match, and nothing may play on until the break screen opens.
+            gameRunning = false;
+            periodOver = true;
+            PlaySiren();
+        }
+    }
+
+    private void FaceOffResult(bool won)
+    {
+        var winner = won ? ReturnPlayerHA() : ReturnEnemyHA();
+        if (winner == "Home")
+        {
+            homeBulyWons += 1;
+        }
+        else
+        {
+            awayBulyWons += 1;
+        }
+
+        if (ballOwner != winner)
+        {
+            macthProgress = SwapMatchProgress();
+        }
+
+        ballOwner = winner;
+        CreateEvent(time, ReturnCenter(winner) + " " + services.Translate("FACEOFF_WON"), winner);
+    }
+
+    private void ShotResult(bool won)
+    {
+        var defending = ReturnDefendingTeam();
+        var defender = ReturnRandomPlayer(defending, "Any");
+        var goalie = TeamOf(defending)?.Goalie ?? string.Empty;
+        if (won)
+        {
+            gameRunning = false;
+            CelebrationPending = true;
+            if (dontAnim)
+            {
+                dontAnim = false;
+                HandleScore();
+            }
+            else
+            {
+                celebrations.Goal(TeamOf(Owner)?.Name ?? string.Empty, this);
+            }
+
+            return;
+        }
+
+        var text = GameRandom.Pick(NO_GOAL).Replace("{1}", defender).Replace("{3}", goalie);
+        var side = text.Contains("{D}") ? defending : text.Contains("{A}") ? Owner : string.Empty;
+        text = WithoutMarker(text);
+        if (text.Contains("{S}"))
+        {
+            text = WithoutMarker(text);
+            unsubcribeEvent = MatchAction.Shoot;
+            Schedule(MatchAction.Buly);
+        }
+
+        CreateEvent(time, text, side);
+        HandlePowerplay(side);
+    }
+
+    private void PassResult(bool won)
+    {
+        if (won)
+        {
+            var text = GameRandom.Pick(PASSING).Replace("{0}", ReturnRandomPlayer(Owner, "Any"));
+            macthProgress = MacthProgress.Offense;
+            CreateEvent(time, text, Owner);
+            return;
+        }
+
+        var failed = GameRandom.Pick(PASSING_FAIL)
+            .Replace("{0}", ReturnRandomPlayer(Owner, "Any"))
+            .Replace("{1}", ReturnRandomPlayer(ReturnDefendingTeam(), "Any"));
+        CreateEvent(time, failed, Owner);
+        ballOwner = ReturnDefendingTeam();
+    }
+
+    private void DribbleResult(bool won)
+    {
+        var table = won ? DRIBBLING : DRIBBLING_FAIL;
+        var text = GameRandom.Pick(table)
+            .Replace("{0}", ReturnRandomPlayer(Owner, "Any"))
+            .Replace("{1}", ReturnRandomPlayer(ReturnDefendingTeam(), "Any"));
+        if (won)
+        {
+            macthProgress = MacthProgress.Offense;
+            CreateEvent(time, text, Owner);
+            return;
+        }
+
+        CreateEvent(time, text, ReturnDefendingTeam());
+        ballOwner = ReturnDefendingTeam();
+    }
+}

@@ -1,0 +1,280 @@
+using Ballhockey.Platform.Randomness;
+using Ballhockey.Session;
+using Ballhockey.Training.Shots;
+
+namespace Ballhockey.MatchPlay;
+
+public sealed partial class PlayMatch
+{
+    /// <summary>How many times <see cref="Common"/> draws for a second, different name before it settles.</summary>
+    internal const int CommonRedrawLimit = 32;
+
+    /// <summary>A chance tilted by the managed team's factors when the side it is about has the ball.</summary>
+    public float CalcChance(float chance, bool increase, bool playerHA)
+    {
+        var side = playerHA ? ReturnPlayerHA() : ReturnEnemyHA();
+        if (ballOwner != side)
+        {
+            return chance;
+        }
+
+        return increase
+            ? playersMultiplierIncrease * chance * energyMultiplierIncrease
+            : playersMultiplierDecrease * chance * energyMultiplierDecrease;
+    }
+
+    /// <summary>One play of the team with the ball.</summary>
+    public void EventSequence()
+    {
+        eventSequnce = true;
+        if (GameRandom.Value() < CalcChance(takeBallChance, true, false))
+        {
+            gameRunning = true;
+            Schedule(MatchAction.TakeBall);
+            eventSequnce = false;
+            return;
+        }
+
+        if (GameRandom.Value() < foulChance && Foul())
+        {
+            return;
+        }
+
+        if (GameRandom.Value() < 0.2f)
+        {
+            Common();
+            return;
+        }
+
+        switch (macthProgress)
+        {
+            case MacthProgress.Mid:
+                Mid();
+                break;
+            case MacthProgress.Defence:
+                Defense();
+                break;
+            case MacthProgress.Offense:
+                Offense();
+                break;
+        }
+    }
+
+    public void Mid()
+    {
+        var v = GameRandom.Value();
+        if (ballOwner != playerTeam && v < 0.25f)
+        {
+            DribbleOrPass(v < 0.12f);
+            return;
+        }
+
+        if (ballOwner == playerTeam && v < 0.35f)
+        {
+            DribbleOrPass(v < 0.165f);
+            return;
+        }
+
+        ZoneLine();
+        macthProgress = MacthProgress.Offense;
+        var w = GameRandom.Value();
+        if (w < 0.15f)
+        {
+            Schedule(MatchAction.Offside);
+        }
+        else if (w < 0.18f)
+        {
+            Schedule(MatchAction.Flooring);
+        }
+    }
+
+    public void Defense()
+    {
+        if (GameRandom.Value() > 0.7f)
+        {
+            Mid();
+            return;
+        }
+
+        var v = GameRandom.Value();
+        if (ballOwner != playerTeam && v < 0.2f)
+        {
+            DribbleOrPass(v < 0.12f);
+            return;
+        }
+
+        if (ballOwner == playerTeam && v < 0.3f)
+        {
+            DribbleOrPass(v < 0.14f);
+            return;
+        }
+
+        ZoneLine();
+        macthProgress = MacthProgress.Mid;
+        if (GameRandom.Value() < 0.15f)
+        {
+            Schedule(MatchAction.Flooring);
+        }
+    }
+
+    public void Offense()
+    {
+        if (GameRandom.Value() < 0.45f)
+        {
+            Pass();
+            return;
+        }
+
+        shooting = ReturnRandomPlayer(Owner, "Shooter");
+        var text = GameRandom.Pick(OFFENSE).Replace("{0}", shooting).Replace("{2}", ShortNameOf(Owner));
+        CreateEvent(time, text, Owner);
+        Schedule(MatchAction.Shoot);
+    }
+
+    /// <summary>A general line about two different players of the team with the ball.</summary>
+    public void Common()
+    {
+        var text = GameRandom.Pick(COMMON);
+        var p1 = ReturnRandomPlayer(Owner, "Any");
+        var p2 = ReturnRandomPlayer(Owner, "Any");
+
+        // A line whose names repeat may offer one name only; then the same name stands twice.
+        for (var tries = 1; p2 == p1 && tries < CommonRedrawLimit; tries++)
+        {
+            p2 = ReturnRandomPlayer(Owner, "Any");
+        }
+
+        text = text.Replace("{0}", p1).Replace("{00}", p2).Replace("{2}", ShortNameOf(Owner));
+        CreateEvent(time, text, Owner);
+    }
+
+    public void TakeBall()
+    {
+        var text = GameRandom.Pick(BALL_CHANGES)
+            .Replace("{0}", ReturnRandomPlayer(ReturnDefendingTeam(), "Any"))
+            .Replace("{1}", ReturnRandomPlayer(Owner, "Any"));
+        ballOwner = ReturnDefendingTeam();
+        macthProgress = SwapMatchProgress();
+        CreateEvent(time, text, Owner);
+    }
+
+    public void Offside()
+    {
+        var text = GameRandom.Pick(OFFSIDE).Replace("{0}", ReturnRandomPlayer(Owner, "Attacker"));
+        CreateEvent(time, text, Owner);
+        macthProgress = MacthProgress.Mid;
+        todoNext2 = MatchAction.Buly;
+    }
+
+    public void Flooring()
+    {
+        var text = GameRandom.Pick(FLOORING).Replace("{0}", ReturnRandomPlayer(Owner, "Any"));
+        CreateEvent(time, text, Owner);
+        macthProgress = MacthProgress.Defence;
+        todoNext2 = MatchAction.Buly;
+    }
+
+    public void Pass() => OwnAttempt("Passing", "Passing");
+
+    public void Dribbling() => OwnAttempt("Dribbling", "Dribbling");
+
+    public void Buly()
+    {
+        situation = "Buly";
+        if (GameRandom.Value() < 0.35f)
+        {
+            HandOver("BulyPlay");
+            return;
+        }
+
+        Decide(GameRandom.Value() < 0.5000001f);
+    }
+
+    public void Shoot()
+    {
+        if (ballOwner == "Home")
+        {
+            homeShoots += 1;
+        }
+        else
+        {
+            awayShoots += 1;
+        }
+
+        situation = "Shooting";
+        if (GameRandom.Value() < 0.8f && ballOwner == playerTeam)
+        {
+            Utils.chance = CalcChance(0.55f, false, true);
+            Shooting.MatchShot = new MatchShot();
+            HandOver("Shooting");
+            return;
+        }
+
+        Decide(GameRandom.Value() < CalcChance(0.45f, true, true));
+    }
+
+    public void Result_Success()
+    {
+        Utils.result = SituationResult.Won;
+        view.OpenScreen("PlayMatch");
+    }
+
+    public void Result_Fail()
+    {
+        Utils.result = SituationResult.Lost;
+        view.OpenScreen("PlayMatch");
+    }
+
+    private void DribbleOrPass(bool dribble)
+    {
+        if (dribble)
+        {
+            Dribbling();
+        }
+        else
+        {
+            Pass();
+        }
+    }
+
+    /// <summary>A line from the midfield table about the team with the ball.</summary>
+    private void ZoneLine()
+    {
+        var text = GameRandom.Pick(MID)
+            .Replace("{0}", ReturnRandomPlayer(Owner, "Any"))
+            .Replace("{1}", ReturnRandomPlayer(ReturnDefendingTeam(), "Any"))
+            .Replace("{2}", ShortNameOf(Owner));
+        CreateEvent(time, text, Owner);
+    }
+
+    /// <summary>A pass or dribble: the managed team's own attempt may go to its mini-game, anything else is drawn.</summary>
+    private void OwnAttempt(string name, string screen)
+    {
+        situation = name;
+        if (GameRandom.Value() < 0.6f && ballOwner == playerTeam)
+        {
+            HandOver(screen);
+            return;
+        }
+
+        Decide(GameRandom.Value() < 0.75f);
+    }
+
+    private void Decide(bool won)
+    {
+        Utils.result = won ? SituationResult.Won : SituationResult.Lost;
+        Result();
+    }
+
+    /// <summary>Hands the situation to its mini-game; the match resumes when "PlayMatch" opens again.</summary>
+    private void HandOver(string screen)
+    {
+        Utils.resultCallback = this;
+
+        // Practice mode ends where a real match begins.
+        Utils.training = false;
+        continuePlay = true;
+        gameRunning = false;
+        view.LoadScene(screen);
+    }
+}

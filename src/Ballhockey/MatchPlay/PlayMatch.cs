@@ -1,0 +1,255 @@
+using System.Numerics;
+using Ballhockey.Platform.Diagnostics;
+using Ballhockey.Session;
+
+namespace Ballhockey.MatchPlay;
+
+/// <summary>
+/// The live match of the managed team: one object per opening of the match screen, over the class-wide
+/// match state. It talks to the screen only through <see cref="IMatchView"/>.
+/// </summary>
+public sealed partial class PlayMatch : ISituationResult, ICelebResult
+{
+    /// <summary>Distance between two feed items.</summary>
+    public static readonly Vector2 deltaPosition = new(0f, 139.3f);
+
+    private readonly IMatchView view;
+    private readonly MatchServices services;
+    private readonly Celebrations celebrations;
+
+    // Screen values: they start afresh with every opening of the screen.
+    internal Vector2 targetPos;
+    internal bool scrolling;
+    internal int eventCount;
+    internal float timeDelta;
+    internal bool gameRunning;
+    internal bool skipTime;
+    internal float takeBallChance = 0.2f;
+    internal float sequenceIncreaseTimeChance = 0.1f;
+    internal float foulChance = 0.11f;
+
+    public PlayMatch(IMatchView view, MatchServices services)
+    {
+        this.view = view ?? throw new ArgumentNullException(nameof(view));
+        this.services = services ?? throw new ArgumentNullException(nameof(services));
+        Timers = new MatchTimers();
+        celebrations = new Celebrations(view, Timers.After);
+    }
+
+    /// <summary>The screen's delayed calls on scaled time (item pauses, celebrations, the goal's score).</summary>
+    public MatchTimers Timers { get; }
+
+    /// <summary>Where the first feed item of the screen goes.</summary>
+    public Vector2 FirstEventPosition { get; init; }
+
+    /// <summary>The feed container's position; it moves up by one item for every item from the eighth on.</summary>
+    public Vector2 ContainerPosition { get; internal set; }
+
+    /// <summary>Upward speed of the feed while it scrolls, in canvas units per second.</summary>
+    public float ScrollVelocity { get; private set; }
+
+    /// <summary>A goal, foul or siren is playing and has not reported yet: no tick may run meanwhile.</summary>
+    public bool CelebrationPending { get; private set; }
+
+    public bool GameRunning => gameRunning;
+
+    /// <summary>The strength panel as last shown: visible during penalties, with "5 on 4" style text.</summary>
+    public bool StrengthPanelVisible { get; private set; }
+
+    public string StrengthPanelText { get; private set; } = string.Empty;
+
+    /// <summary>Width the feed's scroll speed is measured against (the reference canvas).</summary>
+    public const float FeedWidth = 1080f;
+
+    /// <summary>Opening the match screen: rebuild the feed, show the scoreboard, then resume or start.</summary>
+    public void Open()
+    {
+        instance = this;
+        latestPos = FirstEventPosition + deltaPosition;
+        RebuildFeed();
+        ShowScoreboard();
+        if (continuePlay)
+        {
+            if (powerPlay)
+            {
+                ShowStrength(true);
+            }
+
+            continuePlay = false;
+            Result();
+        }
+        else if (periodOver)
+        {
+            _PeriodOver = false;
+            gameRunning = true;
+        }
+        else
+        {
+            FreshStart();
+            gameRunning = true;
+        }
+    }
+
+    /// <summary>Advances the clock one minute; true when that ended the period.</summary>
+    public bool IncreaseTime()
+    {
+        eventsInRow = 0;
+        time += 1;
+
+        // The sixteenth minute is never shown: it is the end of the period.
+        if (time < 16)
+        {
+            view.ShowTime(MinuteText(time));
+        }
+
+        ChangeLine(false);
+        HandlePowerplay("NoOne");
+        if (time >= 16)
+        {
+            time = 15;
+            view.ShowTime(MinuteText(time));
+            gameRunning = false;
+            _PeriodOver = true;
+            GameLog.Write("End of period!");
+            return true;
+        }
+
+        return false;
+    }
+
+    public void PeriodEnd() => view.OpenScreen("PeriodOver");
+
+    public void RunGame() => gameRunning = true;
+
+    /// <summary>The end-of-period siren; the break screen opens when it has played.</summary>
+    internal void PlaySiren()
+    {
+        CelebrationPending = true;
+        celebrations.PeriodEnd();
+    }
+
+    /// <summary>Prepares the next period; the break screen calls it just before it opens the match again.</summary>
+    public static void InitializeNewPeriod()
+    {
+        period += 1;
+        events = [];
+        powerPlay = false;
+        homePlayers = 5;
+        awayPlayers = 5;
+        time = 1;
+        firstBulyDropped = false;
+        actualAwayLine = 1;
+        actualHomeLine = 1;
+        awayLineStartTime = 0;
+        homeLineStartTime = 0;
+        eventSequnce = false;
+        penaltyBench = [];
+        ApplyChosenSpeed();
+        gameSpeedChange = 0;
+        homeShoots = 0;
+        awayShoots = 0;
+
+        // A step still pending when the clock ended the period belongs to that period.
+        DiscardContinuation();
+    }
+
+    /// <summary>"1st", "2nd", "3rd", then "O" for every overtime period.</summary>
+    public static string PeriodText(int number) => number switch
+    {
+        1 => "1st",
+        2 => "2nd",
+        3 => "3rd",
+        _ => "O",
+    };
+
+    public static string MinuteText(int minute) => minute + "\"";
+
+    /// <summary>The first word of a team name, as the scoreboard and commentary use it.</summary>
+    public static string ShortName(string? name) => (name ?? string.Empty).Split()[0];
+
+    private void FreshStart()
+    {
+        eventCount = 0;
+        scrolling = false;
+        timeDelta = 0;
+        targetPos = Vector2.Zero;
+        time = 1;
+        scoreAway = 0;
+        scoreHome = 0;
+        firstBulyDropped = false;
+        actualAwayLine = 1;
+        actualHomeLine = 1;
+        awayLineStartTime = 0;
+        homeLineStartTime = 0;
+        awayPlayers = 5;
+        homePlayers = 5;
+        powerPlay = false;
+        skipTime = false;
+        eventSequnce = false;
+        penaltyBench = [];
+        _PeriodOver = false;
+        ApplyChosenSpeed();
+        gameSpeedChange = 0;
+        eventsInRow = 0;
+        homeFouls = awayFouls = 0;
+        homeShoots = awayShoots = 0;
+        homeBulyWons = awayBulyWons = 0;
+        PeriodOver.homeShots = PeriodOver.awayShots = 0;
+
+        // Whatever an earlier match left scheduled must not play in this one.
+        DiscardContinuation();
+        ShowScoreboard();
+        LoadTables();
+        var factors = services.StrengthFactors();
+        playersMultiplierIncrease = factors.PlayersIncrease;
+        energyMultiplierIncrease = factors.EnergyIncrease;
+        playersMultiplierDecrease = factors.PlayersDecrease;
+        energyMultiplierDecrease = factors.EnergyDecrease;
+        view.PlaySound("Ready");
+    }
+
+    /// <summary>Tick interval and scroll divisor of the speed the player has chosen, so indicator and pace always agree.</summary>
+    private static void ApplyChosenSpeed()
+    {
+        var speed = MatchUI.actualSpeed;
+        var known = speed >= 0 && speed < MatchUI.gameSpeeds.Length;
+        gameSpeed = known ? MatchUI.gameSpeeds[speed] : 1.0f;
+        scrollSpeed = known ? MatchUI.scrollSpeeds[speed] : 4.0f;
+    }
+
+    private static void DiscardContinuation()
+    {
+        todoNext.Clear();
+        todoNext2 = null;
+        unsubcribeEvent = null;
+    }
+
+    private void LoadTables()
+    {
+        var loader = new EventTextLoader(services.ReadText, services.Language());
+        FOULS = loader.GetEvent("fouls");
+        MID = loader.GetEvent("mid");
+        PASSING = loader.GetEvent("passing");
+        PASSING_FAIL = loader.GetEvent("passing_fail");
+        BALL_CHANGES = loader.GetEvent("ball_changes");
+        OFFENSE = loader.GetEvent("offense");
+        GOAL = loader.GetEvent("goal");
+        NO_GOAL = loader.GetEvent("no_goal");
+        POWERPLAY = loader.GetEvent("powerplay");
+        OFFSIDE = loader.GetEvent("offside");
+        FLOORING = loader.GetEvent("flooring");
+        DRIBBLING = loader.GetEvent("dribbling");
+        DRIBBLING_FAIL = loader.GetEvent("dribbling_fail");
+        COMMON = loader.GetEvent("common");
+    }
+
+    private void ShowScoreboard()
+    {
+        view.ShowPeriod(PeriodText(period));
+        view.ShowTime(MinuteText(time));
+        view.ShowScore(scoreHome, scoreAway);
+        homeTeamName = ShortName(homeTeam?.Name);
+        awayTeamName = ShortName(awayTeam?.Name);
+        view.ShowTeams(homeTeamName, awayTeamName);
+    }
+}

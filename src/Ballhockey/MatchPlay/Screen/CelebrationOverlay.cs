@@ -1,0 +1,123 @@
+using Ballhockey.Platform.Drawing;
+using Ballhockey.Platform.Widgets;
+
+namespace Ballhockey.MatchPlay.Screen;
+
+/// <summary>
+/// The full-screen celebrations, like a sports broadcast: the goal banner sweeping in with the scoring team's
+/// name, the flashing siren at the end of a period, the referee raising his arm. Moves only on scaled time.
+/// </summary>
+internal sealed class CelebrationOverlay
+{
+    private const float BannerHeight = 460f;
+
+    private readonly Panel canvas;
+    private readonly Panel banner;
+    private readonly Label goalLabel;
+    private readonly Label teamLabel;
+    private readonly Label captionLabel;
+    private readonly float width;
+    private CelebrationAnimator animator;
+    private string trigger = "Idle";
+    private float elapsed;
+
+    public CelebrationOverlay(Node root)
+    {
+        width = root.Size.X;
+        canvas = root.Add(new Panel("CelebCanvas") { Size = root.Size, Color = Palette.Overlay, CornerRadius = 0, Visible = false, BlocksInput = true });
+        canvas.Add(new DrawNode("CelebArt", Paint) { Size = root.Size });
+        banner = canvas.Add(new Panel("GoalBanner")
+        {
+            Frame = new Rect(0, (root.Size.Y - BannerHeight) / 2f, width, BannerHeight),
+            Color = Palette.Accent,
+            GradientBottom = Palette.AccentDark,
+            CornerRadius = 0,
+            Shadow = true,
+            Visible = false,
+        });
+        goalLabel = banner.Add(new Label("GoalLabel", ScreenText.Get("GOAL_BANNER", "GOAL!"))
+        {
+            Frame = new Rect(40, 30, width - 80, 260),
+            FontSize = 200,
+            MinFontSize = 80,
+            Bold = true,
+            TextColor = Palette.TextDark,
+            OutlineColor = Color.White,
+            OutlineWidth = 6,
+        });
+        teamLabel = banner.Add(new Label("GoalTeamLabel")
+        {
+            Frame = new Rect(60, 300, width - 120, 120),
+            FontSize = 72,
+            MinFontSize = 30,
+            Bold = true,
+            TextColor = Color.White,
+            OutlineColor = Palette.TextDark,
+            OutlineWidth = 4,
+        });
+        captionLabel = canvas.Add(new Label("CelebCaption")
+        {
+            Frame = new Rect(60, root.Size.Y * 0.72f, width - 120, 180),
+            FontSize = 110,
+            MinFontSize = 40,
+            Bold = true,
+            TextColor = Color.White,
+            OutlineColor = Palette.TextDark,
+            OutlineWidth = 6,
+        });
+    }
+
+    public void SetVisible(bool visible) => canvas.Visible = visible;
+
+    public void SetGoalVisible(bool visible) => banner.Visible = visible;
+
+    public void SetGoalTeam(string team) => teamLabel.Text = team;
+
+    public void SetTrigger(CelebrationAnimator which, string name)
+    {
+        animator = which;
+        trigger = name;
+        elapsed = 0f;
+        captionLabel.Text = name switch
+        {
+            "Siren" => ScreenText.Get("PERIOD_END", "End of period"),
+            "Foul" => ScreenText.Get("PENALTY_BANNER", "Penalty"),
+            _ => string.Empty,
+        };
+    }
+
+    /// <summary>Moves the animation on by scaled time.</summary>
+    public void Update(float dt)
+    {
+        if (!canvas.Visible)
+        {
+            return;
+        }
+
+        elapsed += dt;
+        if (animator == CelebrationAnimator.Goal && trigger == "Goal")
+        {
+            // Sweep in, hold with a beat, sweep out to the right.
+            var enter = 1f - MathF.Pow(1f - MathF.Min(1f, elapsed / 0.35f), 3f);
+            var leave = MathF.Max(0f, (elapsed - 2.1f) / 0.35f);
+            banner.Position = banner.Position with { X = (-width * (1f - enter)) + (width * leave * leave) };
+            goalLabel.FontSize = 200f + (16f * MathF.Sin(elapsed * 9f));
+        }
+    }
+
+    private void Paint(IPainter painter, Rect box, float opacity)
+    {
+        switch (trigger)
+        {
+            case "Goal":
+                CelebrationArt.Sparks(painter, box, elapsed, opacity);
+                break;
+            case "Siren":
+                CelebrationArt.Siren(painter, box, elapsed, opacity);
+                break;
+            case "Foul":
+                CelebrationArt.Referee(painter, box, elapsed, opacity);
+                break;
+        }
+    }
+}

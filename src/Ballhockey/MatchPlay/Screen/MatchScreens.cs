@@ -1,0 +1,18 @@
+using Ballhockey.Platform.Screens;
+
+namespace Ballhockey.MatchPlay.Screen;
+
+/// <summary>Puts the match screen and the period break into the game's screen registry.</summary>
+public static class MatchScreens
+{
+    public static void Register(ScreenRegistry registry) => Register(registry, LeagueStrength.ForOpenLeague);
+
+    /// <param name="registry">The game's screens.</param>
+    /// <param name="strength">The managed team's strength factors for the match about to start.</param>
+    public static void Register(ScreenRegistry registry, Func<StrengthFactors> strength)
+    {
+        ArgumentNullException.ThrowIfNull(registry);
+        registry.Register(PlayMatchScreen.ScreenName, () => new PlayMatchScreen(strength));
+        registry.Register(PeriodOverScreen.ScreenName, () => new PeriodOverScreen());
+    }
+}

@@ -1,0 +1,96 @@
+using System.Globalization;
+using Ballhockey.Platform.Drawing;
+using Ballhockey.Platform.Widgets;
+using Ballhockey.Ui;
+
+namespace Ballhockey.MatchPlay.Screen;
+
+/// <summary>
+/// The period break: score and statistics so far, and the play button for the next period; after the deciding
+/// period the same screen shows the final statistics and the continue button.
+/// </summary>
+public sealed class PeriodOverScreen : Platform.Screens.Screen
+{
+    public const string ScreenName = "PeriodOver";
+    public const string LeagueHomeScreen = "PlayMenu";
+
+    private const float StatsMidY = 720f;
+    private const float StatsEndY = 560f;
+
+    /// <summary>This break closes the match: at least three periods played and the score not level.</summary>
+    public bool MatchOver { get; private set; }
+
+    protected override void Build()
+    {
+        var root = Root;
+        ScreenKit.Backdrop(root);
+        var home = PlayMatch.homeTeam?.Name ?? string.Empty;
+        var away = PlayMatch.awayTeam?.Name ?? string.Empty;
+        MatchOver = !PeriodOver.IsBreak;
+        ScreenKit.Title(root, "PeriodTitle", MatchOver ? ScreenText.Get("FINAL_SCORE", "Final score") : ScreenText.Get("PERIOD_END", "End of period"), 80, 130);
+
+        var header = ScreenKit.Card(root, "ScoreCard", new Rect(40, 240, 1000, 260));
+        header.Add(NameLabel("HomeNameText", home, new Rect(30, 30, 380, 200), PlayMatch.homeColor));
+        header.Add(NameLabel("AwayNameText", away, new Rect(590, 30, 380, 200), PlayMatch.awayColor));
+        header.Add(new Label("ScoreText", PlayMatch.scoreHome.ToString(CultureInfo.InvariantCulture) + ":" + PlayMatch.scoreAway.ToString(CultureInfo.InvariantCulture))
+        {
+            Frame = new Rect(410, 30, 180, 200),
+            FontSize = 110,
+            MinFontSize = 40,
+            Bold = true,
+            TextColor = Palette.Accent,
+        });
+
+        var shown = PeriodOver.DisplayStats();
+        var stats = ScreenKit.Card(root, "StatsObj", new Rect(90, MatchOver ? StatsEndY : StatsMidY, 900, 480));
+        StatRow(stats, 0, "SHOTS", "Shots", shown.HomeShots, shown.AwayShots);
+        StatRow(stats, 1, "FOULS", "Fouls", shown.HomeFouls, shown.AwayFouls);
+        StatRow(stats, 2, "FACEOFFS_WON", "Face-offs won", shown.HomeBulyWons, shown.AwayBulyWons);
+
+        var buttonY = root.Size.Y - 320f;
+        var play = ScreenKit.WideButton(root, "PlayButton", ScreenText.Get("NEXT_PERIOD", "Next period"), buttonY, Play);
+        var next = ScreenKit.WideButton(root, "ContinueButton", ScreenText.Get("CONTINUE", "Continue"), buttonY, Continue);
+        play.Visible = !MatchOver;
+        next.Visible = MatchOver;
+        if (MatchOver)
+        {
+            // The next opening of the match screen starts a new match.
+            PeriodOver.ClearMatch();
+        }
+    }
+
+    /// <summary>The play button: the next period.</summary>
+    public void Play() => PeriodOver.Play(Engine.Screens.Open);
+
+    /// <summary>The continue button: back to the league home screen.</summary>
+    public void Continue() => Engine.Screens.Open(Engine.Registry.Contains(LeagueHomeScreen) ? LeagueHomeScreen : "MainMenu");
+
+    private static Label NameLabel(string name, string text, Rect frame, Color kit) => new(name, text)
+    {
+        Frame = frame,
+        FontSize = 60,
+        MinFontSize = 26,
+        Wrap = true,
+        Bold = true,
+        TextColor = PlayMatch.TextColoursOn(kit).Text,
+        OutlineColor = PlayMatch.TextColoursOn(kit).Outline,
+        OutlineWidth = 4,
+    };
+
+    private static void StatRow(Node card, int row, string key, string english, int home, int away)
+    {
+        var y = 40f + (row * 145f);
+        var band = card.Add(new Panel("StatRow" + row) { Frame = new Rect(30, y, 840, 120), Color = Palette.BackgroundLight, CornerRadius = 24 });
+        band.Add(Number("Home" + key, home, new Rect(10, 0, 160, 120)));
+        band.Add(new Label(key + "Label", ScreenText.Get(key, english)) { Frame = new Rect(170, 0, 500, 120), FontSize = 46, MinFontSize = 22, TextColor = Palette.TextMuted });
+        band.Add(Number("Away" + key, away, new Rect(670, 0, 160, 120)));
+    }
+
+    private static Label Number(string name, int value, Rect frame) => new(name, value.ToString(CultureInfo.InvariantCulture))
+    {
+        Frame = frame,
+        FontSize = 64,
+        Bold = true,
+        TextColor = Palette.Text,
+    };
+}

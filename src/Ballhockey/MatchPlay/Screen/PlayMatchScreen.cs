@@ -1,0 +1,121 @@
+using Ballhockey.I18n;
+using Ballhockey.Platform.Input;
+using Ballhockey.Session;
+
+namespace Ballhockey.MatchPlay.Screen;
+
+/// <summary>
+/// The live match on screen. The rules engine plays the match; this screen shows what it says, passes on
+/// the frame time, and offers the speed and pause controls (Space pauses).
+/// </summary>
+public sealed class PlayMatchScreen : Platform.Screens.Screen, IMatchView, IMatchControlsView
+{
+    public const string ScreenName = "PlayMatch";
+
+    private readonly Func<StrengthFactors> strength;
+    private MatchScreenLayout layout = null!;
+    private MatchLoop loop = null!;
+
+    public PlayMatchScreen(Func<StrengthFactors> strength) => this.strength = strength ?? throw new ArgumentNullException(nameof(strength));
+
+    public PlayMatch Match => loop.Match;
+
+    public MatchUI Controls { get; private set; } = null!;
+
+    protected override void Build()
+    {
+        layout = new MatchScreenLayout(Root);
+        layout.HomeStripe.Color = PlayMatch.homeColor;
+        layout.AwayStripe.Color = PlayMatch.awayColor;
+        Controls = new MatchUI(this);
+        layout.SpeedButton.Clicked += Controls.ChangeSpeed;
+        layout.PauseButton.Clicked += Controls.Pause;
+        layout.ResumeButton.Clicked += Controls.Resume;
+        Controls.Opened();
+
+        var prefs = Engine.Prefs;
+        var resources = Engine.Resources;
+        var services = new MatchServices
+        {
+            ReadText = resources.ReadText,
+            Language = () => prefs.GetString(GameMultiLang.LanguageKey, GameMultiLang.defaultLang),
+            Translate = static key => GameMultiLang.GetTraduction(key) ?? string.Empty,
+            StrengthFactors = strength,
+        };
+        var match = new PlayMatch(this, services);
+        loop = new MatchLoop(match);
+        match.Open();
+    }
+
+    protected override void Update(float dt)
+    {
+        Engine.Time.TargetFrameRate = MatchLoop.FrameRate;
+        if (Engine.Input.KeyPressed(Key.Space))
+        {
+            Engine.Input.Consume(Key.Space);
+            Controls.TogglePause();
+        }
+
+        loop.Frame(dt);
+        layout.Feed.Position = layout.Feed.Position with { Y = -Match.ContainerPosition.Y };
+        layout.Celebration.Update(dt);
+    }
+
+    protected override void Closing()
+    {
+        if (Controls.Paused)
+        {
+            Engine.Time.TimeScale = 1f;
+        }
+    }
+
+    public void ShowTeams(string home, string away)
+    {
+        layout.HomeTeam.Text = home;
+        layout.AwayTeam.Text = away;
+    }
+
+    public void ShowPeriod(string period) => layout.Period.Text = ScreenText.Period(PlayMatch.period);
+
+    public void ShowTime(string minute) => layout.Clock.Text = minute;
+
+    public void ShowScore(int home, int away)
+    {
+        layout.HomeScore.Text = home.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        layout.AwayScore.Text = away.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    public void AddFeedItem(FeedItem item) => layout.AddItem(item);
+
+    public void ShowStrengthPanel(bool visible, string text)
+    {
+        layout.Strength.Visible = visible;
+        layout.StrengthText.Text = text;
+    }
+
+    public void LoadScene(string baseName) => Utils.LoadScene(baseName);
+
+    public void SetCelebrationVisible(bool visible) => layout.Celebration.SetVisible(visible);
+
+    public void SetGoalVisible(bool visible) => layout.Celebration.SetGoalVisible(visible);
+
+    public void SetGoalTeam(string team) => layout.Celebration.SetGoalTeam(team);
+
+    public void SetTrigger(CelebrationAnimator animator, string trigger) => layout.Celebration.SetTrigger(animator, trigger);
+
+    public void PlaySound(string cue) => Engine.Audio.Effects.PlayOneShot(cue);
+
+    public void OpenScreen(string name) => Engine.Screens.Open(name);
+
+    public void ShowSpeedIndicator(int speed)
+    {
+        for (var i = 0; i < layout.Indicators.Count; i++)
+        {
+            layout.Indicators[i].Visible = i == speed;
+        }
+    }
+
+    public void ShowPauseOverlay(bool visible) => layout.PauseCanvas.Visible = visible;
+
+    public void SetTimeScale(float scale) => Engine.Time.TimeScale = scale;
+}

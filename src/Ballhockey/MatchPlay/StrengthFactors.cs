@@ -1,0 +1,37 @@
+using Ballhockey.Model;
+using Ballhockey.Platform.Randomness;
+
+namespace Ballhockey.MatchPlay;
+
+/// <summary>
+/// How the managed team's salary level and energy drink tilt the chances of a match. The Increase pair
+/// makes the team better at what it tries, the Decrease pair makes the opponent worse against it.
+/// </summary>
+public readonly record struct StrengthFactors(float PlayersIncrease, float EnergyIncrease, float PlayersDecrease, float EnergyDecrease)
+{
+    public const float SALARY_MIN_MULTIPLIER = 0.7f;
+    public const float SALARY_MAX_MULTIPLIER = 1.3f;
+    public const float ENERGY_MULTIPLIER = 1.2f;
+
+    /// <summary>No effect either way.</summary>
+    public static readonly StrengthFactors Neutral = new(1f, 1f, 1f, 1f);
+
+    /// <summary>
+    /// The factors of the match of week <paramref name="weekToPlay"/>: the salary mapped linearly from the
+    /// rounded salary range onto 0.7 to 1.3 (not clamped), and the drink when it was bought for that week.
+    /// </summary>
+    public static StrengthFactors Compute(int playersSalary, IReadOnlyList<bool>? energyDrinkActive, int weekToPlay, float multiplier)
+    {
+        var lo = GameRandom.RoundEven(multiplier * FinanceDataSheet.MinSalary);
+        var hi = GameRandom.RoundEven(multiplier * FinanceDataSheet.MaxSalary);
+
+        // Without a money scale there is no salary range to place the salary in.
+        var players = hi > lo
+            ? SALARY_MIN_MULTIPLIER + ((playersSalary - lo) / (float)(hi - lo) * (SALARY_MAX_MULTIPLIER - SALARY_MIN_MULTIPLIER))
+            : 1f;
+        var week = weekToPlay - 1;
+        var drink = energyDrinkActive is not null && week >= 0 && week < energyDrinkActive.Count && energyDrinkActive[week];
+        var energy = drink ? ENERGY_MULTIPLIER : 1f;
+        return new StrengthFactors(players, energy, 1f - (players - 1f), 1f - (energy - 1f));
+    }
+}
