@@ -51,32 +51,32 @@ internal sealed partial class MiniGameDriver : IDisposable
         }
     }
 
-    /// <summary>Main menu, Practice, then the game's button: the game's screen is open on the window.</summary>
-    public void Open(string button, string baseName)
+    /// <summary>
+    /// Main menu, Practice, then the game's button: the game's screen is open on the window. The watch
+    /// starts when its opening was seen in the log, a few milliseconds after it.
+    /// </summary>
+    public Stopwatch Open(string button, string baseName)
     {
         Window.Click(Layout.Bounds("PracticeButton"));
         MenuActions.WaitForScreen(Window, TrainingScreen.ScreenName, 1);
         Layout.Host.Open(TrainingScreen.ScreenName);
         Layout.Host.Frames(2);
-        Window.Click(Layout.Bounds(button));
+        FitViewport();
+        Input([.. MoveToCanvas(Layout.Bounds(button).Center), "sleep", "0.1", "mousedown", "1", "sleep", "0.1", "mouseup", "1"]);
         var line = WaitForLine(0, l => l.StartsWith("screen " + baseName, StringComparison.Ordinal), TimeSpan.FromSeconds(15));
+        var seen = Stopwatch.StartNew();
         ScreenName = line["screen ".Length..];
         Layout.Host.Open(ScreenName);
         Layout.Host.Frames(1);
         Twin = (MiniGameScreen)Layout.Host.Screen!;
-        viewport = new Viewport();
-        viewport.SetCanvasHeight(Window.CanvasHeight);
-        viewport.Resize(Window.Size);
+        FitViewport();
+        return seen;
     }
 
     public int LogCount => Window.Log().Count;
 
     /// <summary>The window pixel of a world point of the game's field.</summary>
-    public (int X, int Y) Pixel(Vector2 world)
-    {
-        var at = viewport.CanvasToPixels(Twin.Camera.WorldToCanvas(world));
-        return ((int)MathF.Round(at.X), (int)MathF.Round(at.Y));
-    }
+    public (int X, int Y) Pixel(Vector2 world) => CanvasPixel(Twin.Camera.WorldToCanvas(world));
 
     /// <summary>One xdotool run of moves, presses and pauses, so their timing does not wait on process starts.</summary>
     public void Input(params string[] script) => Window.Xdotool(script);
@@ -85,7 +85,7 @@ internal sealed partial class MiniGameDriver : IDisposable
     public string[] MoveTo(Vector2 world)
     {
         var (x, y) = Pixel(world);
-        return ["mousemove", "--window", Window.Window.ToString(CultureInfo.InvariantCulture), Text(x), Text(y)];
+        return MoveToPixel(x, y);
     }
 
     /// <summary>A press and release at a world point, held long enough for the game to see both.</summary>
@@ -140,6 +140,18 @@ internal sealed partial class MiniGameDriver : IDisposable
         MenuActions.WaitForScreen(Window, screen, opened + 1);
     }
 
+    /// <summary>
+    /// "Play again" pressed in one xdotool run that returns at the release, so a line the new screen logs as
+    /// it opens is seen within a few milliseconds; returns that line and a watch started when it was seen.
+    /// </summary>
+    public (string Line, Stopwatch Seen) PlayAgainUntil(Func<string, bool> match)
+    {
+        var skip = LogCount;
+        Input([.. MoveToCanvas(PanelButton("PlayAgainButton").Center), "sleep", "0.1", "mousedown", "1", "sleep", "0.1", "mouseup", "1"]);
+        var line = WaitForLine(skip, match, TimeSpan.FromSeconds(15));
+        return (line, Stopwatch.StartNew());
+    }
+
     /// <summary>The practice panel's "Back": the practice screen opens again.</summary>
     public void Back()
     {
@@ -158,6 +170,27 @@ internal sealed partial class MiniGameDriver : IDisposable
 
     [GeneratedRegex(@"^(?:BulyResult|Shooting|Passing|Dribbling)\d+ (won|lost): ")]
     private static partial Regex ResultLine();
+
+    private (int X, int Y) CanvasPixel(Vector2 canvas)
+    {
+        var at = viewport.CanvasToPixels(canvas);
+        return ((int)MathF.Round(at.X), (int)MathF.Round(at.Y));
+    }
+
+    private string[] MoveToCanvas(Vector2 canvas)
+    {
+        var (x, y) = CanvasPixel(canvas);
+        return MoveToPixel(x, y);
+    }
+
+    private void FitViewport()
+    {
+        viewport = new Viewport();
+        viewport.SetCanvasHeight(Window.CanvasHeight);
+        viewport.Resize(Window.Size);
+    }
+
+    private string[] MoveToPixel(int x, int y) => ["mousemove", "--window", Window.Window.ToString(CultureInfo.InvariantCulture), Text(x), Text(y)];
 
     private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 

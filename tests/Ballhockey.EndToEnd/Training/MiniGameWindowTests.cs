@@ -3,6 +3,7 @@ using System.Numerics;
 using Ballhockey.EndToEnd.Harness;
 using Ballhockey.I18n;
 using Ballhockey.Training.Faceoff;
+using Ballhockey.Training.Passes;
 using Ballhockey.Training.Shots;
 
 namespace Ballhockey.EndToEnd.Training;
@@ -100,5 +101,55 @@ public sealed class MiniGameWindowTests
         Assert.True(scored, "No shot at the top left corner scored in " + (Tries * 2) + " tries");
         game.Screenshot("goal");
         game.Back();
+    }
+
+    [SkippableFact]
+    public void APassAtTheBoardsFailsAndAPassAlongTheArrowToATeamMateSucceeds()
+    {
+        using var game = MiniGameDriver.Start("passing", nameof(APassAtTheBoardsFailsAndAPassAlongTheArrowToATeamMateSucceeds));
+        var seen = game.Open("PassingButton", PassingScreen.BaseName);
+        var play = game.ScreenName;
+        var field = (PassingScreen)game.Twin;
+        var layoutLine = game.WaitForLine(0, PassingLayout.Matches, TimeSpan.FromSeconds(5));
+        game.Screenshot("ready");
+        var timing = new ArrowTiming(game, field);
+
+        // The widest direction away from every team-mate first: the boards or an opponent take the pass.
+        var lost = false;
+        for (var attempt = 0; attempt < Tries && !lost; attempt++)
+        {
+            var skip = game.LogCount;
+            timing.PassAt(PassingLayout.Parse(layoutLine), seen, toMate: false, skip);
+            if (attempt == 0)
+            {
+                game.Screenshot("playing");
+            }
+
+            var outcome = game.WaitForResult(skip);
+            lost = !outcome.Won;
+            Assert.Equal(lost ? GameMultiLang.Text("FAIL_U", "FAILED") : GameMultiLang.Text("SUCCESS_U", "SUCCESS"), outcome.Verdict);
+            if (!lost)
+            {
+                (layoutLine, seen) = game.PlayAgainUntil(PassingLayout.Matches);
+            }
+        }
+
+        Assert.True(lost, "Every pass away from the team-mates reached one");
+        game.Screenshot("failed");
+
+        var won = false;
+        for (var attempt = 0; attempt < Tries && !won; attempt++)
+        {
+            (layoutLine, seen) = game.PlayAgainUntil(PassingLayout.Matches);
+            var skip = game.LogCount;
+            timing.PassAt(PassingLayout.Parse(layoutLine), seen, toMate: true, skip);
+            var outcome = game.WaitForResult(skip);
+            won = outcome.Won;
+            Assert.Equal(won ? GameMultiLang.Text("SUCCESS_U", "SUCCESS") : GameMultiLang.Text("FAIL_U", "FAILED"), outcome.Verdict);
+        }
+
+        Assert.True(won, "No pass timed on a team-mate reached one in " + Tries + " tries.\n" + string.Join('\n', game.Window.Log()));
+        game.Screenshot("success");
+        Assert.Contains("screen " + play, game.Window.Log());
     }
 }
