@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Ballhockey.EndToEnd.Harness;
 using Ballhockey.I18n;
+using Ballhockey.Training.Dribble;
 using Ballhockey.Training.Faceoff;
 using Ballhockey.Training.Passes;
 using Ballhockey.Training.Shots;
@@ -151,5 +152,68 @@ public sealed class MiniGameWindowTests
         Assert.True(won, "No pass timed on a team-mate reached one in " + Tries + " tries.\n" + string.Join('\n', game.Window.Log()));
         game.Screenshot("success");
         Assert.Contains("screen " + play, game.Window.Log());
+    }
+
+    [SkippableFact]
+    public void ABallLeftStandingIsCaughtAndABallPushedUpAndRightCanReachTheLine()
+    {
+        using var game = MiniGameDriver.Start("dribbling", nameof(ABallLeftStandingIsCaughtAndABallPushedUpAndRightCanReachTheLine));
+        game.Open("DribblingButton", DribblingScreen.BaseName);
+        var play = game.ScreenName;
+        var field = (DribblingScreen)game.Twin;
+        var ready = game.Screenshot("ready");
+
+        // Without a push the ball stays put and the defenders run into it.
+        var skip = game.LogCount;
+        Thread.Sleep(3000);
+        var chased = game.Screenshot("playing");
+        Assert.True(Picture.Difference(ready, chased) > 0.01, "The ready panel did not fade from the dribble");
+        var caught = game.WaitForResult(skip);
+        Assert.False(caught.Won);
+        Assert.Equal(GameMultiLang.Text("FAIL_U", "FAILED"), caught.Verdict);
+        game.Screenshot("failed");
+
+        // Up and right the ball outruns the defenders on both axes; whether they stand in its way is chance.
+        var won = false;
+        for (var attempt = 0; attempt < Tries * 2 && !won; attempt++)
+        {
+            game.PlayAgain(play);
+            skip = game.LogCount;
+            Thread.Sleep(1500);
+            won = Dribble(game, field, skip, attempt == 0);
+        }
+
+        Assert.True(won, "No dribble up and right reached the line in " + (Tries * 2) + " tries");
+        game.Screenshot("success");
+    }
+
+    /// <summary>Holds the mouse between the result card and the practice panel and keeps nudging it up and right.</summary>
+    private static bool Dribble(MiniGameDriver game, DribblingScreen field, int skip, bool screenshot)
+    {
+        var hold = field.Camera.ScreenToWorld(new Vector2(540, 1180));
+        var near = hold + new Vector2(0.15f, 0.15f);
+        var far = hold + new Vector2(0.17f, 0.17f);
+        game.Input([.. game.MoveTo(hold), "sleep", "0.1", "mousedown", "1", "sleep", "0.05"]);
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed < TimeSpan.FromSeconds(15) && !game.Window.Log().Skip(skip).Any(l => l.StartsWith(game.ScreenName + " ", StringComparison.Ordinal)))
+        {
+            var script = new List<string>();
+            for (var i = 0; i < 25; i++)
+            {
+                script.AddRange([.. game.MoveTo(i % 2 == 0 ? near : far), "sleep", "0.02"]);
+            }
+
+            game.Input([.. script]);
+            if (screenshot && watch.Elapsed > TimeSpan.FromSeconds(2))
+            {
+                game.Screenshot("steering");
+                screenshot = false;
+            }
+        }
+
+        game.Input("mouseup", "1");
+        var outcome = game.WaitForResult(skip);
+        Assert.Equal(outcome.Won ? GameMultiLang.Text("SUCCESS_U", "SUCCESS") : GameMultiLang.Text("FAIL_U", "FAILED"), outcome.Verdict);
+        return outcome.Won;
     }
 }
