@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Ballhockey.I18n;
+using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Hosting;
 using Ballhockey.Platform.Input;
@@ -62,7 +63,7 @@ public abstract class MiniGameScreen : Screen, IDisposable
     }
 
     /// <summary>Reports the outcome once: the practice panel first when practising, then the receiver.</summary>
-    protected void Report(bool won)
+    protected void Report(bool won, string verdict)
     {
         if (reported)
         {
@@ -70,6 +71,7 @@ public abstract class MiniGameScreen : Screen, IDisposable
         }
 
         reported = true;
+        GameLog.Write(Name + (won ? " won: " : " lost: ") + verdict);
         if (Utils.training && trainingObj is not null)
         {
             trainingObj.Visible = true;

@@ -147,6 +147,9 @@ internal sealed partial class GameWindow : IDisposable
         Settle();
     }
 
+    /// <summary>Runs xdotool on the game's display, for input scripted beyond a click (drags, timed presses).</summary>
+    public string Xdotool(params string[] arguments) => Tool("xdotool", arguments);
+
     public void Type(string text)
     {
         Tool("xdotool", "type", "--delay", "60", text);

@@ -102,7 +102,7 @@ public sealed class DribblingScreen : MiniGameScreen
 
     public IEnumerator<Wait> FadeEnd() => FadeSteps(resultCanvas!, 0.02f, 1f, realTime: true, End);
 
-    public void End() => Report(Ball!.result == SituationResult.Won);
+    public void End() => Report(Ball!.result == SituationResult.Won, ResultLabel!.Text);
 
     protected override void Update(float dt)
     {

@@ -1,5 +1,7 @@
+using System.Globalization;
 using System.Numerics;
 using Ballhockey.I18n;
+using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Input;
 using Ballhockey.Platform.Physics;
@@ -99,6 +101,15 @@ public sealed class BulyHandler : MiniGameScreen
 
         var x = GameRandom.Range(spawnRange.First.X, spawnRange.Second.X);
         Ball = new BulyBall(Physics, new Vector2(x, spawnRange.First.Y), BallDownEdge, Decide);
+
+        // Start, aim and fall of each drop, so a face-off that feels unfair can be retraced.
+        GameLog.Write(string.Format(
+            CultureInfo.InvariantCulture,
+            "face-off drop from {0:0.000} {1:0.000} to x {2:0.000}, gravity {3:0.000}",
+            x,
+            spawnRange.First.Y,
+            Ball.TargetX,
+            DropGravity * Ball.Body.GravityScale));
     }
 
     protected override void Update(float dt)

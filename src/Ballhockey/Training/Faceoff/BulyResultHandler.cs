@@ -62,7 +62,7 @@ public sealed class BulyResultHandler : MiniGameScreen
 
     public IEnumerator<Wait> fade(Panel panel) => FadeSteps(panel, 0.02f, 1f, realTime: false, () => Timers.After(1f, end));
 
-    public void end() => Report(BulyHandler.bulyState == BulyHandler.BulyState.Won);
+    public void end() => Report(BulyHandler.bulyState == BulyHandler.BulyState.Won, ResultLabel!.Text);
 
     public void PlayAgain() => SessionHost.Open(BulyHandler.BaseName + Suffix);
 

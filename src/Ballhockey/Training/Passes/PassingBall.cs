@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Physics;
@@ -87,6 +88,7 @@ public sealed class PassingBall
 
         dontRotate = true;
         rb.LinearVelocity = Vector2.Normalize(arrowDirection - Position) * PassSpeed;
+        GameLog.Write(string.Format(CultureInfo.InvariantCulture, "pass after a turn of {0:0.0} deg", ArrowAngle));
     }
 
     private void OnContact(PhysicsContact contact)

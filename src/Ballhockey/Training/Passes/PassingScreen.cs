@@ -1,5 +1,7 @@
+using System.Globalization;
 using System.Numerics;
 using Ballhockey.I18n;
+using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Physics;
 using Ballhockey.Platform.Timing;
@@ -44,6 +46,7 @@ public sealed class PassingScreen : MiniGameScreen
         Handler = new PassesHandler(Physics, new Vector2(-HalfWidth + 0.15f + inset, FieldTop - inset), new Vector2(HalfWidth - 0.15f - inset, FieldBottom + inset), backgrounds.Length);
         Handler.Setup();
         Ball = new PassingBall(Physics, Handler.ball, Decided);
+        GameLog.Write(LayoutLine(Handler, Ball));
 
         Root.Add(new DrawNode("PassingField", Paint) { Size = Root.Size });
         Hint("PASS_HINT", "Click when the arrow points at a team-mate!", 30);
@@ -58,7 +61,7 @@ public sealed class PassingScreen : MiniGameScreen
         Physics.Step(dt);
     }
 
-    public IEnumerator<Wait> Fade() => FadeSteps(canvas!, FadeStep, 1f, realTime: false, () => Report(Ball!.result == SituationResult.Won));
+    public IEnumerator<Wait> Fade() => FadeSteps(canvas!, FadeStep, 1f, realTime: false, () => Report(Ball!.result == SituationResult.Won, ResultLabel!.Text));
 
     private void Decided(SituationResult outcome)
     {
@@ -66,6 +69,22 @@ public sealed class PassingScreen : MiniGameScreen
         ResultLabel!.Text = won ? GameMultiLang.Text("SUCCESS_U", "SUCCESS") : GameMultiLang.Text("FAIL_U", "FAILED");
         ResultLabel.TextColor = won ? Palette.Good : Palette.Bad;
         Timers.After(0.3f, () => Timers.Start(Fade()));
+    }
+
+    /// <summary>The layout in one line: where the ball and every player stand and how fast the arrow turns.</summary>
+    public static string LayoutLine(PassesHandler handler, PassingBall ball)
+    {
+        ArgumentNullException.ThrowIfNull(handler);
+        ArgumentNullException.ThrowIfNull(ball);
+        static string At(Vector2 p) => string.Format(CultureInfo.InvariantCulture, "{0:0.000} {1:0.000}", p.X, p.Y);
+        string Players(string tag) => string.Join(", ", handler.Players.Where(p => p.Tag == tag).Select(p => At(p.Position)));
+        return string.Format(
+            CultureInfo.InvariantCulture,
+            "passing ball {0}, arrow {1} deg/s, team-mates {2}, opponents {3}",
+            At(handler.ball),
+            ball.speed,
+            Players(FieldPlayer.TeamMate),
+            Players(FieldPlayer.Enemy));
     }
 
     private void BuildWalls()

@@ -231,7 +231,7 @@ public sealed class Shooting : MiniGameScreen
             handedOver?.GoalCelebrated();
         }
 
-        Report(won);
+        Report(won, EndLabel!.Text);
     }
 
     private void SetVerdict(string key, string fallback, Color color)
