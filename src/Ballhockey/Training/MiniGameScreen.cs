@@ -76,6 +76,12 @@ public abstract class MiniGameScreen : Screen, IDisposable
         {
             trainingObj.Visible = true;
             trainingObj.BringToFront();
+
+            // The hint has done its job; the panel would half cover it.
+            if (Root.Find("HintLabel") is { } hint)
+            {
+                hint.Visible = false;
+            }
         }
 
         if (won)
