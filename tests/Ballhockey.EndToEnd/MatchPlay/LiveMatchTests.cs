@@ -53,11 +53,13 @@ public sealed class LiveMatchTests : IDisposable
         // The feed moves on as the period is played; a picture now and then to look at.
         var feeds = new List<string>();
         var shots = 0;
+        var sinceShot = System.Diagnostics.Stopwatch.StartNew();
         match.PlayUntil(
             log =>
             {
-                if (match.Newest == MatchDriver.MatchScreen && shots < 40 && !log.Contains("End of period!"))
+                if (match.Newest == MatchDriver.MatchScreen && shots < 40 && sinceShot.Elapsed > TimeSpan.FromSeconds(1.5) && !log.Contains("End of period!"))
                 {
+                    sinceShot.Restart();
                     var shot = window.Screenshot("match-live-" + shots++.ToString("00", System.Globalization.CultureInfo.InvariantCulture));
                     if (match.Newest == MatchDriver.MatchScreen && Picture.Colours(shot) > 500)
                     {
@@ -90,25 +92,25 @@ public sealed class LiveMatchTests : IDisposable
         match.BackOnMatch();
         match.OnMatch(() => window.Click(match.Box("SpeedButton")), "match speed 2");
 
-        // Two hand-offs, each answered by the match screen reopening and ticking on.
+        // Hand-offs to two different games, each answered by the match screen reopening and ticking on.
         match.PlayOnAfterBreaks = true;
-        var pictured = 0;
+        var pictured = new HashSet<string>();
         match.PlayUntil(
             log =>
             {
-                if (match.MiniGames.Count > pictured && match.Newest == match.MiniGames[^1] && match.NewestAge > TimeSpan.FromSeconds(0.5))
+                if (match.Newest is { } newest && match.MiniGames.Contains(newest) && match.NewestAge > TimeSpan.FromSeconds(0.5) && pictured.Add(newest))
                 {
-                    pictured = match.MiniGames.Count;
-                    window.Screenshot("handoff-" + pictured + "-" + match.Newest);
+                    window.Screenshot("handoff-" + newest);
                 }
 
-                return ContinuedAfterHandOffs(log) >= 2;
+                return ContinuedAfterHandOffs(log).Count >= 2;
             },
             TimeSpan.FromMinutes(6),
-            "Two hand-offs to mini-games with the match going on after each");
+            "Hand-offs to two different mini-games with the match going on after each");
         window.Screenshot("handoff-match-again");
 
-        Assert.NotEmpty(match.MiniGames);
+        // An error in a screen would have sent the game back to the menu.
+        Assert.Equal(1, match.Count("screen MainMenu"));
         Assert.DoesNotContain(window.Log(), l => l.Contains("Exception", StringComparison.Ordinal));
     }
 
@@ -127,27 +129,30 @@ public sealed class LiveMatchTests : IDisposable
         Assert.Equal("MainMenu", MatchDriver.Screens(window.Log()).Last());
     }
 
-    /// <summary>How many mini-games were followed by the match screen and a tick of play.</summary>
-    private static int ContinuedAfterHandOffs(IReadOnlyList<string> log)
+    /// <summary>The mini-games after which the match screen reopened and played a tick.</summary>
+    private static HashSet<string> ContinuedAfterHandOffs(IReadOnlyList<string> log)
     {
-        var continued = 0;
-        var waiting = false;
+        var continued = new HashSet<string>();
+        string? game = null;
         var reopened = false;
         foreach (var line in log)
         {
-            if (line.StartsWith("screen ", StringComparison.Ordinal) && line != "screen " + MatchDriver.MatchScreen && line != "screen PeriodOver")
+            if (line == "screen " + MatchDriver.MatchScreen)
             {
-                waiting = !line.StartsWith("screen MainMenu", StringComparison.Ordinal);
+                reopened = game is not null;
+            }
+            else if (line.StartsWith("screen ", StringComparison.Ordinal))
+            {
+                // The face-off's result screen belongs to the face-off; the break and the menu are no hand-offs.
+                var screen = line["screen ".Length..];
+                game = MatchDriver.IsMiniGame(screen) ? screen : screen.StartsWith("BulyResult", StringComparison.Ordinal) ? game : null;
                 reopened = false;
             }
-            else if (waiting && line == "screen " + MatchDriver.MatchScreen)
+            else if (reopened && line == "tick")
             {
-                reopened = true;
-            }
-            else if (waiting && reopened && line == "tick")
-            {
-                continued++;
-                waiting = reopened = false;
+                continued.Add(game!);
+                game = null;
+                reopened = false;
             }
         }
 

@@ -174,7 +174,7 @@ internal sealed class MatchDriver
         return file;
     }
 
-    private static bool IsMiniGame(string screen) =>
+    public static bool IsMiniGame(string screen) =>
         screen.StartsWith("BulyPlay", StringComparison.Ordinal)
         || screen.StartsWith(Shooting.BaseName, StringComparison.Ordinal)
         || screen.StartsWith("Passing", StringComparison.Ordinal)
