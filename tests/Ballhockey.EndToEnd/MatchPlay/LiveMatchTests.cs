@@ -57,7 +57,7 @@ public sealed class LiveMatchTests : IDisposable
         match.PlayUntil(
             log =>
             {
-                if (match.Newest == MatchDriver.MatchScreen && shots < 40 && sinceShot.Elapsed > TimeSpan.FromSeconds(1.5) && !log.Contains("End of period!"))
+                if (match.Newest == MatchDriver.MatchScreen && shots < 60 && sinceShot.Elapsed > TimeSpan.FromSeconds(1.2) && !log.Contains("End of period!"))
                 {
                     sinceShot.Restart();
                     var shot = window.Screenshot("match-live-" + shots++.ToString("00", System.Globalization.CultureInfo.InvariantCulture));
