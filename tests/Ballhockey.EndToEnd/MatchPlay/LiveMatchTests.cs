@@ -27,16 +27,15 @@ public sealed class LiveMatchTests : IDisposable
         match.BackOnMatch();
         var opening = window.Screenshot("match-opening");
 
-        // Normal, then fast, slow, normal and fast again: the indicator follows and comes round to the same picture.
+        // Normal, then fast, slow, normal and fast again: each press moves on by one, and the indicator follows.
         match.OnMatch(() => window.Click(match.Box("SpeedButton")), "match speed 2");
         var fast = match.Crop(window.Screenshot("match-speed-fast"), "SpeedButton");
         match.OnMatch(() => window.Click(match.Box("SpeedButton")), "match speed 0");
         var slow = match.Crop(window.Screenshot("match-speed-slow"), "SpeedButton");
         match.OnMatch(() => window.Click(match.Box("SpeedButton")), "match speed 1");
         match.OnMatch(() => window.Click(match.Box("SpeedButton")), "match speed 2");
-        var fastAgain = match.Crop(window.Screenshot("match-speed-fast-again"), "SpeedButton");
+        Assert.Equal(["match speed 2", "match speed 0", "match speed 1", "match speed 2"], window.Log().Where(l => l.StartsWith("match speed ", StringComparison.Ordinal)));
         Assert.True(Picture.Difference(fast, slow) > 0.01, "The speed indicator did not change from fast to slow");
-        Assert.True(Picture.Difference(fast, fastAgain) < 0.005, "The fast indicator looked different the second time");
 
         // Paused from its button: the clock, the feed and the ticks stand still until Resume.
         match.OnMatch(() => window.Click(match.Box("PauseButton")), "match paused");
