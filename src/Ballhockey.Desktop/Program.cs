@@ -5,7 +5,12 @@ DesktopHost? host = null;
 try
 {
     (host, var engine) = DesktopGame.Open();
-    host.Run(engine);
+    if (host.RunFrame(engine))
+    {
+        TestMatchSeam.OpenIfAsked(engine);
+        host.Run(engine);
+    }
+
     return 0;
 }
 catch (Exception e)

@@ -41,11 +41,15 @@ internal sealed partial class GameWindow : IDisposable
 
     public string LogFile => Path.Combine(Home, "ballhockey.log");
 
-    /// <summary>Starts the game for one test; skips (or fails on CI) when the X tools are missing.</summary>
-    public static GameWindow Start(string testName)
+    /// <summary>
+    /// Starts the game for one test; skips (or fails on CI) when the X tools are missing. <paramref name="prepareHome"/>
+    /// gets the scratch home before the game starts, and <paramref name="variables"/> are added to its environment.
+    /// </summary>
+    public static GameWindow Start(string testName, Action<string>? prepareHome = null, IReadOnlyDictionary<string, string>? variables = null)
     {
         DesktopTools.Require();
         var home = TestFolders.Fresh("homes", testName);
+        prepareHome?.Invoke(home);
         var screens = TestFolders.Ensure("screens");
         var display = VirtualDisplay.Start();
         var environment = new Dictionary<string, string>
@@ -55,6 +59,11 @@ internal sealed partial class GameWindow : IDisposable
             ["LIBGL_ALWAYS_SOFTWARE"] = "1",
             ["LANG"] = "en_US.UTF-8",
         };
+        foreach (var (key, value) in variables ?? new Dictionary<string, string>())
+        {
+            environment[key] = value;
+        }
+
         var start = new ProcessStartInfo("dotnet")
         {
             UseShellExecute = false,
@@ -149,6 +158,25 @@ internal sealed partial class GameWindow : IDisposable
 
     /// <summary>Runs xdotool on the game's display, for input scripted beyond a click (drags, timed presses).</summary>
     public string Xdotool(params string[] arguments) => Tool("xdotool", arguments);
+
+    /// <summary>Presses at one canvas point, moves in steps to another and lets go there, as a swipe of the finger.</summary>
+    public void Drag(Vector2 from, Vector2 to, int steps = 8)
+    {
+        var viewport = new Viewport();
+        viewport.SetCanvasHeight(CanvasHeight);
+        viewport.Resize(Size);
+        MoveMouse(viewport.CanvasToPixels(from));
+        Tool("xdotool", "mousedown", "1");
+        Thread.Sleep(100);
+        for (var i = 1; i <= steps; i++)
+        {
+            MoveMouse(viewport.CanvasToPixels(Vector2.Lerp(from, to, i / (float)steps)));
+            Thread.Sleep(40);
+        }
+
+        Tool("xdotool", "mouseup", "1");
+        Settle();
+    }
 
     public void Type(string text)
     {
@@ -282,6 +310,14 @@ internal sealed partial class GameWindow : IDisposable
 
         throw new TimeoutException("The game's window did not appear.\nOutput:\n" + Output);
     }
+
+    private void MoveMouse(Vector2 pixels) => Tool(
+        "xdotool",
+        "mousemove",
+        "--window",
+        Id,
+        ((int)MathF.Round(pixels.X)).ToString(CultureInfo.InvariantCulture),
+        ((int)MathF.Round(pixels.Y)).ToString(CultureInfo.InvariantCulture));
 
     private string Tool(string program, params string[] arguments) => CommandLine.Run(program, environment, ToolTimeout, arguments);
 

@@ -1,4 +1,5 @@
 using Ballhockey.I18n;
+using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Input;
 using Ballhockey.Session;
 
@@ -28,9 +29,9 @@ public sealed class PlayMatchScreen : Platform.Screens.Screen, IMatchView, IMatc
         layout.HomeStripe.Color = PlayMatch.homeColor;
         layout.AwayStripe.Color = PlayMatch.awayColor;
         Controls = new MatchUI(this);
-        layout.SpeedButton.Clicked += Controls.ChangeSpeed;
-        layout.PauseButton.Clicked += Controls.Pause;
-        layout.ResumeButton.Clicked += Controls.Resume;
+        layout.SpeedButton.Clicked += ChangeSpeed;
+        layout.PauseButton.Clicked += Pause;
+        layout.ResumeButton.Clicked += Resume;
         Controls.Opened();
 
         var prefs = Engine.Prefs;
@@ -54,6 +55,7 @@ public sealed class PlayMatchScreen : Platform.Screens.Screen, IMatchView, IMatc
         {
             Engine.Input.Consume(Key.Space);
             Controls.TogglePause();
+            LogPause();
         }
 
         loop.Frame(dt);
@@ -61,12 +63,32 @@ public sealed class PlayMatchScreen : Platform.Screens.Screen, IMatchView, IMatc
         layout.Celebration.Update(dt);
     }
 
+    private void LogPause() => GameLog.Write(Controls.Paused ? "match paused" : "match resumed");
+
     protected override void Closing()
     {
         if (Controls.Paused)
         {
             Engine.Time.TimeScale = 1f;
         }
+    }
+
+    public void ChangeSpeed()
+    {
+        Controls.ChangeSpeed();
+        GameLog.Write("match speed " + MatchUI.actualSpeed.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    public void Pause()
+    {
+        Controls.Pause();
+        LogPause();
+    }
+
+    public void Resume()
+    {
+        Controls.Resume();
+        LogPause();
     }
 
     public void ShowTeams(string home, string away)

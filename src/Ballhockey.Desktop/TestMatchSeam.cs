@@ -1,0 +1,60 @@
+using Ballhockey.MatchPlay;
+using Ballhockey.MatchPlay.Screen;
+using Ballhockey.Persistence;
+using Ballhockey.Platform.Diagnostics;
+using Ballhockey.Platform.Screens;
+using Ballhockey.Session;
+
+namespace Ballhockey.Desktop;
+
+/// <summary>
+/// For the window tests only: BALLHOCKEY_TEST_MATCH names a league in the leagues folder, and the game
+/// goes straight from the main menu into that league's match of the week. Anything amiss keeps the menu.
+/// </summary>
+public static class TestMatchSeam
+{
+    public const string Variable = "BALLHOCKEY_TEST_MATCH";
+
+    /// <summary>Call once the first screen is up: the aspect is known and the leagues folder exists.</summary>
+    public static void OpenIfAsked(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        var name = Environment.GetEnvironmentVariable(Variable);
+        if (string.IsNullOrEmpty(name))
+        {
+            return;
+        }
+
+        if (!IsPlainName(name) || !File.Exists(SaveSystem.FullPathOf(name)))
+        {
+            GameLog.Write(Variable + ": no league file named [" + name + "]; staying on the menu");
+            return;
+        }
+
+        try
+        {
+            var league = SaveSystem.Load(SaveSystem.FullPathOf(name));
+            if (league is null || !MatchStart.Begin(league))
+            {
+                GameLog.Write(Variable + ": league " + name + " has no match of the managed team this week; staying on the menu");
+                return;
+            }
+        }
+        catch (LeagueFileException e)
+        {
+            GameLog.Error(Variable + ": league " + name + " cannot be read; staying on the menu", e);
+            return;
+        }
+
+        Utils.SelectedLeague = name;
+        GameLog.Write(Variable + ": playing the match of league " + name);
+        engine.Screens.Open(PlayMatchScreen.ScreenName);
+    }
+
+    /// <summary>A bare file name: nothing that could point outside the leagues folder.</summary>
+    public static bool IsPlainName(string name) =>
+        name.Trim().Length > 0
+        && name is not ("." or "..")
+        && name.IndexOfAny(['/', '\\']) < 0
+        && name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0;
+}

@@ -1,0 +1,182 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Ballhockey.EndToEnd.Harness;
+using Ballhockey.MatchPlay;
+using Ballhockey.MatchPlay.Screen;
+using Ballhockey.Model;
+using Ballhockey.Platform.Drawing;
+using Ballhockey.Platform.Hosting;
+using Ballhockey.Session;
+using Ballhockey.Training.Shots;
+
+namespace Ballhockey.EndToEnd.MatchPlay;
+
+/// <summary>
+/// Plays a live match in the window: knows where the match screen's widgets and the shooting game's ball are
+/// (from the headless twin), and takes the mini-games that would otherwise wait for the player for ever.
+/// </summary>
+internal sealed class MatchDriver
+{
+    public const string MatchScreen = PlayMatchScreen.ScreenName;
+    private static readonly TimeSpan RetryAfter = TimeSpan.FromSeconds(4);
+
+    private readonly GameWindow window;
+    private readonly Dictionary<string, Rect> boxes = [];
+    private readonly Vector2 ball;
+    private readonly Vector2 goal;
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private int screensSeen;
+    private TimeSpan newestOpenedAt;
+    private TimeSpan lastActed;
+
+    public MatchDriver(GameWindow window, ScreenLayout layout, League league)
+    {
+        this.window = window;
+        Assert.True(MatchStart.Begin(league), "The test league has no match this week");
+        layout.Host.Open(MatchScreen);
+        foreach (var name in new[] { "Scoreboard", "FeedWindow", "SpeedButton", "PauseButton", "ResumeButton" })
+        {
+            boxes[name] = layout.Host.Find(name)!.Bounds;
+        }
+
+        layout.Host.Open(PeriodOverScreen.ScreenName);
+        boxes["PlayButton"] = layout.Host.Find("PlayButton")!.Bounds;
+
+        layout.Host.Open(Shooting.BaseName + Utils.Aspect.ToString(CultureInfo.InvariantCulture));
+        var shooting = (Shooting)layout.Host.Screen!;
+        ball = shooting.Camera.WorldToCanvas(shooting.ballPlace.Center);
+        goal = shooting.Camera.WorldToCanvas(shooting.leftTop.Center);
+    }
+
+    /// <summary>The mini-game screens opened so far, in order.</summary>
+    public List<string> MiniGames { get; } = [];
+
+    public string? Newest { get; private set; }
+
+    /// <summary>How long the newest screen has been open, roughly.</summary>
+    public TimeSpan NewestAge => clock.Elapsed - newestOpenedAt;
+
+    /// <summary>Starts the next period from every break instead of stopping there.</summary>
+    public bool PlayOnAfterBreaks { get; set; }
+
+    public Rect Box(string name) => boxes[name];
+
+    public static IEnumerable<string> Screens(IEnumerable<string> log) =>
+        log.Where(l => l.StartsWith("screen ", StringComparison.Ordinal)).Select(l => l["screen ".Length..]);
+
+    public int Count(string line) => window.Log().Count(l => l == line);
+
+    /// <summary>Looks at the screens opened since the last look and plays the newest if it waits for the player.</summary>
+    public void Step()
+    {
+        var screens = Screens(window.Log()).ToList();
+        if (screens.Count > screensSeen)
+        {
+            MiniGames.AddRange(screens.Skip(screensSeen).Where(IsMiniGame));
+            screensSeen = screens.Count;
+            Newest = screens[^1];
+            newestOpenedAt = clock.Elapsed;
+            lastActed = TimeSpan.Zero;
+        }
+
+        // A moment for the new screen to come up; then act, and again now and then if it is still waiting.
+        var age = clock.Elapsed - newestOpenedAt;
+        if (Newest is null || age < TimeSpan.FromSeconds(0.8) || (lastActed != TimeSpan.Zero && clock.Elapsed - lastActed < RetryAfter))
+        {
+            return;
+        }
+
+        if (Newest.StartsWith(Shooting.BaseName, StringComparison.Ordinal))
+        {
+            // The shot waits for a swipe from the ball into the goal.
+            lastActed = clock.Elapsed;
+            window.Drag(ball, goal);
+        }
+        else if (PlayOnAfterBreaks && Newest == PeriodOverScreen.ScreenName)
+        {
+            lastActed = clock.Elapsed;
+            window.Click(boxes["PlayButton"]);
+        }
+        else if (Newest.StartsWith("Passing", StringComparison.Ordinal))
+        {
+            // The pass waits for a click; the boards end every pass, so any direction decides it.
+            lastActed = clock.Elapsed;
+            window.Click(new Rect(Viewport.CanvasWidth / 2f, window.CanvasHeight / 2f, 1, 1));
+        }
+
+        // Face-offs fall to the floor and dribbles meet a defender by themselves.
+    }
+
+    /// <summary>Plays on until the condition holds on the log; fails with the log when it does not come.</summary>
+    public void PlayUntil(Func<IReadOnlyList<string>, bool> done, TimeSpan timeout, string what)
+    {
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed < timeout && !window.HasExited)
+        {
+            Step();
+            if (done(window.Log()))
+            {
+                Step();
+                return;
+            }
+
+            Thread.Sleep(150);
+        }
+
+        Assert.Fail(what + " did not happen in " + timeout.TotalSeconds + " s.\nLog:\n" + string.Join('\n', window.Log().TakeLast(80)) + "\nOutput:\n" + window.Output);
+    }
+
+    /// <summary>Waits until the match screen has been up for a moment, playing any mini-game in between.</summary>
+    public void BackOnMatch()
+    {
+        PlayUntil(_ => { Step(); return Newest == MatchScreen && clock.Elapsed - newestOpenedAt > TimeSpan.FromSeconds(0.6); }, TimeSpan.FromSeconds(90), "The match screen coming back");
+    }
+
+    /// <summary>
+    /// Does something on the match screen and waits for its log line. A hand-off can take the screen away
+    /// just before the click lands; then the match is played back to and the action repeated.
+    /// </summary>
+    public void OnMatch(Action act, string line)
+    {
+        for (var attempt = 0; attempt < 6; attempt++)
+        {
+            BackOnMatch();
+            var before = Count(line);
+            act();
+            var watch = Stopwatch.StartNew();
+            while (watch.Elapsed < TimeSpan.FromSeconds(2))
+            {
+                if (Count(line) > before)
+                {
+                    return;
+                }
+
+                Thread.Sleep(100);
+            }
+        }
+
+        Assert.Fail("The match screen never answered with \"" + line + "\".\nLog:\n" + string.Join('\n', window.Log().TakeLast(60)));
+    }
+
+    /// <summary>The part of a screenshot under a canvas box, as its own picture.</summary>
+    public string Crop(string shot, string box)
+    {
+        var viewport = new Viewport();
+        viewport.SetCanvasHeight(window.CanvasHeight);
+        viewport.Resize(window.Size);
+        var area = boxes[box];
+        var a = viewport.CanvasToPixels(area.Position);
+        var b = viewport.CanvasToPixels(area.Position + area.Size);
+        var geometry = string.Create(CultureInfo.InvariantCulture, $"{(int)(b.X - a.X)}x{(int)(b.Y - a.Y)}+{(int)a.X}+{(int)a.Y}");
+        var file = Path.ChangeExtension(shot, null) + "-" + box + ".png";
+        CommandLine.Run("convert", new Dictionary<string, string>(), TimeSpan.FromSeconds(30), shot, "-crop", geometry, "+repage", file);
+        return file;
+    }
+
+    public static bool IsMiniGame(string screen) =>
+        screen.StartsWith("BulyPlay", StringComparison.Ordinal)
+        || screen.StartsWith(Shooting.BaseName, StringComparison.Ordinal)
+        || screen.StartsWith("Passing", StringComparison.Ordinal)
+        || screen.StartsWith("Dribbling", StringComparison.Ordinal);
+}

@@ -1,0 +1,78 @@
+using Ballhockey.Model;
+using Ballhockey.Persistence;
+using Ballhockey.Platform.Randomness;
+using Ballhockey.Platform.Storage;
+using Ballhockey.Session;
+
+namespace Ballhockey.EndToEnd.MatchPlay;
+
+/// <summary>A confirmed league of four clubs with rosters, kits and finances, managed by the first one.</summary>
+internal static class TestLeague
+{
+    public const string Name = "Window Cup";
+
+    private static readonly (string Name, Team.TeamColor Kit)[] Clubs =
+    [
+        ("Red Lions", new Team.TeamColor(0.85f, 0.15f, 0.2f)),
+        ("Blue Bears", new Team.TeamColor(0.15f, 0.35f, 0.9f)),
+        ("Green Frogs", new Team.TeamColor(0.2f, 0.7f, 0.3f)),
+        ("Gold Eagles", new Team.TeamColor(0.95f, 0.75f, 0.1f)),
+    ];
+
+    public static League Build()
+    {
+        GameRandom.InitState(2024);
+        var league = new League(Name);
+        foreach (var (club, kit) in Clubs)
+        {
+            var word = club.Split(' ')[0];
+            league.Teams.Add(new Team
+            {
+                Name = club,
+                Goalie = word + " Keeper",
+                FirstLine = Line(word, "Ace"),
+                SecondLine = Line(word, "Bolt"),
+                ThirdLine = Line(word, "Crest"),
+                Strenght = 100,
+                color = kit,
+                stadiumCapacity = 100,
+                multiplier = 1f,
+            });
+        }
+
+        league.ConfirmLeague();
+        league.SelectedTeam = Clubs[0].Name;
+        league.Cash = GameRandom.RoundEven(1f * league.Teams.Count * 330);
+        var multiplier = Utils.multiplier;
+        try
+        {
+            Utils.multiplier = 1f;
+            league.finance = new FinanceDataSheet(2 * league.calendar!.weeks.Count);
+        }
+        finally
+        {
+            Utils.multiplier = multiplier;
+        }
+
+        return league;
+    }
+
+    /// <summary>Writes the league where a game started with <paramref name="home"/> as its home folder finds it.</summary>
+    public static void Write(League league, string home)
+    {
+        var before = Environment.GetEnvironmentVariable(AppFolders.HomeVariable);
+        try
+        {
+            Environment.SetEnvironmentVariable(AppFolders.HomeVariable, home);
+            SaveSystem.Init();
+            SaveSystem.Save(league, SaveSystem.PathOf(league.Name));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(AppFolders.HomeVariable, before);
+        }
+    }
+
+    private static List<string> Line(string club, string name) =>
+        [.. Enumerable.Range(1, 5).Select(i => $"{name}{i} {club}")];
+}
