@@ -24,7 +24,8 @@ internal sealed class CelebrationOverlay
     public CelebrationOverlay(Node root)
     {
         width = root.Size.X;
-        canvas = root.Add(new Panel("CelebCanvas") { Size = root.Size, Color = Palette.Overlay, CornerRadius = 0, Visible = false, BlocksInput = true });
+        // The controls stay usable under a celebration: a goal or a foul can be paused too.
+        canvas = root.Add(new Panel("CelebCanvas") { Size = root.Size, Color = Palette.Overlay, CornerRadius = 0, Visible = false });
         canvas.Add(new DrawNode("CelebArt", Paint) { Size = root.Size });
         banner = canvas.Add(new Panel("GoalBanner")
         {

@@ -11,6 +11,8 @@ internal sealed class MatchScreenLayout
     public const float FeedTop = 430f;
     public const float ItemHeight = 124f;
     public const float FeedWidth = 1000f;
+    private const float ControlsHeight = 290f;
+    private const float LargestFeedScale = 1.3f;
 
     public MatchScreenLayout(Node root)
     {
@@ -31,8 +33,14 @@ internal sealed class MatchScreenLayout
         Strength = root.Add(new Panel("FoulObj") { Frame = new Rect(340, 330, 400, 80), Color = Palette.Bad, CornerRadius = 40, Shadow = true, Visible = false });
         StrengthText = Strength.Add(BoardLabel("FoulText", new Rect(20, 0, 360, 80), 48));
 
-        var feedHeight = PlayMatch.VisibleItems * PlayMatch.deltaPosition.Y;
-        var window = root.Add(new ClipNode("FeedWindow") { Frame = new Rect(40, FeedTop, FeedWidth, feedHeight) });
+        // The rules space the items 139.3 apart; the screen draws that spacing larger so the feed fills
+        // the room between the scoreboard and the controls, and centres it when a tall window leaves more.
+        var room = root.Size.Y - ControlsHeight - FeedTop;
+        var ruleHeight = PlayMatch.VisibleItems * PlayMatch.deltaPosition.Y;
+        FeedScale = Math.Clamp(room / ruleHeight, 1f, LargestFeedScale);
+        var feedHeight = ruleHeight * FeedScale;
+        var feedTop = FeedTop + MathF.Max(0, (room - feedHeight) / 2f);
+        var window = root.Add(new ClipNode("FeedWindow") { Frame = new Rect(40, feedTop, FeedWidth, feedHeight) });
         Feed = window.Add(new Node("Container") { Size = new Vector2(FeedWidth, feedHeight) });
 
         var bottom = root.Size.Y - 200f;
@@ -74,6 +82,9 @@ internal sealed class MatchScreenLayout
 
     public Node Feed { get; }
 
+    /// <summary>Canvas units per unit of the rules' feed positions.</summary>
+    public float FeedScale { get; }
+
     public Button SpeedButton { get; }
 
     public IReadOnlyList<DrawNode> Indicators { get; }
@@ -90,18 +101,19 @@ internal sealed class MatchScreenLayout
     public void AddItem(FeedItem item)
     {
         // The container spans every item, or the window would skip it once it has scrolled past its first height.
-        var top = -item.Position.Y;
-        Feed.Size = new Vector2(FeedWidth, MathF.Max(Feed.Size.Y, top + ItemHeight));
+        var top = -item.Position.Y * FeedScale;
+        var height = ItemHeight * FeedScale;
+        Feed.Size = new Vector2(FeedWidth, MathF.Max(Feed.Size.Y, top + height));
         var bar = Feed.Add(new Panel("Event")
         {
-            Frame = new Rect(0, top, FeedWidth, ItemHeight),
+            Frame = new Rect(0, top, FeedWidth, height),
             Color = item.Background,
-            CornerRadius = ItemHeight / 2f,
+            CornerRadius = height / 2f,
             Shadow = true,
             Outline = item.TextColor.WithAlpha(0.25f),
         });
-        bar.Add(ItemLabel("Minute", item.Minute, new Rect(24, 0, 130, ItemHeight), item, 52, bold: true));
-        var text = bar.Add(ItemLabel("Text", item.Text, new Rect(160, 8, FeedWidth - 200, ItemHeight - 16), item, 44, bold: false));
+        bar.Add(ItemLabel("Minute", item.Minute, new Rect(24, 0, 130, height), item, 52 * FeedScale, bold: true));
+        var text = bar.Add(ItemLabel("Text", item.Text, new Rect(160, 8, FeedWidth - 200, height - 16), item, 44 * FeedScale, bold: false));
         text.Wrap = true;
         text.Align = TextAlign.Left;
     }

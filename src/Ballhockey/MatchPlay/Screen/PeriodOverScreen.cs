@@ -32,6 +32,8 @@ public sealed class PeriodOverScreen : Platform.Screens.Screen
         var header = ScreenKit.Card(root, "ScoreCard", new Rect(40, 240, 1000, 260));
         header.Add(NameLabel("HomeNameText", home, new Rect(30, 30, 380, 200), PlayMatch.homeColor));
         header.Add(NameLabel("AwayNameText", away, new Rect(590, 30, 380, 200), PlayMatch.awayColor));
+        header.Add(new Panel("HomeKit") { Frame = new Rect(60, 226, 320, 16), CornerRadius = 8, Color = PlayMatch.homeColor with { A = 1f } });
+        header.Add(new Panel("AwayKit") { Frame = new Rect(620, 226, 320, 16), CornerRadius = 8, Color = PlayMatch.awayColor with { A = 1f } });
         header.Add(new Label("ScoreText", PlayMatch.scoreHome.ToString(CultureInfo.InvariantCulture) + ":" + PlayMatch.scoreAway.ToString(CultureInfo.InvariantCulture))
         {
             Frame = new Rect(410, 30, 180, 200),

@@ -59,7 +59,7 @@ public sealed class PlayMatchScreen : Platform.Screens.Screen, IMatchView, IMatc
         }
 
         loop.Frame(dt);
-        layout.Feed.Position = layout.Feed.Position with { Y = -Match.ContainerPosition.Y };
+        layout.Feed.Position = layout.Feed.Position with { Y = -Match.ContainerPosition.Y * layout.FeedScale };
         layout.Celebration.Update(dt);
     }
 
@@ -137,7 +137,14 @@ public sealed class PlayMatchScreen : Platform.Screens.Screen, IMatchView, IMatc
         }
     }
 
-    public void ShowPauseOverlay(bool visible) => layout.PauseCanvas.Visible = visible;
+    public void ShowPauseOverlay(bool visible)
+    {
+        layout.PauseCanvas.Visible = visible;
+        if (visible)
+        {
+            layout.PauseCanvas.BringToFront();
+        }
+    }
 
     public void SetTimeScale(float scale) => Engine.Time.TimeScale = scale;
 }
