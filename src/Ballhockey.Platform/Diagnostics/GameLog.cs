@@ -14,33 +14,52 @@ public static class GameLog
     private static bool fileFailed;
 
     /// <summary>The latest lines, oldest first.</summary>
-    public static IReadOnlyCollection<string> Lines => Recent;
+    public static IReadOnlyCollection<string> Lines
+    {
+        get
+        {
+            lock (Recent)
+            {
+                return Recent.ToArray();
+            }
+        }
+    }
 
     /// <summary>When false, lines are only kept in memory (tests turn the file and stderr off).</summary>
     public static bool Echo { get; set; } = true;
 
+    // Worker threads (font and sound warm-up) and tests running side by side may write at once.
     public static void Write(string line)
     {
-        Recent.Enqueue(line);
-        while (Recent.Count > KeptLines)
+        lock (Recent)
         {
-            Recent.Dequeue();
-        }
+            Recent.Enqueue(line);
+            while (Recent.Count > KeptLines)
+            {
+                Recent.Dequeue();
+            }
 
-        if (!Echo)
-        {
-            return;
-        }
+            if (!Echo)
+            {
+                return;
+            }
 
 #pragma warning disable RS0030 // The log is the one place that writes to stderr.
-        Console.Error.WriteLine(line);
+            Console.Error.WriteLine(line);
 #pragma warning restore RS0030
-        WriteToFile(line);
+            WriteToFile(line);
+        }
     }
 
     public static void Error(string line, Exception exception) => Write(line + Environment.NewLine + exception);
 
-    public static void Clear() => Recent.Clear();
+    public static void Clear()
+    {
+        lock (Recent)
+        {
+            Recent.Clear();
+        }
+    }
 
     private static void WriteToFile(string line)
     {

@@ -39,6 +39,7 @@ public static class MatchStart
         // A match left unfinished (the game went back to the menu) must not carry into this one.
         PlayMatch.continuePlay = false;
         PlayMatch._PeriodOver = false;
+        PlayMatch.events = null;
         return true;
     }
 

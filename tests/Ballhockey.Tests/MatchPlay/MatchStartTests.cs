@@ -123,11 +123,13 @@ public sealed class MatchStartTests : IDisposable
         var league = League(4);
         PlayMatch.continuePlay = true;
         PlayMatch._PeriodOver = true;
+        PlayMatch.events = [];
 
         Assert.True(MatchStart.Begin(league));
 
         Assert.False(PlayMatch.continuePlay);
         Assert.False(PlayMatch._PeriodOver);
+        Assert.Null(PlayMatch.events);
     }
 
     /// <summary>A confirmed league whose managed team is its third, every team with its own kit and money scale.</summary>
