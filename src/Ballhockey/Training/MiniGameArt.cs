@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ballhockey.Platform.Drawing;
+using Ballhockey.Platform.Input;
 
 namespace Ballhockey.Training;
 
@@ -12,6 +13,24 @@ public static class MiniGameArt
     public static readonly Color OtherKit = Palette.Bad;
     public static readonly Color Stick = Color.Hex("#F4F7FB");
 
+    /// <summary>Where the two face-off circles sit, as parts of the field's height.</summary>
+    private static ReadOnlySpan<float> FaceoffDots => [0.22f, 0.78f];
+
+    /// <summary>
+    /// The backdrop and, between the boards, the floor from above with its rim, from the world's
+    /// <paramref name="top"/> to its <paramref name="bottom"/>; returns the floor's canvas rect.
+    /// </summary>
+    public static Rect BoardedFloor(IPainter p, Rect box, WorldCamera camera, float top, float bottom, float opacity)
+    {
+        p.FillGradient(box, Palette.BackgroundLight.Faded(opacity), Palette.Background.Faded(opacity));
+        var a = camera.WorldToCanvas(new Vector2(MiniGameScreen.BoardLeft, top));
+        var b = camera.WorldToCanvas(new Vector2(MiniGameScreen.BoardRight, bottom));
+        var field = new Rect(a.X, a.Y, b.X - a.X, b.Y - a.Y);
+        p.FillRoundedRect(field.Inset(-14), 64, Palette.Ice.WithAlpha(0.5f * opacity));
+        FloorFromAbove(p, field, opacity);
+        return field;
+    }
+
     /// <summary>The playing floor seen from above, with its boards, centre line and circles.</summary>
     public static void FloorFromAbove(IPainter p, Rect field, float opacity)
     {
@@ -23,7 +42,7 @@ public static class MiniGameArt
         p.Line(new Vector2(field.X + 18, c.Y), new Vector2(field.Right - 18, c.Y), 8, Palette.Line.WithAlpha(0.5f * opacity));
         p.StrokeCircle(c, field.Width * 0.16f, 6, lines);
         p.FillCircle(c, 12, lines);
-        foreach (var fy in new[] { 0.22f, 0.78f })
+        foreach (var fy in FaceoffDots)
         {
             var dot = new Vector2(c.X, field.Y + (field.Height * fy));
             p.StrokeCircle(dot, field.Width * 0.1f, 5, lines);

@@ -23,7 +23,8 @@ public abstract class MiniGameScreen : Screen, IDisposable
     /// <summary>Canvas units per world unit: the field is 5.4 units wide whatever the aspect.</summary>
     public const float UnitsPerMetre = 200f;
 
-    private bool reported;
+    /// <summary>How far the boards of a field seen from above stand in from the canvas sides, in world units.</summary>
+    public const float BoardInset = 0.15f;
 
     protected MiniGameScreen(int aspect)
     {
@@ -40,6 +41,12 @@ public abstract class MiniGameScreen : Screen, IDisposable
     /// <summary>Half the field's width in world units.</summary>
     public static float HalfWidth => Viewport.CanvasWidth / UnitsPerMetre / 2f;
 
+    /// <summary>The left board of a field seen from above.</summary>
+    public static float BoardLeft => -HalfWidth + BoardInset;
+
+    /// <summary>The right board of a field seen from above.</summary>
+    public static float BoardRight => HalfWidth - BoardInset;
+
     /// <summary>Half the field's height in world units; taller aspects get a taller field.</summary>
     public float HalfHeight { get; }
 
@@ -51,7 +58,7 @@ public abstract class MiniGameScreen : Screen, IDisposable
     public Panel? trainingObj { get; private set; }
 
     /// <summary>True once the outcome went to the receiver.</summary>
-    public bool Reported => reported;
+    public bool Reported { get; private set; }
 
     /// <summary>The aspect suffix, for opening a sibling screen in the same variant.</summary>
     protected string Suffix => Aspect.ToString(CultureInfo.InvariantCulture);
@@ -65,12 +72,12 @@ public abstract class MiniGameScreen : Screen, IDisposable
     /// <summary>Reports the outcome once: the practice panel first when practising, then the receiver.</summary>
     protected void Report(bool won, string verdict)
     {
-        if (reported)
+        if (Reported)
         {
             return;
         }
 
-        reported = true;
+        Reported = true;
         GameLog.Write(Name + (won ? " won: " : " lost: ") + verdict);
         if (Utils.training && trainingObj is not null)
         {
@@ -130,15 +137,68 @@ public abstract class MiniGameScreen : Screen, IDisposable
     }
 
     /// <summary>A centred result card with its verdict label, transparent until it fades in.</summary>
-    protected Panel ResultCard(string name, string labelName)
+    protected (Panel Card, Label Verdict) ResultCard(string name, string labelName)
     {
         var panel = ScreenKit.Card(Root, name, new Rect(140, (Root.Size.Y / 2f) - 180, Root.Size.X - 280, 300));
         panel.Opacity = 0f;
-        panel.Add(new Label(labelName) { Frame = new Rect(30, 30, panel.Size.X - 60, 240), Bold = true, FontSize = 110, MinFontSize = 40, TextColor = Palette.Accent });
+        var label = panel.Add(new Label(labelName) { Frame = new Rect(30, 30, panel.Size.X - 60, 240), Bold = true, FontSize = 110, MinFontSize = 40, TextColor = Palette.Accent });
+        return (panel, label);
+    }
+
+    /// <summary>A verdict in the player's language, green for the player and red against.</summary>
+    protected static void SetVerdict(Label label, string key, string fallback, bool good)
+    {
+        label.Text = GameMultiLang.Text(key, fallback);
+        label.TextColor = good ? Palette.Good : Palette.Bad;
+    }
+
+    /// <summary>The verdict of a situation game: a success or a failure.</summary>
+    protected static void SetSituationVerdict(Label label, bool won)
+    {
+        if (won)
+        {
+            SetVerdict(label, "SUCCESS_U", "SUCCESS", good: true);
+        }
+        else
+        {
+            SetVerdict(label, "FAIL_U", "FAILED", good: false);
+        }
+    }
+
+    /// <summary>The "Ready?" overlay over the whole field, shown when the screen opens.</summary>
+    protected Panel ReadyOverlay()
+    {
+        var panel = Root.Add(new Panel("ReadyPanel") { Size = Root.Size, CornerRadius = 0, Color = Palette.Overlay });
+        panel.Add(new Label("ReadyLabel", GameMultiLang.Text("READY", "Ready?"))
+        {
+            Frame = new Rect(60, (Root.Size.Y / 2f) - 150, Root.Size.X - 120, 300),
+            Bold = true,
+            FontSize = 150,
+            MinFontSize = 48,
+            TextColor = Palette.Accent,
+            OutlineColor = Palette.Shadow,
+        });
         return panel;
     }
 
-    /// <summary>The finger's first touch this frame, unless a widget took the press.</summary>
+    /// <summary>The ready overlay fades out in steps of 0.02 and is hidden; then play starts.</summary>
+    protected static IEnumerator<Wait> FadeOutReady(Panel ready, bool realTime, Action play) => FadeSteps(ready, 0.02f, 0f, realTime, () =>
+    {
+        ready.Visible = false;
+        play();
+    });
+
+    /// <summary>Boards all round a field seen from above, from its top to its bottom edge.</summary>
+    protected void BuildBoards(float top, float bottom)
+    {
+        var walls = Physics.CreateBody(BodyKind.Static, Vector2.Zero, "Wall");
+        walls.AddEdge(new Vector2(BoardLeft, bottom), new Vector2(BoardRight, bottom));
+        walls.AddEdge(new Vector2(BoardRight, bottom), new Vector2(BoardRight, top));
+        walls.AddEdge(new Vector2(BoardRight, top), new Vector2(BoardLeft, top));
+        walls.AddEdge(new Vector2(BoardLeft, top), new Vector2(BoardLeft, bottom));
+    }
+
+    /// <summary>The finger's touch this frame, unless a widget took the press.</summary>
     protected Touch? FirstTouch()
     {
         var touches = Engine.Input.Touches;

@@ -4,6 +4,10 @@ using Ballhockey.Platform.Input;
 using Ballhockey.Platform.Screens;
 using Ballhockey.Platform.Widgets;
 using Ballhockey.Session;
+using Ballhockey.Training.Dribble;
+using Ballhockey.Training.Faceoff;
+using Ballhockey.Training.Passes;
+using Ballhockey.Training.Shots;
 using Ballhockey.Ui;
 
 namespace Ballhockey.Training;
@@ -15,10 +19,10 @@ public sealed class TrainingScreen : Screen
 
     private static readonly (string Button, string Key, string Fallback, string Scene)[] Games =
     [
-        ("FaceoffButton", "FACEOFF", "Face-off", "BulyPlay"),
-        ("ShootingButton", "SHOOTING", "Shooting", "Shooting"),
-        ("PassingButton", "PASSING", "Passing", "Passing"),
-        ("DribblingButton", "DRIBBLING", "Dribbling", "Dribbling"),
+        ("FaceoffButton", "FACEOFF", "Face-off", BulyHandler.BaseName),
+        ("ShootingButton", "SHOOTING", "Shooting", Shooting.BaseName),
+        ("PassingButton", "PASSING", "Passing", PassingScreen.BaseName),
+        ("DribblingButton", "DRIBBLING", "Dribbling", DribblingScreen.BaseName),
     ];
 
     protected override void Build()

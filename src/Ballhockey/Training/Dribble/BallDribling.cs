@@ -20,12 +20,7 @@ public sealed class BallDribling
     public BallDribling(PhysicsWorld world, Vector2 position, Action<SituationResult> decided)
     {
         this.decided = decided;
-        rb = world.CreateBody(BodyKind.Dynamic, position, "Ball", this);
-        rb.GravityScale = 0f;
-        rb.FixedRotation = true;
-        rb.Bullet = true;
-        rb.AddCircle(Radius).Restitution = 0.5f;
-        rb.ContactBegin += OnContact;
+        rb = FloorBall.Create(world, position, this, Radius, restitution: 0.5f, OnContact);
     }
 
     public Vector2 touchFirstPosition { get; private set; }

@@ -9,12 +9,7 @@ public sealed class DribblingArt(DribblingScreen game)
     public void Paint(IPainter p, Rect box, float opacity)
     {
         var cam = game.Camera;
-        p.FillGradient(box, Palette.BackgroundLight.Faded(opacity), Palette.Background.Faded(opacity));
-        var a = cam.WorldToCanvas(new Vector2(-MiniGameScreen.HalfWidth + 0.15f, game.FieldTop));
-        var b = cam.WorldToCanvas(new Vector2(MiniGameScreen.HalfWidth - 0.15f, game.FieldBottom));
-        var field = new Rect(a.X, a.Y, b.X - a.X, b.Y - a.Y);
-        p.FillRoundedRect(field.Inset(-14), 64, Palette.Ice.WithAlpha(0.5f * opacity));
-        MiniGameArt.FloorFromAbove(p, field, opacity);
+        var field = MiniGameArt.BoardedFloor(p, box, cam, game.FieldTop, game.FieldBottom, opacity);
         PaintFinish(p, field, cam.ToCanvas(DribblingScreen.FinishDepth), opacity);
 
         foreach (var enemy in game.Enemies)

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Ballhockey.I18n;
-using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Physics;
 using Ballhockey.Platform.Randomness;
 using Ballhockey.Platform.Timing;
@@ -54,10 +52,6 @@ public sealed class DribblingScreen : MiniGameScreen
 
     public Label? ResultLabel { get; private set; }
 
-    private float Left => -HalfWidth + 0.15f;
-
-    private float Right => HalfWidth - 0.15f;
-
     protected override void Build()
     {
         EnemyDribbling.Reset();
@@ -76,29 +70,15 @@ public sealed class DribblingScreen : MiniGameScreen
 
         Root.Add(new DrawNode("DribblingField", new DribblingArt(this).Paint) { Size = Root.Size });
         Hint("DRIBBLE_HINT", "Hold the mouse and move it: the ball goes where you push. Reach the line!", 30);
-        resultCanvas = ResultCard("ResultPanel", "ResultLabel");
-        ResultLabel = resultCanvas.Find<Label>("ResultLabel");
-        readyCanvas = Root.Add(new Panel("ReadyPanel") { Size = Root.Size, CornerRadius = 0, Color = Palette.Overlay });
-        readyCanvas.Add(new Label("ReadyLabel", GameMultiLang.Text("READY", "Ready?"))
-        {
-            Frame = new Rect(60, (Root.Size.Y / 2f) - 150, Root.Size.X - 120, 300),
-            Bold = true,
-            FontSize = 150,
-            MinFontSize = 48,
-            TextColor = Palette.Accent,
-            OutlineColor = Palette.Shadow,
-        });
+        (resultCanvas, ResultLabel) = ResultCard("ResultPanel", "ResultLabel");
+        readyCanvas = ReadyOverlay();
         BuildPracticePanel(RestartScene);
         StartFadeReady();
     }
 
     public void StartFadeReady() => Timers.AfterReal(1f, () => Timers.Start(FadeReady()));
 
-    public IEnumerator<Wait> FadeReady() => FadeSteps(readyCanvas!, 0.02f, 0f, realTime: true, () =>
-    {
-        readyCanvas!.Visible = false;
-        Engine.Time.TimeScale = 1f;
-    });
+    public IEnumerator<Wait> FadeReady() => FadeOutReady(readyCanvas!, realTime: true, () => Engine.Time.TimeScale = 1f);
 
     public IEnumerator<Wait> FadeEnd() => FadeSteps(resultCanvas!, 0.02f, 1f, realTime: true, End);
 
@@ -106,8 +86,7 @@ public sealed class DribblingScreen : MiniGameScreen
 
     protected override void Update(float dt)
     {
-        var touches = Engine.Input.Touches;
-        var touch = touches.Count == 0 || Engine.Input.PointerCaptured ? (Platform.Input.Touch?)null : touches[^1];
+        var touch = FirstTouch();
         Ball?.Update(touch, touch is { } t ? ToWorld(t.Position) : Vector2.Zero, dt);
         foreach (var enemy in enemies)
         {
@@ -119,21 +98,15 @@ public sealed class DribblingScreen : MiniGameScreen
 
     private void Decided(SituationResult outcome)
     {
-        var won = outcome == SituationResult.Won;
-        ResultLabel!.Text = won ? GameMultiLang.Text("SUCCESS_U", "SUCCESS") : GameMultiLang.Text("FAIL_U", "FAILED");
-        ResultLabel.TextColor = won ? Palette.Good : Palette.Bad;
+        SetSituationVerdict(ResultLabel!, outcome == SituationResult.Won);
         Timers.Start(FadeEnd());
     }
 
     private void BuildField()
     {
         // Boards all round: they only deflect the ball. The finish is a line just below the top board.
-        var walls = Physics.CreateBody(BodyKind.Static, Vector2.Zero, "Wall");
-        walls.AddEdge(new Vector2(Left, FieldBottom), new Vector2(Right, FieldBottom));
-        walls.AddEdge(new Vector2(Right, FieldBottom), new Vector2(Right, FieldTop));
-        walls.AddEdge(new Vector2(Right, FieldTop), new Vector2(Left, FieldTop));
-        walls.AddEdge(new Vector2(Left, FieldTop), new Vector2(Left, FieldBottom));
+        BuildBoards(FieldTop, FieldBottom);
         var finish = Physics.CreateBody(BodyKind.Static, new Vector2(0, FieldTop - (FinishDepth / 2f)), FinishTag);
-        finish.AddBox(Right - Left, FinishDepth, isSensor: true);
+        finish.AddBox(BoardRight - BoardLeft, FinishDepth, isSensor: true);
     }
 }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Ballhockey.I18n;
 using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Input;
@@ -64,16 +63,7 @@ public sealed class BulyHandler : MiniGameScreen
         Hint("FACEOFF_HINT", "Click the ball before it touches the floor!", 60);
         Root.Add(new DrawNode("BallView", PaintBall) { Size = Root.Size });
 
-        readyCanvas = Root.Add(new Panel("ReadyPanel") { Size = Root.Size, CornerRadius = 0, Color = Palette.Overlay });
-        readyCanvas.Add(new Label("ReadyLabel", GameMultiLang.Text("READY", "Ready?"))
-        {
-            Frame = new Rect(60, (Root.Size.Y / 2f) - 150, Root.Size.X - 120, 300),
-            Bold = true,
-            FontSize = 150,
-            MinFontSize = 48,
-            TextColor = Palette.Accent,
-            OutlineColor = Palette.Shadow,
-        });
+        readyCanvas = ReadyOverlay();
         Timers.After(0.7f, StartFade);
     }
 
@@ -86,11 +76,7 @@ public sealed class BulyHandler : MiniGameScreen
     }
 
     /// <summary>The ready panel fades out in steps of 0.02; then the ball comes after a random wait.</summary>
-    public IEnumerator<Wait> fade(Panel panel) => FadeSteps(panel, 0.02f, 0f, realTime: false, () =>
-    {
-        panel.Visible = false;
-        Timers.After(GameRandom.Range(0.5f, 3f), DropBuly);
-    });
+    public IEnumerator<Wait> fade(Panel panel) => FadeOutReady(panel, realTime: false, () => Timers.After(GameRandom.Range(0.5f, 3f), DropBuly));
 
     public void DropBuly()
     {
@@ -154,8 +140,7 @@ public sealed class BulyHandler : MiniGameScreen
         var edgeB = ToCanvas(BallDownEdge.Second);
         p.FillEllipse((edgeA + edgeB) / 2f + new Vector2(0, 30), new Vector2((edgeB.X - edgeA.X) / 2f, 26), Palette.Ice.WithAlpha(0.08f * opacity));
         p.FillCircle(new Vector2(box.Center.X, floorTop + 30), 14, Palette.Line.Faded(opacity));
-        MiniGameArt.StickFromSide(p, new Vector2(box.X + 90, floorTop - 620), new Vector2(edgeA.X + 40, floorTop - 14), 150, MiniGameArt.OwnKit, opacity);
-        MiniGameArt.StickFromSide(p, new Vector2(box.Right - 90, floorTop - 620), new Vector2(edgeB.X - 40, floorTop - 14), -150, MiniGameArt.OtherKit, opacity);
+        FaceoffArt.Sticks(p, box, floorTop, (edgeA.X + 40, edgeB.X - 40), (0, 0), opacity);
     }
 
     private void PaintBall(IPainter p, Rect box, float opacity)

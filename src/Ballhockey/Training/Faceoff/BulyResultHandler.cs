@@ -1,5 +1,4 @@
 using System.Numerics;
-using Ballhockey.I18n;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Timing;
 using Ballhockey.Platform.Widgets;
@@ -28,23 +27,20 @@ public sealed class BulyResultHandler : MiniGameScreen
     protected override void Build()
     {
         Root.Add(new DrawNode("FaceoffAnimation", PaintAnimation) { Size = Root.Size });
-        resultCanvas = ResultCard("ResultPanel", "ResultLabel");
+        (resultCanvas, ResultLabel) = ResultCard("ResultPanel", "ResultLabel");
         resultCanvas.Visible = false;
-        ResultLabel = resultCanvas.Find<Label>("ResultLabel");
         BuildPracticePanel(PlayAgain);
 
         Animator.On("won", () => Play(true));
         Animator.On("lost", () => Play(false));
         if (BulyHandler.bulyState == BulyHandler.BulyState.Won)
         {
-            ResultLabel!.Text = GameMultiLang.Text("WON_U", "WON");
-            ResultLabel.TextColor = Palette.Good;
+            SetVerdict(ResultLabel, "WON_U", "WON", good: true);
             Animator.SetTrigger("won");
         }
         else
         {
-            ResultLabel!.Text = GameMultiLang.Text("LOST_U", "LOST");
-            ResultLabel.TextColor = Palette.Bad;
+            SetVerdict(ResultLabel, "LOST_U", "LOST", good: false);
             Animator.SetTrigger("lost");
         }
 
@@ -81,8 +77,7 @@ public sealed class BulyResultHandler : MiniGameScreen
         var c = box.Center.X;
         var ours = won ? MathF.Sin(progress * MathF.PI) * 120 : 0;
         var theirs = won ? 0 : MathF.Sin(progress * MathF.PI) * 120;
-        MiniGameArt.StickFromSide(p, new Vector2(box.X + 90, floorY - 620 - ours), new Vector2(c - 60, floorY - 14 - (ours * 0.3f)), 150, MiniGameArt.OwnKit, opacity);
-        MiniGameArt.StickFromSide(p, new Vector2(box.Right - 90, floorY - 620 - theirs), new Vector2(c + 60, floorY - 14 - (theirs * 0.3f)), -150, MiniGameArt.OtherKit, opacity);
+        FaceoffArt.Sticks(p, box, floorY, (c - 60, c + 60), (ours, theirs), opacity);
         var side = won ? -1f : 1f;
         var ball = new Vector2(c + (side * progress * 420), floorY - 40 - (MathF.Sin(progress * MathF.PI) * 260));
         MiniGameArt.Ball(p, ball, Units(BulyBall.Radius), opacity);

@@ -23,13 +23,7 @@ public sealed class PassingBall
     public PassingBall(PhysicsWorld world, Vector2 position, Action<SituationResult> decided)
     {
         this.decided = decided;
-        rb = world.CreateBody(BodyKind.Dynamic, position, "Ball", this);
-        rb.GravityScale = 0f;
-        rb.Bullet = true;
-        rb.FixedRotation = true;
-        var shape = rb.AddCircle(Radius);
-        shape.Restitution = 0f;
-        rb.ContactBegin += OnContact;
+        rb = FloorBall.Create(world, position, this, Radius, restitution: 0f, OnContact);
         speed = GameRandom.Range(200, 400);
         if (WallClock.Millisecond % 2 == 0)
         {

@@ -1,9 +1,7 @@
 using System.Globalization;
 using System.Numerics;
-using Ballhockey.I18n;
 using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Drawing;
-using Ballhockey.Platform.Physics;
 using Ballhockey.Platform.Timing;
 using Ballhockey.Platform.Widgets;
 using Ballhockey.Session;
@@ -42,16 +40,17 @@ public sealed class PassingScreen : MiniGameScreen
     {
         Physics.Gravity = Vector2.Zero;
         var inset = 0.45f;
-        BuildWalls();
-        Handler = new PassesHandler(Physics, new Vector2(-HalfWidth + 0.15f + inset, FieldTop - inset), new Vector2(HalfWidth - 0.15f - inset, FieldBottom + inset), backgrounds.Length);
+
+        // The boards close the field, so every pass ends in a contact.
+        BuildBoards(FieldTop, FieldBottom);
+        Handler = new PassesHandler(Physics, new Vector2(BoardLeft + inset, FieldTop - inset), new Vector2(BoardRight - inset, FieldBottom + inset), backgrounds.Length);
         Handler.Setup();
         Ball = new PassingBall(Physics, Handler.ball, Decided);
         GameLog.Write(LayoutLine(Handler, Ball));
 
         Root.Add(new DrawNode("PassingField", Paint) { Size = Root.Size });
         Hint("PASS_HINT", "Click when the arrow points at a team-mate!", 30);
-        canvas = ResultCard("ResultPanel", "ResultLabel");
-        ResultLabel = canvas.Find<Label>("ResultLabel");
+        (canvas, ResultLabel) = ResultCard("ResultPanel", "ResultLabel");
         BuildPracticePanel(RestartScene);
     }
 
@@ -65,9 +64,7 @@ public sealed class PassingScreen : MiniGameScreen
 
     private void Decided(SituationResult outcome)
     {
-        var won = outcome == SituationResult.Won;
-        ResultLabel!.Text = won ? GameMultiLang.Text("SUCCESS_U", "SUCCESS") : GameMultiLang.Text("FAIL_U", "FAILED");
-        ResultLabel.TextColor = won ? Palette.Good : Palette.Bad;
+        SetSituationVerdict(ResultLabel!, outcome == SituationResult.Won);
         Timers.After(0.3f, () => Timers.Start(Fade()));
     }
 
@@ -87,26 +84,9 @@ public sealed class PassingScreen : MiniGameScreen
             Players(FieldPlayer.Enemy));
     }
 
-    private void BuildWalls()
-    {
-        // The boards close the field, so every pass ends in a contact.
-        var left = -HalfWidth + 0.15f;
-        var right = HalfWidth - 0.15f;
-        var walls = Physics.CreateBody(BodyKind.Static, Vector2.Zero, "Wall");
-        walls.AddEdge(new Vector2(left, FieldBottom), new Vector2(right, FieldBottom));
-        walls.AddEdge(new Vector2(right, FieldBottom), new Vector2(right, FieldTop));
-        walls.AddEdge(new Vector2(right, FieldTop), new Vector2(left, FieldTop));
-        walls.AddEdge(new Vector2(left, FieldTop), new Vector2(left, FieldBottom));
-    }
-
     private void Paint(IPainter p, Rect box, float opacity)
     {
-        p.FillGradient(box, Palette.BackgroundLight.Faded(opacity), Palette.Background.Faded(opacity));
-        var a = ToCanvas(new Vector2(-HalfWidth + 0.15f, FieldTop));
-        var b = ToCanvas(new Vector2(HalfWidth - 0.15f, FieldBottom));
-        var field = new Rect(a.X, a.Y, b.X - a.X, b.Y - a.Y);
-        p.FillRoundedRect(field.Inset(-14), 64, Palette.Ice.WithAlpha(0.5f * opacity));
-        MiniGameArt.FloorFromAbove(p, field, opacity);
+        var field = MiniGameArt.BoardedFloor(p, box, Camera, FieldTop, FieldBottom, opacity);
         if (Handler is { } handler)
         {
             p.FillRoundedRect(field, 60, backgrounds[handler.bg].WithAlpha(0.45f * opacity));

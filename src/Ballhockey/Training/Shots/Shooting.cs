@@ -21,6 +21,7 @@ public sealed class Shooting : MiniGameScreen
     public const float CelebrationSeconds = 2.45f;
 
     private readonly ShootingArt art;
+    private readonly ShotArea[] targets;
     private IMatchShot? handedOver;
     private bool shotTaken;
 
@@ -40,6 +41,7 @@ public sealed class Shooting : MiniGameScreen
         centerDown = new ShotArea("centerDown", new Vector2(-0.7f, mid), new Vector2(0.7f, bottom));
         BallSpot = new Vector2(0, -HalfHeight + 2.4f);
         ballPlace = new ShotArea("ballPlace", BallSpot + new Vector2(-0.8f, 0.8f), BallSpot + new Vector2(0.8f, -0.8f));
+        targets = [leftTop, rightTop, leftDown, rightDown, centerDown];
     }
 
     /// <summary>Set by the match with <c>Utils.chance</c> right before it hands a shot over; taken and cleared when the screen opens.</summary>
@@ -59,7 +61,7 @@ public sealed class Shooting : MiniGameScreen
 
     public ShotArea centerDown { get; }
 
-    public IReadOnlyList<ShotArea> Targets => [leftTop, rightTop, leftDown, rightDown, centerDown];
+    public IReadOnlyList<ShotArea> Targets => targets;
 
     public float GoalTop { get; }
 
@@ -85,7 +87,7 @@ public sealed class Shooting : MiniGameScreen
     public Vector2? Aim { get; private set; }
 
     /// <summary>The area under the finger while aiming.</summary>
-    public ShotArea? AimedArea => Aim is { } a ? Targets.FirstOrDefault(t => t.Contains(a)) : null;
+    public ShotArea? AimedArea => Aim is { } a ? AreaAt(a) : null;
 
     /// <summary>The save threshold this shot uses.</summary>
     public float Threshold => GoalieMoves.SaveThreshold(Utils.training, handedOver is not null, Utils.chance);
@@ -103,8 +105,7 @@ public sealed class Shooting : MiniGameScreen
         result = SituationResult.Null;
         Root.Add(new DrawNode("ShootingField", art.Paint) { Size = Root.Size });
         Hint("SHOOT_HINT", "Press on the ball, drag it to a corner of the goal and let go.", Root.Size.Y - 260);
-        endCanvas = ResultCard("EndPanel", "EndLabel");
-        EndLabel = endCanvas.Find<Label>("EndLabel");
+        (endCanvas, EndLabel) = ResultCard("EndPanel", "EndLabel");
         Celebration = BuildCelebration();
         BuildPracticePanel(RestartScene);
         art.Bind(ballAnim, goalieAnim);
@@ -150,7 +151,7 @@ public sealed class Shooting : MiniGameScreen
         shotTaken = true;
         shooting = false;
         art.ReleasedAt = world;
-        var area = Targets.FirstOrDefault(t => CheckIfPositionIsInside(t, world));
+        var area = AreaAt(world);
         if (area is null)
         {
             ballAnim.SetTrigger(GoalieMoves.Miss);
@@ -164,7 +165,7 @@ public sealed class Shooting : MiniGameScreen
             result = SituationResult.Lost;
             ballAnim.SetTrigger(area.Name);
             goalieAnim.SetTrigger(area.Name);
-            SetVerdict("SAVE_U", "SAVED", Palette.Bad);
+            SetVerdict(EndLabel!, "SAVE_U", "SAVED", good: false);
             Timers.After(HandleDelay, HandleSave);
         }
         else
@@ -179,7 +180,7 @@ public sealed class Shooting : MiniGameScreen
 
     public void HandleGoal()
     {
-        SetVerdict("GOAL_U", "GOAL!", Palette.Good);
+        SetVerdict(EndLabel!, "GOAL_U", "GOAL!", good: true);
         if (Utils.training || handedOver is null)
         {
             Timers.Start(fade());
@@ -198,13 +199,13 @@ public sealed class Shooting : MiniGameScreen
 
     public void HandleSave()
     {
-        SetVerdict("SAVE_U", "SAVED", Palette.Bad);
+        SetVerdict(EndLabel!, "SAVE_U", "SAVED", good: false);
         Timers.Start(fade());
     }
 
     public void HandleMiss()
     {
-        SetVerdict("MISS_U", "MISSED", Palette.Bad);
+        SetVerdict(EndLabel!, "MISS_U", "MISSED", good: false);
         Timers.Start(fade());
     }
 
@@ -234,10 +235,18 @@ public sealed class Shooting : MiniGameScreen
         Report(won, EndLabel!.Text);
     }
 
-    private void SetVerdict(string key, string fallback, Color color)
+    /// <summary>The first target area holding the world point; a loop, as the aim is drawn every frame.</summary>
+    private ShotArea? AreaAt(Vector2 world)
     {
-        EndLabel!.Text = GameMultiLang.Text(key, fallback);
-        EndLabel.TextColor = color;
+        foreach (var area in targets)
+        {
+            if (CheckIfPositionIsInside(area, world))
+            {
+                return area;
+            }
+        }
+
+        return null;
     }
 
     private Panel BuildCelebration()

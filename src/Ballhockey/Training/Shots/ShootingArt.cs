@@ -43,13 +43,13 @@ public sealed class ShootingArt(Shooting game)
     {
         p.FillGradient(box, Palette.Background.Faded(opacity), Palette.BackgroundLight.Faded(opacity));
         var goalBottomY = game.Camera.WorldToCanvas(new Vector2(0, game.GoalBottom)).Y;
-        var floor = new Vector2[]
-        {
+        Span<Vector2> floor =
+        [
             new(box.X + 40, goalBottomY - 40),
             new(box.Right - 40, goalBottomY - 40),
             new(box.Right, box.Bottom),
             new(box.X, box.Bottom),
-        };
+        ];
         p.FillPolygon(floor, MiniGameArt.Floor.Faded(opacity));
         p.Line(new Vector2(box.X + 40, goalBottomY - 40), new Vector2(box.Right - 40, goalBottomY - 40), 6, Palette.Ice.WithAlpha(0.3f * opacity));
         PaintGoal(p, opacity);
@@ -110,8 +110,10 @@ public sealed class ShootingArt(Shooting game)
     private void PaintAreas(IPainter p, float opacity)
     {
         var aimed = game.shooting ? game.AimedArea : null;
-        foreach (var area in game.Targets)
+        var targets = game.Targets;
+        for (var i = 0; i < targets.Count; i++)
         {
+            var area = targets[i];
             var a = game.Camera.WorldToCanvas(area.TopLeft);
             var b = game.Camera.WorldToCanvas(area.BottomRight);
             var rect = new Rect(a.X, a.Y, b.X - a.X, b.Y - a.Y).Inset(10);
