@@ -93,10 +93,6 @@ public class Dropdown : Node
 
     protected internal override bool HitsPopup(Vector2 point) => Open && OptionBoxes().Any(o => o.Box.Contains(point));
 
-    protected internal override void OnPointerDown(Vector2 point, UiContext ui)
-    {
-    }
-
     protected internal override void OnPointerUp(Vector2 point, bool inside, UiContext ui)
     {
         if (Open)
