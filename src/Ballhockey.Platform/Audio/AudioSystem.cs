@@ -3,7 +3,7 @@ namespace Ballhockey.Platform.Audio;
 /// <summary>The clips the game made and its two players, music and effects.</summary>
 public sealed class AudioSystem
 {
-    private readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Lazy<AudioClip>> clips = new(StringComparer.Ordinal);
     private readonly List<string> played = [];
 
     public AudioSystem(IAudioBackend backend)
@@ -25,12 +25,28 @@ public sealed class AudioSystem
     public void Register(AudioClip clip)
     {
         ArgumentNullException.ThrowIfNull(clip);
-        clips[clip.Name] = clip;
+        clips[clip.Name] = new Lazy<AudioClip>(clip);
+    }
+
+    /// <summary>Registers a clip that is made the first time it is needed or warmed up.</summary>
+    public void Register(string name, Func<AudioClip> make) => clips[name] = new Lazy<AudioClip>(make, LazyThreadSafetyMode.ExecutionAndPublication);
+
+    /// <summary>Makes every clip not made yet on a worker thread, so neither start-up nor the first play waits for it.</summary>
+    public Task WarmUp()
+    {
+        var pending = clips.Values.Where(c => !c.IsValueCreated).ToArray();
+        return Task.Run(() =>
+        {
+            foreach (var clip in pending)
+            {
+                _ = clip.Value;
+            }
+        });
     }
 
     public bool Has(string name) => clips.ContainsKey(name);
 
-    public AudioClip? Clip(string name) => clips.GetValueOrDefault(name);
+    public AudioClip? Clip(string name) => clips.TryGetValue(name, out var clip) ? clip.Value : null;
 
     internal void RecordEffect(string name)
     {

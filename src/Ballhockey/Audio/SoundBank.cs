@@ -2,7 +2,7 @@ using Ballhockey.Platform.Audio;
 
 namespace Ballhockey.Audio;
 
-/// <summary>Every sound of the game, made in code at start-up and handed to the audio system by name.</summary>
+/// <summary>Every sound of the game, made in code when first needed and handed to the audio system by name.</summary>
 public static class SoundBank
 {
     public const string Horn = "Horn";
@@ -15,11 +15,11 @@ public static class SoundBank
     public static void RegisterAll(AudioSystem audio)
     {
         ArgumentNullException.ThrowIfNull(audio);
-        audio.Register(new AudioClip(Horn, EffectSounds.Horn(), Synth.Rate));
-        audio.Register(new AudioClip(Buzzer, EffectSounds.Buzzer(), Synth.Rate));
-        audio.Register(new AudioClip(Referee, EffectSounds.Referee(), Synth.Rate));
-        audio.Register(new AudioClip(Ready, EffectSounds.Ready(), Synth.Rate));
-        audio.Register(new AudioClip(Click, EffectSounds.Click(), Synth.Rate));
-        audio.Register(new AudioClip(Music, MusicTrack.Render(), Synth.Rate));
+        audio.Register(Horn, () => new AudioClip(Horn, EffectSounds.Horn(), Synth.Rate));
+        audio.Register(Buzzer, () => new AudioClip(Buzzer, EffectSounds.Buzzer(), Synth.Rate));
+        audio.Register(Referee, () => new AudioClip(Referee, EffectSounds.Referee(), Synth.Rate));
+        audio.Register(Ready, () => new AudioClip(Ready, EffectSounds.Ready(), Synth.Rate));
+        audio.Register(Click, () => new AudioClip(Click, EffectSounds.Click(), Synth.Rate));
+        audio.Register(Music, () => new AudioClip(Music, MusicTrack.Render(), Synth.Rate));
     }
 }

@@ -85,7 +85,9 @@ public sealed class GameMultiLang : ScreenObject
 
     protected override void Awake()
     {
-        if (Instance is null || !Instance.Alive)
+        // The first loader stays for the whole run; a later one hands over to it, but the table reloads either way.
+        var loader = Instance is { Alive: true } ? Instance : this;
+        if (loader == this)
         {
             Instance = this;
             Owner?.Engine.Screens.KeepAlive(this);
@@ -95,6 +97,6 @@ public sealed class GameMultiLang : ScreenObject
             Destroy();
         }
 
-        (Instance ?? this).LoadLanguage();
+        loader.LoadLanguage();
     }
 }

@@ -16,32 +16,17 @@ public sealed class Celebrations(ICelebrationStage stage, Action<float, Action> 
     public void Goal(string team, ICelebResult callback)
     {
         stage.SetGoalVisible(true);
-        this.callback = callback;
-        animator = CelebrationAnimator.Goal;
-        stage.SetCelebrationVisible(true);
         stage.SetGoalTeam(team);
-        stage.PlaySound("Horn");
-        stage.SetTrigger(animator, "Goal");
-        after(GoalSeconds, EndGoal);
+        this.callback = callback;
+        Start(CelebrationAnimator.Goal, "Goal", "Horn", GoalSeconds, EndGoal);
     }
 
-    public void PeriodEnd()
-    {
-        animator = CelebrationAnimator.Siren;
-        stage.SetCelebrationVisible(true);
-        stage.SetTrigger(animator, "Siren");
-        stage.PlaySound("Buzzer");
-        after(SirenSeconds, EndPeriodEnd);
-    }
+    public void PeriodEnd() => Start(CelebrationAnimator.Siren, "Siren", "Buzzer", SirenSeconds, EndPeriodEnd);
 
     public void Referee(ICelebResult callback)
     {
         this.callback = callback;
-        animator = CelebrationAnimator.Referee;
-        stage.SetCelebrationVisible(true);
-        stage.SetTrigger(animator, "Foul");
-        stage.PlaySound("Referee");
-        after(RefereeSeconds, RefereeEnd);
+        Start(CelebrationAnimator.Referee, "Foul", "Referee", RefereeSeconds, RefereeEnd);
     }
 
     public void End()
@@ -63,5 +48,14 @@ public sealed class Celebrations(ICelebrationStage stage, Action<float, Action> 
     {
         End();
         callback?.FoulResult();
+    }
+
+    private void Start(CelebrationAnimator which, string trigger, string sound, float seconds, Action end)
+    {
+        animator = which;
+        stage.SetCelebrationVisible(true);
+        stage.SetTrigger(which, trigger);
+        stage.PlaySound(sound);
+        after(seconds, end);
     }
 }

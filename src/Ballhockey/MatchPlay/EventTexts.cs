@@ -1,7 +1,7 @@
 namespace Ballhockey.MatchPlay;
 
 /// <summary>The English wording of the commentary tables that ship with the game's code.</summary>
-public sealed class EventTexts
+public static class EventTexts
 {
     public static readonly string[] FOULS_EN =
     [

@@ -62,16 +62,8 @@ public sealed partial class PlayMatch
 
     public void Mid()
     {
-        var v = GameRandom.Value();
-        if (ballOwner != playerTeam && v < 0.25f)
+        if (DribbleOrPass(GameRandom.Value(), theirs: (0.25f, 0.12f), own: (0.35f, 0.165f)))
         {
-            DribbleOrPass(v < 0.12f);
-            return;
-        }
-
-        if (ballOwner == playerTeam && v < 0.35f)
-        {
-            DribbleOrPass(v < 0.165f);
             return;
         }
 
@@ -96,16 +88,8 @@ public sealed partial class PlayMatch
             return;
         }
 
-        var v = GameRandom.Value();
-        if (ballOwner != playerTeam && v < 0.2f)
+        if (DribbleOrPass(GameRandom.Value(), theirs: (0.2f, 0.12f), own: (0.3f, 0.14f)))
         {
-            DribbleOrPass(v < 0.12f);
-            return;
-        }
-
-        if (ballOwner == playerTeam && v < 0.3f)
-        {
-            DribbleOrPass(v < 0.14f);
             return;
         }
 
@@ -225,9 +209,19 @@ public sealed partial class PlayMatch
         view.OpenScreen("PlayMatch");
     }
 
-    private void DribbleOrPass(bool dribble)
+    /// <summary>
+    /// A dribble or pass when the draw falls below the share of the side with the ball (the opponent's or the
+    /// managed team's); the lower part of that share is the dribble. False when the draw leaves both out.
+    /// </summary>
+    private bool DribbleOrPass(float draw, (float Share, float Dribble) theirs, (float Share, float Dribble) own)
     {
-        if (dribble)
+        var (share, dribble) = ballOwner == playerTeam ? own : theirs;
+        if (draw >= share)
+        {
+            return false;
+        }
+
+        if (draw < dribble)
         {
             Dribbling();
         }
@@ -235,6 +229,8 @@ public sealed partial class PlayMatch
         {
             Pass();
         }
+
+        return true;
     }
 
     /// <summary>A line from the midfield table about the team with the ball.</summary>

@@ -133,24 +133,7 @@ public sealed partial class PlayMatch : ISituationResult, ICelebResult
     {
         period += 1;
         events = [];
-        powerPlay = false;
-        homePlayers = 5;
-        awayPlayers = 5;
-        time = 1;
-        firstBulyDropped = false;
-        actualAwayLine = 1;
-        actualHomeLine = 1;
-        awayLineStartTime = 0;
-        homeLineStartTime = 0;
-        eventSequnce = false;
-        penaltyBench = [];
-        ApplyChosenSpeed();
-        gameSpeedChange = 0;
-        homeShoots = 0;
-        awayShoots = 0;
-
-        // A step still pending when the clock ended the period belongs to that period.
-        DiscardContinuation();
+        StartPeriod();
     }
 
     /// <summary>"1st", "2nd", "3rd", then "O" for every overtime period.</summary>
@@ -173,31 +156,15 @@ public sealed partial class PlayMatch : ISituationResult, ICelebResult
         scrolling = false;
         timeDelta = 0;
         targetPos = Vector2.Zero;
-        time = 1;
+        skipTime = false;
         scoreAway = 0;
         scoreHome = 0;
-        firstBulyDropped = false;
-        actualAwayLine = 1;
-        actualHomeLine = 1;
-        awayLineStartTime = 0;
-        homeLineStartTime = 0;
-        awayPlayers = 5;
-        homePlayers = 5;
-        powerPlay = false;
-        skipTime = false;
-        eventSequnce = false;
-        penaltyBench = [];
         _PeriodOver = false;
-        ApplyChosenSpeed();
-        gameSpeedChange = 0;
         eventsInRow = 0;
         homeFouls = awayFouls = 0;
-        homeShoots = awayShoots = 0;
         homeBulyWons = awayBulyWons = 0;
         PeriodOver.homeShots = PeriodOver.awayShots = 0;
-
-        // Whatever an earlier match left scheduled must not play in this one.
-        DiscardContinuation();
+        StartPeriod();
         ShowScoreboard();
         LoadTables();
         var factors = services.StrengthFactors();
@@ -208,6 +175,30 @@ public sealed partial class PlayMatch : ISituationResult, ICelebResult
         view.PlaySound("Ready");
     }
 
+    /// <summary>What every period starts from, the first one of a match included.</summary>
+    private static void StartPeriod()
+    {
+        time = 1;
+        firstBulyDropped = false;
+        actualAwayLine = 1;
+        actualHomeLine = 1;
+        awayLineStartTime = 0;
+        homeLineStartTime = 0;
+        homePlayers = 5;
+        awayPlayers = 5;
+        powerPlay = false;
+        eventSequnce = false;
+        penaltyBench = [];
+        ApplyChosenSpeed();
+        gameSpeedChange = 0;
+        homeShoots = awayShoots = 0;
+
+        // A step still pending when the clock ended a period belongs to that period, or to an earlier match.
+        todoNext.Clear();
+        todoNext2 = null;
+        unsubcribeEvent = null;
+    }
+
     /// <summary>Tick interval and scroll divisor of the speed the player has chosen, so indicator and pace always agree.</summary>
     private static void ApplyChosenSpeed()
     {
@@ -215,13 +206,6 @@ public sealed partial class PlayMatch : ISituationResult, ICelebResult
         var known = speed >= 0 && speed < MatchUI.gameSpeeds.Length;
         gameSpeed = known ? MatchUI.gameSpeeds[speed] : 1.0f;
         scrollSpeed = known ? MatchUI.scrollSpeeds[speed] : 4.0f;
-    }
-
-    private static void DiscardContinuation()
-    {
-        todoNext.Clear();
-        todoNext2 = null;
-        unsubcribeEvent = null;
     }
 
     private void LoadTables()

@@ -35,9 +35,6 @@ public abstract class Singleton<T> : ScreenObject
         }
     }
 
-    /// <summary>True when an instance is recorded and still alive.</summary>
-    public static bool HasInstance => m_instance is { Alive: true };
-
     /// <summary>Forgets the recorded instance (tests).</summary>
     public static void ResetInstance() => m_instance = null;
 

@@ -2,7 +2,6 @@ using Ballhockey.Audio;
 using Ballhockey.I18n;
 using Ballhockey.MatchPlay.Screen;
 using Ballhockey.Model;
-using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Screens;
 using Ballhockey.Session;
 using Ballhockey.Training;
@@ -27,15 +26,14 @@ public static class GameApp
         ArgumentNullException.ThrowIfNull(engine);
         SessionHost.Attach(engine);
         SoundBank.RegisterAll(engine.Audio);
+        _ = engine.Audio.WarmUp();
         Sponsor.Translate = key => GameMultiLang.GetTraduction(key) ?? string.Empty;
         engine.Recover = error =>
         {
-            MainMenuScreen.PendingError = error;
-            engine.Time.TimeScale = 1f;
+            MainMenuScreen.ErrorToReport = true;
             if (engine.Screens.CurrentName == MainMenuScreen.ScreenName && engine.FrameCount <= 2)
             {
-                // The menu itself failed as the game started: nothing to go back to.
-                GameLog.Error("The main menu failed to open", error);
+                // The menu itself failed as the game started (the engine has logged it): nothing to go back to.
                 throw new InvalidOperationException("The main menu failed to open.", error);
             }
 

@@ -16,8 +16,8 @@ public sealed class MainMenuScreen : Screen
 {
     public const string ScreenName = "MainMenu";
 
-    /// <summary>An error to show once the menu is open again after a crash of another screen.</summary>
-    public static Exception? PendingError { get; set; }
+    /// <summary>Set when another screen failed: the menu says so once it is open again (the log has the details).</summary>
+    public static bool ErrorToReport { get; set; }
 
     public Panel? options { get; private set; }
 
@@ -29,8 +29,7 @@ public sealed class MainMenuScreen : Screen
 
         var root = Root;
         ScreenKit.Backdrop(root);
-        var emblemSize = 420f;
-        root.Add(new DrawNode("Emblem", RinkArt.Emblem) { Frame = new Rect((root.Size.X - emblemSize) / 2, 150, emblemSize, emblemSize) });
+        ScreenKit.Emblem(root, 150, 420);
         ScreenKit.Title(root, "TitleLabel", GameInfo.Title, 600, 170).FontSize = 120;
         root.Add(new Label("SubtitleLabel") { Frame = new Rect(80, 770, root.Size.X - 160, 80), FontSize = 46, TextColor = Palette.TextMuted }).Translated("MAIN_SUBTITLE");
 
@@ -47,9 +46,9 @@ public sealed class MainMenuScreen : Screen
         quit.Label.TextColor = Palette.Text;
 
         options = BuildOptions(root);
-        if (PendingError is not null)
+        if (ErrorToReport)
         {
-            PendingError = null;
+            ErrorToReport = false;
             root.Add(new MessageDialog(root.Size, GameMultiLang.Text("ERROR_TITLE", "Something went wrong"), GameMultiLang.Text("ERROR_BODY", string.Empty), GameMultiLang.Text("OK", "OK")));
         }
     }

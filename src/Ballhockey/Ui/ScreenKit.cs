@@ -67,5 +67,10 @@ public static class ScreenKit
         return parent.Add(new Panel(name) { Frame = frame, Shadow = true, Color = Palette.Panel, Outline = Palette.PanelLight.WithAlpha(0.6f) });
     }
 
-    public static Vector2 Center(Node root) => root is null ? Vector2.Zero : root.Size / 2f;
+    /// <summary>The game's emblem, centred across the canvas.</summary>
+    public static DrawNode Emblem(Node root, float y, float size)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        return root.Add(new DrawNode("Emblem", RinkArt.Emblem) { Frame = new Rect((root.Size.X - size) / 2f, y, size, size) });
+    }
 }

@@ -36,36 +36,10 @@ internal sealed class CelebrationOverlay
             Shadow = true,
             Visible = false,
         });
-        goalLabel = banner.Add(new Label("GoalLabel", ScreenText.Get("GOAL_BANNER", "GOAL!"))
-        {
-            Frame = new Rect(40, 30, width - 80, 260),
-            FontSize = 200,
-            MinFontSize = 80,
-            Bold = true,
-            TextColor = Palette.TextDark,
-            OutlineColor = Color.White,
-            OutlineWidth = 6,
-        });
-        teamLabel = banner.Add(new Label("GoalTeamLabel")
-        {
-            Frame = new Rect(60, 300, width - 120, 120),
-            FontSize = 72,
-            MinFontSize = 30,
-            Bold = true,
-            TextColor = Color.White,
-            OutlineColor = Palette.TextDark,
-            OutlineWidth = 4,
-        });
-        captionLabel = canvas.Add(new Label("CelebCaption")
-        {
-            Frame = new Rect(60, root.Size.Y * 0.72f, width - 120, 180),
-            FontSize = 110,
-            MinFontSize = 40,
-            Bold = true,
-            TextColor = Color.White,
-            OutlineColor = Palette.TextDark,
-            OutlineWidth = 6,
-        });
+        goalLabel = banner.Add(Outlined("GoalLabel", new Rect(40, 30, width - 80, 260), 200, 80, Palette.TextDark, Color.White, 6));
+        goalLabel.Text = ScreenText.Get("GOAL_BANNER", "GOAL!");
+        teamLabel = banner.Add(Outlined("GoalTeamLabel", new Rect(60, 300, width - 120, 120), 72, 30, Color.White, Palette.TextDark, 4));
+        captionLabel = canvas.Add(Outlined("CelebCaption", new Rect(60, root.Size.Y * 0.72f, width - 120, 180), 110, 40, Color.White, Palette.TextDark, 6));
     }
 
     public void SetVisible(bool visible) => canvas.Visible = visible;
@@ -105,6 +79,17 @@ internal sealed class CelebrationOverlay
             goalLabel.FontSize = 200f + (16f * MathF.Sin(elapsed * 9f));
         }
     }
+
+    private static Label Outlined(string name, Rect frame, float size, float smallest, Color text, Color outline, float outlineWidth) => new(name)
+    {
+        Frame = frame,
+        FontSize = size,
+        MinFontSize = smallest,
+        Bold = true,
+        TextColor = text,
+        OutlineColor = outline,
+        OutlineWidth = outlineWidth,
+    };
 
     private void Paint(IPainter painter, Rect box, float opacity)
     {

@@ -46,12 +46,7 @@ internal sealed class MatchScreenLayout
         var bottom = root.Size.Y - 200f;
         SpeedButton = root.Add(new Button("SpeedButton") { Frame = new Rect(60, bottom, 300, 140), Color = Palette.PanelLight });
         root.Add(new Label("SpeedLabel", ScreenText.Get("SPEED", "Speed")) { Frame = new Rect(60, bottom - 56, 300, 50), FontSize = 36, TextColor = Palette.TextMuted });
-        Indicators =
-        [
-            SpeedButton.Add(new DrawNode("slowSpeeed", (p, r, o) => Chevrons(p, r, o, 1)) { Frame = new Rect(0, 35, 300, 70) }),
-            SpeedButton.Add(new DrawNode("normalSpeed", (p, r, o) => Chevrons(p, r, o, 2)) { Frame = new Rect(0, 35, 300, 70) }),
-            SpeedButton.Add(new DrawNode("fastSpeed", (p, r, o) => Chevrons(p, r, o, 3)) { Frame = new Rect(0, 35, 300, 70) }),
-        ];
+        Indicators = [Indicator(SpeedButton, "slowSpeeed", 1), Indicator(SpeedButton, "normalSpeed", 2), Indicator(SpeedButton, "fastSpeed", 3)];
         PauseButton = root.Add(new Button("PauseButton") { Frame = new Rect(720, bottom, 300, 140), Color = Palette.PanelLight, Icon = PauseIcon });
 
         PauseCanvas = root.Add(new Panel("PauseCanvas") { Size = root.Size, Color = Palette.Overlay, CornerRadius = 0, Visible = false, BlocksInput = true });
@@ -137,6 +132,10 @@ internal sealed class MatchScreenLayout
         OutlineColor = item.OutlineColor,
         OutlineWidth = 3,
     };
+
+    /// <summary>The speed's chevrons on the speed button; only the chosen speed's are shown.</summary>
+    private static DrawNode Indicator(Button button, string name, int chevrons) =>
+        button.Add(new DrawNode(name, (p, r, o) => Chevrons(p, r, o, chevrons)) { Frame = new Rect(0, 35, 300, 70) });
 
     private static void Chevrons(IPainter p, Rect box, float opacity, int count)
     {

@@ -67,17 +67,21 @@ public sealed class PeriodOverScreen : Platform.Screens.Screen
     /// <summary>The continue button: back to the league home screen.</summary>
     public void Continue() => Engine.Screens.Open(Engine.Registry.Contains(LeagueHomeScreen) ? LeagueHomeScreen : "MainMenu");
 
-    private static Label NameLabel(string name, string text, Rect frame, Color kit) => new(name, text)
+    private static Label NameLabel(string name, string text, Rect frame, Color kit)
     {
-        Frame = frame,
-        FontSize = 60,
-        MinFontSize = 26,
-        Wrap = true,
-        Bold = true,
-        TextColor = PlayMatch.TextColoursOn(kit).Text,
-        OutlineColor = PlayMatch.TextColoursOn(kit).Outline,
-        OutlineWidth = 4,
-    };
+        var (textColor, outline) = PlayMatch.TextColoursOn(kit);
+        return new(name, text)
+        {
+            Frame = frame,
+            FontSize = 60,
+            MinFontSize = 26,
+            Wrap = true,
+            Bold = true,
+            TextColor = textColor,
+            OutlineColor = outline,
+            OutlineWidth = 4,
+        };
+    }
 
     private static void StatRow(Node card, int row, string key, string english, int home, int away)
     {
