@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Ballhockey.EndToEnd.Harness;
 
 namespace Ballhockey.DesktopProbe;
 
@@ -10,7 +11,7 @@ internal static class Comparison
 
     public static int Run()
     {
-        using var display = Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } ? null : PrivateDisplay.Start();
+        using var display = Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } ? null : VirtualDisplay.Start();
         var env = new Dictionary<string, string>
         {
             ["BALLHOCKEY_HOME"] = Directory.CreateTempSubdirectory("ballhockey-probe").FullName,

@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
 using Ballhockey.Desktop;
+using Ballhockey.Desktop.Drawing;
+using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Screens;
 using Raylib_cs;
 
@@ -30,13 +32,13 @@ internal static class Probes
         Raylib.InitWindow(WindowLayout.PhoneWidth, WindowLayout.PhoneHeight, "Ballhockey");
         Raylib.SetTargetFPS(60);
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(new Color(11, 26, 51, 255));
+        Raylib.ClearBackground(RaylibPainter.ToRaylib(Palette.Background));
         Raylib.EndDrawing();
         Report("first-frame-ms", SinceProcessStart());
         for (var i = 0; i < WarmFrames; i++)
         {
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Color(11, 26, 51, 255));
+            Raylib.ClearBackground(RaylibPainter.ToRaylib(Palette.Background));
             Raylib.EndDrawing();
         }
 

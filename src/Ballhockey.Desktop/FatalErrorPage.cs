@@ -2,6 +2,7 @@ using System.Numerics;
 using Ballhockey.Desktop.Drawing;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Storage;
+using Ballhockey.Platform.Widgets;
 using Raylib_cs;
 
 namespace Ballhockey.Desktop;
@@ -37,7 +38,7 @@ public static class FatalErrorPage
             var y = Margin;
             foreach (var paragraph in paragraphs)
             {
-                foreach (var line in Wrap(font, paragraph, Raylib.GetScreenWidth() - (2 * Margin)))
+                foreach (var line in TextLayout.Lines(paragraph, Raylib.GetScreenWidth() - (2 * Margin), wrap: true, s => font.Measure(s, LinePixels).X))
                 {
                     font.Draw(line, new Vector2(Margin, y), LinePixels, text);
                     y += LinePixels;
@@ -48,25 +49,5 @@ public static class FatalErrorPage
 
             Raylib.EndDrawing();
         }
-    }
-
-    private static IEnumerable<string> Wrap(FontFace font, string paragraph, float width)
-    {
-        var line = string.Empty;
-        foreach (var word in paragraph.Split(' '))
-        {
-            var candidate = line.Length == 0 ? word : line + " " + word;
-            if (line.Length > 0 && font.Measure(candidate, LinePixels).X > width)
-            {
-                yield return line;
-                line = word;
-            }
-            else
-            {
-                line = candidate;
-            }
-        }
-
-        yield return line;
     }
 }

@@ -27,14 +27,34 @@ public sealed class Viewport
         _ => 1920f,
     };
 
-    /// <summary>The aspect class nearest to a height-to-width ratio (portrait 16:9, 18:9, 19:9).</summary>
-    public static int ClassFor(Vector2 pixels)
+    /// <summary>The aspect class nearest to a height-to-width ratio (portrait 16:9, 18:9, 19:9), 16 when undecidable.</summary>
+    public static int ClassFor(Vector2 pixels) => NearestClass(pixels.X, pixels.Y) switch
     {
-        var r = pixels.X <= 0 ? 1f : pixels.Y / pixels.X;
+        0 => 16,
+        var aspect => aspect,
+    };
+
+    /// <summary>
+    /// The aspect class nearest to the screen's height-to-width ratio, or 0 when 16:9 ties for nearest.
+    /// 18:9 and 19:9 tied go to 19.
+    /// </summary>
+    public static int NearestClass(float width, float height)
+    {
+        var r = height / width;
         var d16 = MathF.Abs(1.77f - r);
         var d18 = MathF.Abs(2.0f - r);
         var d19 = MathF.Abs(2.11f - r);
-        return d19 < d18 && d19 < d16 ? 19 : d18 < d16 ? 18 : 16;
+        if (d16 < d18 && d16 < d19)
+        {
+            return 16;
+        }
+
+        if (d18 < d16 && d18 < d19)
+        {
+            return 18;
+        }
+
+        return d19 < d16 ? 19 : 0;
     }
 
     public void SetCanvasHeight(float height)

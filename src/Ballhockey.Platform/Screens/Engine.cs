@@ -26,7 +26,7 @@ public sealed class Engine
         Screens = new ScreenManager(this, services.Registry);
         Time = new GameTime();
         Input = new InputState();
-        Ui = new UiSystem(Input);
+        Ui = new UiSystem(Input, Time);
         Audio = new AudioSystem(services.Audio);
         Prefs = services.Prefs;
         Resources = services.Resources;

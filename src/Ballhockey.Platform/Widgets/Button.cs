@@ -12,6 +12,7 @@ public class Button : Node
         : base(name)
     {
         label = Add(new Label(name + "Text", text) { Bold = true, FontSize = 54, MinFontSize = 20, TextColor = Palette.TextDark });
+        PlaceLabel();
     }
 
     public event Action? Clicked;
@@ -26,13 +27,37 @@ public class Button : Node
 
     public Color Color { get; set; } = Palette.Accent;
 
-    public float CornerRadius { get; set; } = Palette.CornerRadius;
+    public float CornerRadius
+    {
+        get;
+        set
+        {
+            field = value;
+            PlaceLabel();
+        }
+    } = Palette.CornerRadius;
 
-    public bool Interactable { get; set; } = true;
+    public bool Interactable
+    {
+        get;
+        set
+        {
+            field = value;
+            PlaceLabel();
+        }
+    } = true;
 
     public bool Hovered { get; internal set; }
 
-    public bool Pressed { get; private set; }
+    public bool Pressed
+    {
+        get;
+        private set
+        {
+            field = value;
+            PlaceLabel();
+        }
+    }
 
     /// <summary>Drawn in the button before its text (an icon in code).</summary>
     public Action<IPainter, Rect, float>? Icon { get; set; }
@@ -57,10 +82,9 @@ public class Button : Node
         painter.FillRoundedRect(top, CornerRadius, face.Faded(opacity));
         painter.FillRoundedRect(new Rect(top.X + 8, top.Y + 6, top.Width - 16, MathF.Min(top.Height * 0.4f, 36)), CornerRadius * 0.6f, Color.White.WithAlpha(Hovered && Interactable ? 0.16f : 0.09f).Faded(opacity));
         Icon?.Invoke(painter, top, opacity);
-        label.Position = new Vector2(CornerRadius * 0.6f, sink + 4);
-        label.Size = new Vector2(Size.X - (CornerRadius * 1.2f), Size.Y - 8);
-        label.Opacity = Interactable ? 1f : 0.55f;
     }
+
+    protected override void Resized() => PlaceLabel();
 
     protected internal override void OnPointerDown(Vector2 point, UiContext ui) => Pressed = true;
 
@@ -71,5 +95,14 @@ public class Button : Node
         {
             Click();
         }
+    }
+
+    /// <summary>The text sits inside the rounded ends and sinks with the face.</summary>
+    private void PlaceLabel()
+    {
+        var sink = Pressed && Interactable ? 4f : 0f;
+        label.Position = new Vector2(CornerRadius * 0.6f, sink + 4);
+        label.Size = new Vector2(Size.X - (CornerRadius * 1.2f), Size.Y - 8);
+        label.Opacity = Interactable ? 1f : 0.55f;
     }
 }

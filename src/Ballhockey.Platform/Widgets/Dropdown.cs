@@ -6,6 +6,8 @@ namespace Ballhockey.Platform.Widgets;
 /// <summary>A button showing the chosen option; a click opens the list above everything else.</summary>
 public class Dropdown : Node
 {
+    private readonly FittedText face = new();
+    private readonly List<FittedText> rows = [];
     private int value;
 
     public Dropdown(string name = "")
@@ -61,7 +63,7 @@ public class Dropdown : Node
         painter.FillRoundedRect(bounds.Offset(new Vector2(0, 6)), 22, Palette.Shadow.Faded(opacity));
         painter.FillRoundedRect(bounds, 22, Palette.PanelLight.Faded(opacity));
         var text = Options.Count == 0 ? string.Empty : Options[value];
-        DrawOption(painter, bounds, text, opacity, Palette.Text);
+        DrawOption(painter, face, bounds, text, opacity, Palette.Text);
         var c = new Vector2(bounds.Right - 44, bounds.Center.Y);
         Span<Vector2> arrow = Open
             ? [c + new Vector2(-14, 7), c + new Vector2(14, 7), c + new Vector2(0, -9)]
@@ -80,15 +82,16 @@ public class Dropdown : Node
         {
             painter.FillRoundedRect(box.Offset(new Vector2(0, 5)), 18, Palette.Shadow.Faded(opacity));
             painter.FillRoundedRect(box, 18, (index == value ? Palette.Accent : Palette.Panel).Faded(opacity));
-            DrawOption(painter, box, Options[index], opacity, index == value ? Palette.TextDark : Palette.Text);
+            if (rows.Count <= index)
+            {
+                rows.Add(new FittedText());
+            }
+
+            DrawOption(painter, rows[index], box, Options[index], opacity, index == value ? Palette.TextDark : Palette.Text);
         }
     }
 
     protected internal override bool HitsPopup(Vector2 point) => Open && OptionBoxes().Any(o => o.Box.Contains(point));
-
-    protected internal override void OnPointerDown(Vector2 point, UiContext ui)
-    {
-    }
 
     protected internal override void OnPointerUp(Vector2 point, bool inside, UiContext ui)
     {
@@ -109,11 +112,10 @@ public class Dropdown : Node
 
     protected internal override void OnFocusLost() => Open = false;
 
-    private void DrawOption(IPainter painter, Rect box, string text, float opacity, Color color)
+    private void DrawOption(IPainter painter, FittedText fit, Rect box, string text, float opacity, Color color)
     {
         var inner = new Rect(box.X + 28, box.Y, box.Width - 100, box.Height);
-        var (size, lines) = TextLayout.Fit(text, inner, FontSize, 18, false, true);
-        var m = TextMetrics.Measure(lines[0], size, true);
-        painter.Text(lines[0], new Vector2(inner.X, box.Center.Y - (m.Y / 2)), size, color.Faded(opacity), true);
+        fit.Fit(text, inner.Size, FontSize, 18, false, true);
+        painter.Text(fit.Lines[0], new Vector2(inner.X, box.Center.Y - (fit.Extents[0].Y / 2)), fit.Size, color.Faded(opacity), true);
     }
 }

@@ -7,8 +7,7 @@ namespace Ballhockey.Platform.Widgets;
 public class Label : Node
 {
     private string text = string.Empty;
-    private (string Text, Rect Box, float Size, bool Wrap, bool Bold) cachedFor;
-    private (float Size, IReadOnlyList<string> Lines) cached = (0, []);
+    private readonly FittedText fitted = new();
 
     public Label(string name = "", string text = "")
         : base(name) => this.text = text;
@@ -52,12 +51,14 @@ public class Label : Node
             return;
         }
 
-        var (size, lines) = Layout(bounds);
+        var layout = Layout(bounds);
+        var size = layout.Size;
+        var lines = layout.Lines;
         var lineHeight = size * TextLayout.LineSpacing;
         var top = bounds.Y + ((bounds.Height - (lines.Count * lineHeight)) * VerticalAlign) + ((lineHeight - (size * 1.36f)) / 2f);
         for (var i = 0; i < lines.Count; i++)
         {
-            var width = TextMetrics.Measure(lines[i], size, Bold).X;
+            var width = layout.Extents[i].X;
             var x = Align switch
             {
                 TextAlign.Left => bounds.X,
@@ -84,15 +85,5 @@ public class Label : Node
         new(-1, 0), new(1, 0), new(0, -1), new(0, 1), new(-0.7f, -0.7f), new(0.7f, -0.7f), new(-0.7f, 0.7f), new(0.7f, 0.7f),
     ];
 
-    private (float Size, IReadOnlyList<string> Lines) Layout(Rect bounds)
-    {
-        var key = (text, bounds, FontSize, Wrap, Bold);
-        if (key != cachedFor)
-        {
-            cached = TextLayout.Fit(text, bounds, FontSize, MathF.Min(MinFontSize, FontSize), Wrap, Bold);
-            cachedFor = key;
-        }
-
-        return cached;
-    }
+    private FittedText Layout(Rect bounds) => fitted.Fit(text, bounds.Size, FontSize, MathF.Min(MinFontSize, FontSize), Wrap, Bold);
 }

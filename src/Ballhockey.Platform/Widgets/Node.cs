@@ -17,7 +17,18 @@ public class Node
 
     public Vector2 Position { get; set; }
 
-    public Vector2 Size { get; set; }
+    public Vector2 Size
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                Resized();
+            }
+        }
+    }
 
     public bool Visible { get; set; } = true;
 
@@ -125,17 +136,9 @@ public class Node
     public T? Find<T>(string name)
         where T : Node => Find(name) as T;
 
-    /// <summary>Every node of this subtree, depth first.</summary>
-    public IEnumerable<Node> Descendants()
+    /// <summary>The size changed: a widget that places its parts by its size does it here.</summary>
+    protected virtual void Resized()
     {
-        foreach (var child in children)
-        {
-            yield return child;
-            foreach (var d in child.Descendants())
-            {
-                yield return d;
-            }
-        }
     }
 
     /// <summary>Draws the node itself; children are drawn after it by the renderer.</summary>

@@ -11,7 +11,8 @@ public class TextField : Node
 {
     private readonly StringBuilder text = new();
     private int caret;
-    private float blink;
+    private double blinkFrom;
+    private bool caretShown;
 
     public TextField(string name = "")
         : base(name)
@@ -59,8 +60,7 @@ public class TextField : Node
         var y = bounds.Center.Y - (size * 0.68f);
         painter.PushClip(bounds.Inset(8));
         painter.Text(shown, new Vector2(inner.X, y), size, color.Faded(opacity), false);
-        blink += 1f / 60f;
-        if (Focused && ((int)(blink * 2) % 2 == 0))
+        if (Focused && caretShown)
         {
             var before = TextMetrics.Measure(text.ToString(0, caret), size, false).X;
             painter.FillRect(new Rect(inner.X + before + 2, y + (size * 0.15f), 4, size * 1.1f), Palette.TextDark.Faded(opacity));
@@ -72,7 +72,7 @@ public class TextField : Node
     protected internal override void OnPointerDown(Vector2 point, UiContext ui)
     {
         Focused = true;
-        blink = 0;
+        RestartBlink(ui);
         ui.SetFocus(this);
     }
 
@@ -133,15 +133,24 @@ public class TextField : Node
 
         if (changed)
         {
-            blink = 0;
+            RestartBlink(ui);
             Changed?.Invoke(Text);
         }
+
+        // Half a second on, half a second off.
+        caretShown = (long)((ui.Time.RealTime - blinkFrom) * 2) % 2 == 0;
 
         if (input.KeyPressed(Key.Enter))
         {
             input.Consume(Key.Enter);
             Submitted?.Invoke(Text);
         }
+    }
+
+    private void RestartBlink(UiContext ui)
+    {
+        blinkFrom = ui.Time.RealTime;
+        caretShown = true;
     }
 
     private static IEnumerable<string> TextElements(string s)

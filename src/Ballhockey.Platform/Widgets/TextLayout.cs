@@ -27,8 +27,13 @@ public static class TextLayout
     }
 
     /// <summary>The lines of the text at this size: its own line breaks, and word wrap when asked.</summary>
-    public static IReadOnlyList<string> Lines(string text, float width, float size, bool wrap, bool bold)
+    public static IReadOnlyList<string> Lines(string text, float width, float size, bool wrap, bool bold) =>
+        Lines(text, width, wrap, line => TextMetrics.Measure(line, size, bold).X);
+
+    /// <summary>The same with a measure of its own, for text drawn outside the canvas (the error page).</summary>
+    public static IReadOnlyList<string> Lines(string text, float width, bool wrap, Func<string, float> widthOf)
     {
+        ArgumentNullException.ThrowIfNull(widthOf);
         var result = new List<string>();
         foreach (var paragraph in (text ?? string.Empty).Replace("\r\n", "\n", StringComparison.Ordinal).Split('\n'))
         {
@@ -42,7 +47,7 @@ public static class TextLayout
             foreach (var word in paragraph.Split(' '))
             {
                 var candidate = line.Length == 0 ? word : line + " " + word;
-                if (line.Length > 0 && TextMetrics.Measure(candidate, size, bold).X > width)
+                if (line.Length > 0 && widthOf(candidate) > width)
                 {
                     result.Add(line);
                     line = word;

@@ -1,11 +1,15 @@
 using Ballhockey.Platform.Input;
+using Ballhockey.Platform.Timing;
 
 namespace Ballhockey.Platform.Widgets;
 
 /// <summary>What a widget sees of the input while it handles it.</summary>
-public sealed class UiContext(InputState input)
+public sealed class UiContext(InputState input, GameTime time)
 {
     public InputState Input { get; } = input;
+
+    /// <summary>The game's clocks, for what moves in real time (a caret's blink).</summary>
+    public GameTime Time { get; } = time;
 
     /// <summary>The node that has the keyboard (a text field being typed into).</summary>
     public Node? Focus { get; private set; }

@@ -1,16 +1,17 @@
 using System.Numerics;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Input;
+using Ballhockey.Platform.Timing;
 
 namespace Ballhockey.Platform.Widgets;
 
 /// <summary>Runs a widget tree: routes the finger, wheel and keyboard to its nodes and draws it.</summary>
-public sealed class UiSystem(InputState input)
+public sealed class UiSystem(InputState input, GameTime time)
 {
     private Node? pressed;
     private Button? hovered;
 
-    public UiContext Context { get; } = new(input);
+    public UiContext Context { get; } = new(input, time);
 
     /// <summary>Nodes drawn in the last frame (the culled ones not counted).</summary>
     public int DrawnNodes { get; private set; }
@@ -102,7 +103,7 @@ public sealed class UiSystem(InputState input)
 
         if (input.KeyPressed(Key.Escape) || input.KeyPressed(Key.Enter))
         {
-            if (root.Descendants().OfType<MessageDialog>().LastOrDefault() is { } dialog)
+            if (LastBelow(root, pointer, static (n, _) => n is MessageDialog, shownOnly: false) is MessageDialog dialog)
             {
                 input.Consume(Key.Escape);
                 input.Consume(Key.Enter);
@@ -124,8 +125,36 @@ public sealed class UiSystem(InputState input)
     public static Node? HitTest(Node root, Vector2 point)
     {
         ArgumentNullException.ThrowIfNull(root);
-        var popup = root.Descendants().LastOrDefault(n => n.IsShown && n.HitsPopup(point));
+        var popup = LastBelow(root, point, static (n, p) => n.HitsPopup(p), shownOnly: true);
         return popup ?? Hit(root, point, interactiveOnly: true);
+    }
+
+    /// <summary>
+    /// The last node below the root, in tree order, that passes the test; with shownOnly, hidden branches
+    /// are skipped. Walks back from the end so it stops at the first match, without allocating.
+    /// </summary>
+    private static Node? LastBelow(Node node, Vector2 point, Func<Node, Vector2, bool> match, bool shownOnly)
+    {
+        if (shownOnly && !node.Visible)
+        {
+            return null;
+        }
+
+        for (var i = node.Children.Count - 1; i >= 0; i--)
+        {
+            var child = node.Children[i];
+            if (LastBelow(child, point, match, shownOnly) is { } below)
+            {
+                return below;
+            }
+
+            if ((!shownOnly || child.Visible) && match(child, point))
+            {
+                return child;
+            }
+        }
+
+        return null;
     }
 
     private static Node? HitTestAny(Node root, Vector2 point) => Hit(root, point, interactiveOnly: false);

@@ -1,6 +1,7 @@
 using Ballhockey.Model;
 using Ballhockey.Persistence;
 using Ballhockey.Platform.Diagnostics;
+using Ballhockey.Platform.Hosting;
 
 namespace Ballhockey.Session;
 
@@ -39,23 +40,10 @@ public sealed class Utils : Singleton<Utils>
     /// <summary>The aspect class of a screen of this many pixels, logging when the ratio is undecidable.</summary>
     public static int DetectAspect(float width, float height)
     {
-        var r = height / width;
-        var d16 = MathF.Abs(1.77f - r);
-        var d18 = MathF.Abs(2.0f - r);
-        var d19 = MathF.Abs(2.11f - r);
-        if (d16 < d18 && d16 < d19)
+        var nearest = Viewport.NearestClass(width, height);
+        if (nearest != 0)
         {
-            return 16;
-        }
-
-        if (d18 < d16 && d18 < d19)
-        {
-            return 18;
-        }
-
-        if (d19 < d16)
-        {
-            return 19;
+            return nearest;
         }
 
         GameLog.Write("Error while getting aspect ratio");
