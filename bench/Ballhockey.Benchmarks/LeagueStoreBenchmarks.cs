@@ -2,6 +2,7 @@ using Ballhockey.Model;
 using Ballhockey.Persistence;
 using Ballhockey.Platform.Randomness;
 using Ballhockey.Session;
+using Ballhockey.Tests.Persistence;
 using BenchmarkDotNet.Attributes;
 
 namespace Ballhockey.Benchmarks;
@@ -13,6 +14,9 @@ namespace Ballhockey.Benchmarks;
 [MemoryDiagnoser]
 public class LeagueStoreBenchmarks
 {
+    // The switch without which the classic formatter refuses to run.
+    private const string ClassicSwitch = "System.Runtime.Serialization.EnableUnsafeBinaryFormatterSerialization";
+
     private League league = null!;
     private ClassicLeague classic = null!;
     private byte[] ours = null!;
@@ -22,7 +26,7 @@ public class LeagueStoreBenchmarks
     [GlobalSetup]
     public void SetUp()
     {
-        AppContext.SetSwitch(LeagueStoreClassic.Switch, true);
+        AppContext.SetSwitch(ClassicSwitch, true);
         league = BigLeague();
         classic = ClassicLeague.Of(league);
         buffer = new MemoryStream(1 << 20);
@@ -40,7 +44,7 @@ public class LeagueStoreBenchmarks
     public byte[] SaveClassic()
     {
         buffer.SetLength(0);
-        LeagueStoreClassic.Formatter().Serialize(buffer, classic);
+        ClassicFormatter.Formatter().Serialize(buffer, classic);
         return buffer.ToArray();
     }
 
@@ -53,7 +57,7 @@ public class LeagueStoreBenchmarks
     }
 
     [Benchmark]
-    public object LoadClassic() => LeagueStoreClassic.Formatter().Deserialize(new MemoryStream(theirs));
+    public object LoadClassic() => ClassicFormatter.Formatter().Deserialize(new MemoryStream(theirs));
 
     [Benchmark]
     public object Load() => LeagueFileReader.Read(new MemoryStream(ours), "bench.bin");

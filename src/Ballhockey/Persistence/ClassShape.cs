@@ -10,6 +10,10 @@ internal sealed class ClassShape
 {
     private static int count;
 
+    // The lists a league holds by their type, and the element names of record lists by their array type.
+    private static readonly Dictionary<Type, ClassShape> listShapes = [];
+    private static readonly Dictionary<Type, string> recordElements = [];
+
     private ClassShape(string name, bool isSystem, params (string Name, byte Kind, object? Info, bool Ours)[] members)
     {
         Index = count++;
@@ -32,6 +36,9 @@ internal sealed class ClassShape
     public (string Name, byte Kind, object? Info, bool Ours)[] Members { get; }
 
     public bool NeedsGameLibrary { get; }
+
+    /// <summary>For a list shape: a list's element array, count and change count, as the file keeps them.</summary>
+    public Func<object, (object Items, int Size, int Version)>? ListFields { get; private init; }
 
     public static readonly ClassShape League = new(N.League, false,
         ("Name", N.KindString, null, false),
@@ -113,26 +120,42 @@ internal sealed class ClassShape
         ("inextp", N.KindPrimitive, N.PrimitiveInt32, false),
         ("SeedArray", N.KindPrimitiveArray, N.PrimitiveInt32, false));
 
-    public static readonly ClassShape ListOfInt = PrimitiveList(N.ListOfInt, N.PrimitiveInt32);
-    public static readonly ClassShape ListOfBool = PrimitiveList(N.ListOfBool, N.PrimitiveBoolean);
-    public static readonly ClassShape ListOfString = new(N.ListOfString, true,
-        ("_items", N.KindStringArray, null, false),
-        ("_size", N.KindPrimitive, N.PrimitiveInt32, false),
-        ("_version", N.KindPrimitive, N.PrimitiveInt32, false));
+    public static readonly ClassShape ListOfInt = ListShape<int>(N.ListOfInt, N.KindPrimitiveArray, N.PrimitiveInt32);
+    public static readonly ClassShape ListOfBool = ListShape<bool>(N.ListOfBool, N.KindPrimitiveArray, N.PrimitiveBoolean);
+    public static readonly ClassShape ListOfString = ListShape<string>(N.ListOfString, N.KindStringArray, null);
+    public static readonly ClassShape ListOfTeam = RecordList<Model.Team>(N.ListOfTeam, N.Team);
+    public static readonly ClassShape ListOfMatch = RecordList<Model.Match>(N.ListOfMatch, N.Match);
+    public static readonly ClassShape ListOfWeek = RecordList<Model.Week>(N.ListOfWeek, N.Week);
+    public static readonly ClassShape ListOfLeagueHistory = RecordList<Model.LeagueHistory>(N.ListOfLeagueHistory, N.LeagueHistory);
+    public static readonly ClassShape ListOfSponsor = RecordList<Model.Sponsor>(N.ListOfSponsor, N.Sponsor);
 
-    public static readonly ClassShape ListOfTeam = RecordList(N.ListOfTeam, N.Team);
-    public static readonly ClassShape ListOfMatch = RecordList(N.ListOfMatch, N.Match);
-    public static readonly ClassShape ListOfWeek = RecordList(N.ListOfWeek, N.Week);
-    public static readonly ClassShape ListOfLeagueHistory = RecordList(N.ListOfLeagueHistory, N.LeagueHistory);
-    public static readonly ClassShape ListOfSponsor = RecordList(N.ListOfSponsor, N.Sponsor);
+    /// <summary>The shape of a list of <paramref name="type"/> a league file holds; null for any other type.</summary>
+    public static ClassShape? OfList(Type type) => listShapes.GetValueOrDefault(type);
 
-    private static ClassShape PrimitiveList(string name, byte primitive) => new(name, true,
-        ("_items", N.KindPrimitiveArray, primitive, false),
-        ("_size", N.KindPrimitive, N.PrimitiveInt32, false),
-        ("_version", N.KindPrimitive, N.PrimitiveInt32, false));
+    /// <summary>The class name of the entries of a record array of <paramref name="type"/>; null for any other type.</summary>
+    public static string? RecordElementOf(Type type) => recordElements.GetValueOrDefault(type);
 
-    private static ClassShape RecordList(string name, string element) => new(name, true,
-        ("_items", N.KindClass, element + "[]", true),
-        ("_size", N.KindPrimitive, N.PrimitiveInt32, false),
-        ("_version", N.KindPrimitive, N.PrimitiveInt32, false));
+    private static ClassShape ListShape<T>(string name, byte itemsKind, object? itemsInfo, bool itemsOurs = false)
+    {
+        var shape = new ClassShape(name, true,
+            ("_items", itemsKind, itemsInfo, itemsOurs),
+            ("_size", N.KindPrimitive, N.PrimitiveInt32, false),
+            ("_version", N.KindPrimitive, N.PrimitiveInt32, false))
+        {
+            ListFields = value =>
+            {
+                var list = (List<T>)value;
+                return (ListInternals<T>.Items(list), ListInternals<T>.Size(list), ListInternals<T>.Version(list));
+            },
+        };
+        listShapes.Add(typeof(List<T>), shape);
+        return shape;
+    }
+
+    private static ClassShape RecordList<T>(string name, string element)
+        where T : class
+    {
+        recordElements.Add(typeof(T[]), element);
+        return ListShape<T>(name, N.KindClass, element + "[]", itemsOurs: true);
+    }
 }

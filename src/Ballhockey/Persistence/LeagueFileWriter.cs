@@ -88,36 +88,36 @@ internal sealed partial class LeagueFileWriter
                 break;
             case Match match:
                 Describe(ClassShape.Match, id);
-                WriteString(match.HomeTeam);
-                WriteString(match.AwayTeam);
-                WriteString(match.Result);
+                WriteMember(match.HomeTeam);
+                WriteMember(match.AwayTeam);
+                WriteMember(match.Result);
                 break;
             case Week week:
                 Describe(ClassShape.Week, id);
-                WriteReference(week.matches);
+                WriteMember(week.matches);
                 output.Int(week.trainingsDone);
-                WriteReference(week.trainings);
-                WriteReference(week.trainingResults);
-                WriteReference(week.trainingsBet);
+                WriteMember(week.trainings);
+                WriteMember(week.trainingResults);
+                WriteMember(week.trainingsBet);
                 break;
             case Calendar calendar:
                 Describe(ClassShape.Calendar, id);
-                WriteReference(calendar.weeks);
+                WriteMember(calendar.weeks);
                 break;
             case LeagueHistory history:
                 Describe(ClassShape.LeagueHistory, id);
-                WriteString(history.winner);
+                WriteMember(history.winner);
                 output.Int(history.playerposition);
-                WriteString(history.playerTeam);
+                WriteMember(history.playerTeam);
                 output.Int(history.teamsCount);
-                WriteReference(history.standings);
+                WriteMember(history.standings);
                 output.Int(history.cash);
                 break;
             case FinanceDataSheet finance:
                 Describe(ClassShape.FinanceDataSheet, id);
-                WriteReference(finance.energyDrinkActive);
+                WriteMember(finance.energyDrinkActive);
                 output.Int(finance.playersSalary);
-                WriteReference(finance.sponsors);
+                WriteMember(finance.sponsors);
                 break;
             case Sponsor sponsor:
                 WriteSponsor(sponsor, id);
@@ -126,7 +126,7 @@ internal sealed partial class LeagueFileWriter
                 Describe(ClassShape.Random, id);
                 output.Int(generator.Inext);
                 output.Int(generator.Inextp);
-                WriteReference(generator.SeedArray);
+                WriteMember(generator.SeedArray);
                 break;
             default:
                 WriteListOrArray(value, id);
@@ -137,29 +137,29 @@ internal sealed partial class LeagueFileWriter
     private void WriteLeague(League league, int id)
     {
         Describe(ClassShape.League, id);
-        WriteString(league.Name);
-        WriteString(league.SelectedTeam);
-        WriteReference(league.Teams);
+        WriteMember(league.Name);
+        WriteMember(league.SelectedTeam);
+        WriteMember(league.Teams);
         output.Int(league.Cash);
-        WriteReference(league.CashHistory);
-        WriteReference(league.calendar);
-        WriteReference(league.Rng);
+        WriteMember(league.CashHistory);
+        WriteMember(league.calendar);
+        WriteMember(league.Rng);
         output.Int(league.WeekToPlay);
-        WriteReference(league.leagueHistory);
-        WriteReference(league.Situations);
-        WriteReference(league.finance);
+        WriteMember(league.leagueHistory);
+        WriteMember(league.Situations);
+        WriteMember(league.finance);
         output.Bool(league.financeEnabled);
-        WriteString(league.gameVersion);
+        WriteMember(league.gameVersion);
     }
 
     private void WriteTeam(Team team, int id)
     {
         Describe(ClassShape.Team, id);
-        WriteString(team.Name);
-        WriteString(team.Goalie);
-        WriteReference(team.FirstLine);
-        WriteReference(team.SecondLine);
-        WriteReference(team.ThirdLine);
+        WriteMember(team.Name);
+        WriteMember(team.Goalie);
+        WriteMember(team.FirstLine);
+        WriteMember(team.SecondLine);
+        WriteMember(team.ThirdLine);
         output.Int(team.Strenght);
         output.Int(team.Points);
         output.Int(team.Score);
@@ -183,11 +183,13 @@ internal sealed partial class LeagueFileWriter
         output.Int((int)sponsor.sponsorType);
         output.Int(sponsor.minReward);
         output.Int(sponsor.maxReward);
-        WriteString(sponsor.details);
+        WriteMember(sponsor.details);
         output.Int(sponsor.reward);
     }
 
-    private void WriteString(string? value)
+    // A member holding an object: null, or a reference to it. A text is written in place where it is
+    // first met; any other object waits in the queue for its turn.
+    private void WriteMember(object? value)
     {
         if (value is null)
         {
@@ -196,28 +198,14 @@ internal sealed partial class LeagueFileWriter
         }
 
         var id = IdOf(value, out var isNew);
-        if (isNew)
+        if (isNew && value is string text)
         {
             output.Byte(N.BinaryObjectString);
             output.Int(id);
-            output.Text(value);
-        }
-        else
-        {
-            output.Byte(N.MemberReference);
-            output.Int(id);
-        }
-    }
-
-    private void WriteReference(object? value)
-    {
-        if (value is null)
-        {
-            output.Byte(N.ObjectNull);
+            output.Text(text);
             return;
         }
 
-        var id = IdOf(value, out var isNew);
         if (isNew)
         {
             pending.Enqueue((value, id));

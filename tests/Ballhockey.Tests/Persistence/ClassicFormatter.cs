@@ -1,37 +1,34 @@
 using System.Runtime.Serialization;
 using System.Runtime.Serialization.Formatters.Binary;
 using Ballhockey.Model;
-using Ballhockey.Platform.Randomness;
 
 namespace Ballhockey.Tests.Persistence;
 
 /// <summary>
-/// The platform's classic formatter, the reference our league files are checked against. The league
-/// keeps its generator in our own class, so the formatter sees a league through <see cref="ClassicLeague"/>
-/// and the generator through <see cref="ClassicRandom"/>, named as the file names them.
+/// The platform's classic formatter, the reference our league files are checked and measured against
+/// (the benchmarks build this file too). The league keeps its generator in our own class, so the
+/// formatter sees a league through <see cref="ClassicLeague"/> and the generator through
+/// <see cref="ClassicRandom"/>, named as the file names them.
 /// </summary>
 internal static class ClassicFormatter
 {
-#pragma warning disable SYSLIB0011 // The classic formatter is the reference for the file format; tests only.
-    public static byte[] Serialize(object graph)
-    {
-        using var stream = new MemoryStream();
-        new BinaryFormatter { Binder = new MirrorBinder() }.Serialize(stream, graph);
-        return stream.ToArray();
-    }
+#pragma warning disable SYSLIB0011 // The classic formatter is the reference for the file format; tests and benchmarks only.
+    /// <summary>A formatter that also writes made-up classes under the names of our records, to make files we would never write.</summary>
+    public static BinaryFormatter Formatter(params (Type Type, string Name)[] names) => new() { Binder = new MirrorBinder(names) };
 
-    /// <summary>Writes a graph of made-up classes under the names of our records, to make files we would never write.</summary>
+    public static byte[] Serialize(object graph) => SerializeAs(graph);
+
     public static byte[] SerializeAs(object graph, params (Type Type, string Name)[] names)
     {
         using var stream = new MemoryStream();
-        new BinaryFormatter { Binder = new MirrorBinder(names) }.Serialize(stream, graph);
+        Formatter(names).Serialize(stream, graph);
         return stream.ToArray();
     }
 
     public static object Deserialize(byte[] bytes)
     {
         using var stream = new MemoryStream(bytes);
-        return new BinaryFormatter { Binder = new MirrorBinder() }.Deserialize(stream);
+        return Formatter().Deserialize(stream);
     }
 #pragma warning restore SYSLIB0011
 
@@ -39,22 +36,20 @@ internal static class ClassicFormatter
     {
         private const string CoreLibrary = "mscorlib, Version=4.0.0.0, Culture=neutral, PublicKeyToken=b77a5c561934e089";
 
-        public MirrorBinder()
-            : this([])
-        {
-        }
-
         public override void BindToName(Type serializedType, out string? assemblyName, out string? typeName)
         {
-            var named = Array.FindIndex(names, n => n.Type == serializedType);
-            if (named >= 0)
+            assemblyName = typeof(League).Assembly.FullName;
+            foreach (var (type, name) in names)
             {
-                assemblyName = typeof(League).Assembly.FullName;
-                typeName = names[named].Name;
+                if (type == serializedType)
+                {
+                    typeName = name;
+                    return;
+                }
             }
-            else if (serializedType == typeof(ClassicLeague))
+
+            if (serializedType == typeof(ClassicLeague))
             {
-                assemblyName = typeof(League).Assembly.FullName;
                 typeName = typeof(League).FullName;
             }
             else if (serializedType == typeof(ClassicRandom))
@@ -122,6 +117,4 @@ internal sealed class ClassicRandom
     public int inext;
     public int inextp;
     public int[]? SeedArray;
-
-    public SubtractiveGenerator ToGenerator() => new(inext, inextp, SeedArray!);
 }

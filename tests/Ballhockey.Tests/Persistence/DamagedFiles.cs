@@ -19,7 +19,7 @@ internal static class DamagedFiles
             "foreign member" => Odd(l => l.calendar = new Uri("https://example.org/")),
             "member of wrong kind" => Odd(l => l.Cash = "2640"),
             "reference loop" => Odd(l => l.calendar = Loop()),
-            "member missing" => ClassicFormatter.SerializeAs(LeagueWithoutVersion.Of(Played()), (typeof(LeagueWithoutVersion), "Ballhockey.Model.League")),
+            "member missing" => ClassicFormatter.SerializeAs(Copy<LeagueWithoutVersion>(Played()), (typeof(LeagueWithoutVersion), "Ballhockey.Model.League")),
             "huge array length" => Patch(good, [0x38, 0, 0, 0, 0x08], [0xFF, 0xFF, 0xFF, 0x7F, 0x08]),
             "huge text length" => Patch(good, [0x07, .. "Premier"u8], [0xFF, 0xFF, 0xFF, 0xFF, 0x07, .. "Premier"u8]),
             "null team name" => Patch(good, [0x06, .. Id(good, "Team 0"), 0x06, .. "Team 0"u8], [0x0A]),
@@ -33,9 +33,23 @@ internal static class DamagedFiles
     // A good league with one member changed to something a league never holds.
     private static byte[] Odd(Action<OddLeague> change)
     {
-        var league = OddLeague.Of(Played());
+        var league = Copy<OddLeague>(Played());
         change(league);
         return ClassicFormatter.SerializeAs(league, (typeof(OddLeague), "Ballhockey.Model.League"), (typeof(LoopedCalendar), "Ballhockey.Model.Calendar"));
+    }
+
+    // A made-up league class filled from the classic view of a league, member by member by name.
+    private static T Copy<T>(League league)
+        where T : new()
+    {
+        var classic = ClassicLeague.Of(league);
+        var copy = new T();
+        foreach (var field in typeof(T).GetFields())
+        {
+            field.SetValue(copy, typeof(ClassicLeague).GetField(field.Name)!.GetValue(classic));
+        }
+
+        return copy;
     }
 
     public static TheoryData<string> Kinds =>
@@ -74,6 +88,8 @@ internal static class DamagedFiles
         return calendar;
     }
 
+#pragma warning disable CS0649 // Filled by Copy, member by member.
+
     /// <summary>A league whose cash and calendar may be anything.</summary>
     [Serializable]
     private sealed class OddLeague
@@ -91,27 +107,6 @@ internal static class DamagedFiles
         public FinanceDataSheet? finance;
         public bool financeEnabled;
         public string? gameVersion;
-
-        public static OddLeague Of(League league)
-        {
-            var classic = ClassicLeague.Of(league);
-            return new OddLeague
-            {
-                Name = classic.Name,
-                SelectedTeam = classic.SelectedTeam,
-                Teams = classic.Teams,
-                Cash = classic.Cash,
-                CashHistory = classic.CashHistory,
-                calendar = classic.calendar,
-                rng = classic.rng,
-                WeekToPlay = classic.WeekToPlay,
-                leagueHistory = classic.leagueHistory,
-                SITUATIONS = classic.SITUATIONS,
-                finance = classic.finance,
-                financeEnabled = classic.financeEnabled,
-                gameVersion = classic.gameVersion,
-            };
-        }
     }
 
     /// <summary>A league of a build that did not store its version.</summary>
@@ -130,27 +125,8 @@ internal static class DamagedFiles
         public List<string>? SITUATIONS;
         public FinanceDataSheet? finance;
         public bool financeEnabled;
-
-        public static LeagueWithoutVersion Of(League league)
-        {
-            var classic = ClassicLeague.Of(league);
-            return new LeagueWithoutVersion
-            {
-                Name = classic.Name,
-                SelectedTeam = classic.SelectedTeam,
-                Teams = classic.Teams,
-                Cash = classic.Cash,
-                CashHistory = classic.CashHistory,
-                calendar = classic.calendar,
-                rng = classic.rng,
-                WeekToPlay = classic.WeekToPlay,
-                leagueHistory = classic.leagueHistory,
-                SITUATIONS = classic.SITUATIONS,
-                finance = classic.finance,
-                financeEnabled = classic.financeEnabled,
-            };
-        }
     }
+#pragma warning restore CS0649
 
     [Serializable]
     private sealed class LoopedCalendar
