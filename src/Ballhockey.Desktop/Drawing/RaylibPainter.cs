@@ -1,8 +1,8 @@
 using System.Numerics;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Hosting;
-using RColor = Raylib_cs.Color;
 using Raylib = Raylib_cs.Raylib;
+using RColor = Raylib_cs.Color;
 using Rectangle = Raylib_cs.Rectangle;
 
 namespace Ballhockey.Desktop.Drawing;

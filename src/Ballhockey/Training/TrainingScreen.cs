@@ -29,8 +29,7 @@ public sealed class TrainingScreen : Screen
     {
         var click = AddObject(new OnClick { Name = nameof(OnClick) });
         ScreenKit.Backdrop(Root);
-        var emblem = 300f;
-        Root.Add(new DrawNode("Emblem", RinkArt.Emblem) { Frame = new Rect((Root.Size.X - emblem) / 2f, 110, emblem, emblem) });
+        ScreenKit.Emblem(Root, 110, 300);
         ScreenKit.Title(Root, "TitleLabel", GameMultiLang.Text("TRAINING_TITLE", "Practice"), 440);
         var y = 700f;
         foreach (var (button, key, fallback, scene) in Games)

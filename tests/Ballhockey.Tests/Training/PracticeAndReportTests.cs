@@ -1,7 +1,7 @@
 using System.Numerics;
+using Ballhockey.Session;
 using Ballhockey.Training.Faceoff;
 using Ballhockey.Training.Shots;
-using Ballhockey.Session;
 
 namespace Ballhockey.Tests.Training;
 
