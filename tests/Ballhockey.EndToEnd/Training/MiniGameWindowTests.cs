@@ -19,6 +19,9 @@ public sealed class MiniGameWindowTests
 {
     private const int Tries = 8;
 
+    // A blind push up and right wins about one dribble in four, so the dribble gets many more tries.
+    private const int DribbleTries = 48;
+
     [SkippableFact]
     public void TheFaceoffIsLostWhenTheBallLandsAndWonByClickingItInTheAir()
     {
@@ -175,7 +178,7 @@ public sealed class MiniGameWindowTests
 
         // Up and right the ball outruns the defenders on both axes; whether they stand in its way is chance.
         var won = false;
-        for (var attempt = 0; attempt < Tries * 2 && !won; attempt++)
+        for (var attempt = 0; attempt < DribbleTries && !won; attempt++)
         {
             game.PlayAgain(play);
             skip = game.LogCount;
@@ -183,7 +186,7 @@ public sealed class MiniGameWindowTests
             won = Dribble(game, field, skip, attempt == 0);
         }
 
-        Assert.True(won, "No dribble up and right reached the line in " + (Tries * 2) + " tries");
+        Assert.True(won, "No dribble up and right reached the line in " + DribbleTries + " tries");
         game.Screenshot("success");
     }
 
@@ -198,9 +201,10 @@ public sealed class MiniGameWindowTests
         while (watch.Elapsed < TimeSpan.FromSeconds(15) && !game.Window.Log().Skip(skip).Any(l => l.StartsWith(game.ScreenName + " ", StringComparison.Ordinal)))
         {
             var script = new List<string>();
-            for (var i = 0; i < 25; i++)
+            for (var i = 0; i < 50; i++)
             {
-                script.AddRange([.. game.MoveTo(i % 2 == 0 ? near : far), "sleep", "0.02"]);
+                // A move in every frame keeps the ball accelerating; a frame without one leaves it coasting.
+                script.AddRange([.. game.MoveTo(i % 2 == 0 ? near : far), "sleep", "0.01"]);
             }
 
             game.Input([.. script]);
