@@ -8,6 +8,7 @@ try
     if (host.RunFrame(engine))
     {
         TestMatchSeam.OpenIfAsked(engine);
+        TestScreenSeam.OpenIfAsked(engine);
         host.Run(engine);
     }
 

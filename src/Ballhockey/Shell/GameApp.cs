@@ -2,6 +2,7 @@ using Ballhockey.Audio;
 using Ballhockey.I18n;
 using Ballhockey.MatchPlay.Screen;
 using Ballhockey.Model;
+using Ballhockey.Season.Screen;
 using Ballhockey.Platform.Screens;
 using Ballhockey.Session;
 using Ballhockey.Training;
@@ -17,6 +18,7 @@ public static class GameApp
         registry.Register(MainMenuScreen.ScreenName, () => new MainMenuScreen());
         MiniGameScreens.Register(registry);
         MatchScreens.Register(registry);
+        SeasonScreens.Register(registry);
         return registry;
     }
 

@@ -1,0 +1,79 @@
+using Ballhockey.Persistence;
+using Ballhockey.Platform.Drawing;
+using Ballhockey.Platform.Input;
+using Ballhockey.Platform.Widgets;
+using Ballhockey.Ui;
+
+namespace Ballhockey.Season.Screen;
+
+/// <summary>The season's end: the cup, the champion, the managed team's final place and the club's cash.</summary>
+public sealed class SeasonOverScreen : Platform.Screens.Screen
+{
+    public const string ScreenName = "SeasonOver";
+    public const string NextSeasonScreen = "NewSeason";
+
+    public SeasonOver Season { get; } = new();
+
+    protected override void Build()
+    {
+        var root = Root;
+        ScreenKit.Backdrop(root);
+        SeasonScreenKit.HeaderBar(root, SeasonScreenKit.Text("SEASON_END_U"), Back);
+        try
+        {
+            Season.Close();
+        }
+        catch (LeagueFileException e)
+        {
+            SeasonScreenKit.ReportDamaged(this, e, Back);
+            return;
+        }
+
+        var w = root.Size.X;
+        root.Add(new DrawNode("Trophy", TrophyArt.CupWithRays) { Frame = new Rect((w - 560f) / 2f, 250f, 560f, 560f) });
+        root.Add(new Label("ChampionCaption", SeasonScreenKit.Text("CHAMPION"))
+        {
+            Frame = new Rect(ScreenKit.Margin, 830f, w - (2 * ScreenKit.Margin), 70f),
+            FontSize = 46,
+            Bold = true,
+            TextColor = Palette.TextMuted,
+        });
+        root.Add(new Label("seasonWinnerText", Season.seasonWinnerText)
+        {
+            Frame = new Rect(ScreenKit.Margin, 900f, w - (2 * ScreenKit.Margin), 150f),
+            FontSize = 110,
+            MinFontSize = 46,
+            Bold = true,
+            TextColor = Palette.Accent,
+            OutlineColor = Palette.Shadow,
+            OutlineWidth = 4,
+        });
+
+        var card = ScreenKit.Card(root, "SummaryCard", new Rect(ScreenKit.Margin, 1100f, w - (2 * ScreenKit.Margin), 420f));
+        SeasonSummary.Line(card, 0, "YOUR_TEAM", "playerTeamText", Season.playerTeamText);
+        SeasonSummary.Line(card, 1, "FINAL_POSITION", "playerPositionText", Season.playerPositionText);
+        SeasonSummary.Line(card, 2, "CASH", "cashText", Season.cashText);
+
+        var next = ScreenKit.WideButton(root, "NextSeasonButton", SeasonScreenKit.Text("NEXT_SEASON"), root.Size.Y - 420f, NextSeason);
+        next.Interactable = Engine.Registry.Contains(NextSeasonScreen);
+        var history = ScreenKit.WideButton(root, "HistoryButton", SeasonScreenKit.Text("HISTORY"), root.Size.Y - 240f, History);
+        history.Color = Palette.PanelLight;
+        history.Label.TextColor = Palette.Text;
+    }
+
+    /// <summary>On to the next season's team list, which takes over the teams handed to it.</summary>
+    public void NextSeason() => SeasonScreenKit.Open(this, NextSeasonScreen);
+
+    public void History() => SeasonScreenKit.Open(this, SeasonHistoryScreen.ScreenName);
+
+    public void Back() => SeasonScreenKit.Open(this, SeasonScreenKit.LeagueHome);
+
+    protected override void Update(float dt)
+    {
+        if (Engine.Input.KeyPressed(Key.Escape))
+        {
+            Engine.Input.Consume(Key.Escape);
+            Back();
+        }
+    }
+}

@@ -1,0 +1,88 @@
+using Ballhockey.I18n;
+using Ballhockey.Persistence;
+using Ballhockey.Platform.Drawing;
+using Ballhockey.Platform.Input;
+using Ballhockey.Platform.Widgets;
+using Ballhockey.Ui;
+
+namespace Ballhockey.Season.Screen;
+
+/// <summary>
+/// The league table. "Standings" shows it during the season; "OverStandings" shows the final table and
+/// leads on to the season's end.
+/// </summary>
+public sealed class StandingsScreen(StandingsHandler.StandingsMode mode) : Platform.Screens.Screen
+{
+    public const string ScreenName = "Standings";
+    public const string FinalScreenName = "OverStandings";
+
+    private readonly StandingsHandler handler = new(mode);
+
+    public ScrollView? Table { get; private set; }
+
+    protected override void Build()
+    {
+        var root = Root;
+        ScreenKit.Backdrop(root);
+        SeasonScreenKit.HeaderBar(root, StandingsHandler.Title, Back);
+        var width = root.Size.X - (2 * ScreenKit.Margin);
+        var top = SeasonScreenKit.HeaderHeight + 40f;
+        var header = root.Add(StandingsTable.Header(
+            width,
+            SeasonScreenKit.Text("POSITION_SHORT"),
+            SeasonScreenKit.Text("TEAM"),
+            SeasonScreenKit.Text("WINS_SHORT"),
+            SeasonScreenKit.Text("LOSSES_SHORT"),
+            SeasonScreenKit.Text("GOALS_SHORT"),
+            SeasonScreenKit.Text("POINTS_SHORT")));
+        header.Position = new(ScreenKit.Margin, top);
+        var bottom = mode == StandingsHandler.StandingsMode.OverSeason ? root.Size.Y - ScreenKit.ButtonHeight - 120f : root.Size.Y - ScreenKit.Margin;
+        Table = root.Add(new ScrollView("StandingsList")
+        {
+            Frame = new Rect(ScreenKit.Margin, header.Position.Y + header.Size.Y + 10f, width, bottom - (header.Position.Y + header.Size.Y + 10f)),
+            Spacing = 10f,
+        });
+        if (mode == StandingsHandler.StandingsMode.OverSeason)
+        {
+            ScreenKit.WideButton(root, "ContinueButton", SeasonScreenKit.Text("CONTINUE"), root.Size.Y - ScreenKit.ButtonHeight - 70f, Continue);
+        }
+
+        LoadStandings();
+    }
+
+    /// <summary>Fills the table afresh from the league file.</summary>
+    public void LoadStandings()
+    {
+        var table = Table!;
+        table.ClearRows();
+        IReadOnlyList<StandingsRow> rows;
+        try
+        {
+            rows = handler.LoadStandings();
+        }
+        catch (LeagueFileException e)
+        {
+            SeasonScreenKit.ReportDamaged(this, e, Back);
+            return;
+        }
+
+        foreach (var row in rows)
+        {
+            table.AddRow(StandingsTable.Row(row, table.Size.X));
+        }
+    }
+
+    /// <summary>The final table's way on: the season's end.</summary>
+    public void Continue() => SeasonScreenKit.Open(this, SeasonOverScreen.ScreenName);
+
+    public void Back() => SeasonScreenKit.Open(this, SeasonScreenKit.LeagueHome);
+
+    protected override void Update(float dt)
+    {
+        if (Engine.Input.KeyPressed(Key.Escape))
+        {
+            Engine.Input.Consume(Key.Escape);
+            Back();
+        }
+    }
+}
