@@ -79,6 +79,12 @@ public sealed class InputReader : IDisposable
             }
         }
 
+        // The mouse's back button is the desktop's back gesture; some mice report it as the side button.
+        if (Raylib.IsMouseButtonPressed(MouseButton.Back) || Raylib.IsMouseButtonPressed(MouseButton.Side))
+        {
+            frame.KeysPressed.Add(Key.Back);
+        }
+
         frame.TypedText = typed.ToString();
         return frame;
     }
