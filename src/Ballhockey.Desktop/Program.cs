@@ -7,8 +7,8 @@ try
     (host, var engine) = DesktopGame.Open();
     if (host.RunFrame(engine))
     {
-        TestMatchSeam.OpenIfAsked(engine);
-        TestScreenSeam.OpenIfAsked(engine);
+        TestMatchSeam.OpenIfAsked();
+        TestScreenSeam.OpenIfAsked();
         host.Run(engine);
     }
 

@@ -1,6 +1,5 @@
-using Ballhockey.Platform.Diagnostics;
-using Ballhockey.Platform.Screens;
 using Ballhockey.Persistence;
+using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Session;
 
 namespace Ballhockey.Desktop;
@@ -16,9 +15,8 @@ public static class TestScreenSeam
     public const string LeagueVariable = "BALLHOCKEY_TEST_LEAGUE";
 
     /// <summary>Call once the first screen is up: the aspect is known and the leagues folder exists.</summary>
-    public static void OpenIfAsked(Engine engine)
+    public static void OpenIfAsked()
     {
-        ArgumentNullException.ThrowIfNull(engine);
         var screen = Environment.GetEnvironmentVariable(ScreenVariable);
         var league = Environment.GetEnvironmentVariable(LeagueVariable);
         if (string.IsNullOrEmpty(screen) || string.IsNullOrEmpty(league))
@@ -26,7 +24,7 @@ public static class TestScreenSeam
             return;
         }
 
-        if (!engine.Registry.Contains(screen) || !TestMatchSeam.IsPlainName(league) || !File.Exists(SaveSystem.FullPathOf(league)))
+        if (!SessionHost.Navigator.IsRegistered(screen) || !TestMatchSeam.IsPlainName(league) || !File.Exists(SaveSystem.FullPathOf(league)))
         {
             GameLog.Write(ScreenVariable + ": no screen [" + screen + "] or no league file named [" + league + "]; staying on the menu");
             return;
@@ -34,6 +32,6 @@ public static class TestScreenSeam
 
         Utils.SelectedLeague = league;
         GameLog.Write(ScreenVariable + ": opening " + screen + " of league " + league);
-        engine.Screens.Open(screen);
+        SessionHost.Navigator.Open(screen);
     }
 }

@@ -7,9 +7,14 @@ namespace Ballhockey.Season;
 /// <summary>The league the session has open, read from and written to its file for each operation.</summary>
 internal static class OpenLeague
 {
-    /// <summary>Reads the open league; a missing or unreadable file is a <see cref="LeagueFileException"/>.</summary>
+    /// <summary>Reads the open league; no open league, or a missing or unreadable file, is a <see cref="LeagueFileException"/>.</summary>
     public static League Load()
     {
+        if (Utils.SelectedLeague is null)
+        {
+            throw new LeagueFileException("(none)", "no league is open");
+        }
+
         var path = SaveSystem.FullPathOf(Name);
         return SaveSystem.Load(path) ?? throw new LeagueFileException(path, "the file is missing");
     }

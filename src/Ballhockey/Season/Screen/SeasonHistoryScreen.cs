@@ -2,6 +2,7 @@ using Ballhockey.Persistence;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Input;
 using Ballhockey.Platform.Widgets;
+using Ballhockey.Session;
 using Ballhockey.Ui;
 
 namespace Ballhockey.Season.Screen;
@@ -9,7 +10,7 @@ namespace Ballhockey.Season.Screen;
 /// <summary>The league's past seasons, one page each, and a last page for the season being played.</summary>
 public sealed class SeasonHistoryScreen : Platform.Screens.Screen, ISeasonHistoryView
 {
-    public const string ScreenName = "SeasonHistory";
+    public const string ScreenName = ScreenNames.SeasonHistory;
 
     private Label? headerTxt;
     private Panel? seasonHistoryObj;
@@ -85,17 +86,15 @@ public sealed class SeasonHistoryScreen : Platform.Screens.Screen, ISeasonHistor
         actualSeasonObj!.Visible = true;
     }
 
-    public void Back() => SeasonScreenKit.Open(this, SeasonScreenKit.LeagueHome);
+    public void Back() => SessionHost.Navigator.Open(ScreenNames.LeagueHome);
 
+    public override string? BackTo => ScreenNames.LeagueHome;
+
+    // The arrow keys page like the two buttons.
     protected override void Update(float dt)
     {
         var input = Engine.Input;
-        if (input.KeyPressed(Key.Escape))
-        {
-            input.Consume(Key.Escape);
-            Back();
-        }
-        else if (input.KeyPressed(Key.Left))
+        if (input.KeyPressed(Key.Left))
         {
             History?.LoadPrevious();
         }

@@ -1,7 +1,7 @@
 using Ballhockey.Persistence;
 using Ballhockey.Platform.Drawing;
-using Ballhockey.Platform.Input;
 using Ballhockey.Platform.Widgets;
+using Ballhockey.Session;
 using Ballhockey.Ui;
 
 namespace Ballhockey.Season.Screen;
@@ -9,8 +9,7 @@ namespace Ballhockey.Season.Screen;
 /// <summary>The season's end: the cup, the champion, the managed team's final place and the club's cash.</summary>
 public sealed class SeasonOverScreen : Platform.Screens.Screen
 {
-    public const string ScreenName = "SeasonOver";
-    public const string NextSeasonScreen = "NewSeason";
+    public const string ScreenName = ScreenNames.SeasonOver;
 
     public SeasonOver Season { get; } = new();
 
@@ -55,25 +54,18 @@ public sealed class SeasonOverScreen : Platform.Screens.Screen
         SeasonSummary.Line(card, 2, "CASH", "cashText", Season.cashText);
 
         var next = ScreenKit.WideButton(root, "NextSeasonButton", SeasonScreenKit.Text("NEXT_SEASON"), root.Size.Y - 420f, NextSeason);
-        next.Interactable = Engine.Registry.Contains(NextSeasonScreen);
+        next.Interactable = SessionHost.Navigator.IsRegistered(ScreenNames.NewSeason);
         var history = ScreenKit.WideButton(root, "HistoryButton", SeasonScreenKit.Text("HISTORY"), root.Size.Y - 240f, History);
         history.Color = Palette.PanelLight;
         history.Label.TextColor = Palette.Text;
     }
 
     /// <summary>On to the next season's team list, which takes over the teams handed to it.</summary>
-    public void NextSeason() => SeasonScreenKit.Open(this, NextSeasonScreen);
+    public void NextSeason() => SessionHost.Navigator.Open(ScreenNames.NewSeason);
 
-    public void History() => SeasonScreenKit.Open(this, SeasonHistoryScreen.ScreenName);
+    public void History() => SessionHost.Navigator.Open(SeasonHistoryScreen.ScreenName);
 
-    public void Back() => SeasonScreenKit.Open(this, SeasonScreenKit.LeagueHome);
+    public void Back() => SessionHost.Navigator.Open(ScreenNames.LeagueHome);
 
-    protected override void Update(float dt)
-    {
-        if (Engine.Input.KeyPressed(Key.Escape))
-        {
-            Engine.Input.Consume(Key.Escape);
-            Back();
-        }
-    }
+    public override string? BackTo => ScreenNames.LeagueHome;
 }

@@ -10,7 +10,6 @@ namespace Ballhockey.Season.Screen;
 /// <summary>What the season screens share: the header bar, texts, the way between screens, a damaged league.</summary>
 internal static class SeasonScreenKit
 {
-    public const string LeagueHome = "PlayMenu";
     public const float HeaderHeight = 200f;
 
     public static string Text(string key) => GameMultiLang.GetTraduction(key) ?? key;
@@ -30,13 +29,6 @@ internal static class SeasonScreenKit
             TextColor = Palette.Text,
         });
         return bar;
-    }
-
-    /// <summary>Opens a screen by name once it is part of the game; the league home falls back to the main menu.</summary>
-    public static void Open(Platform.Screens.Screen from, string name)
-    {
-        var registry = from.Engine.Registry;
-        from.Engine.Screens.Open(registry.Contains(name) ? name : "MainMenu");
     }
 
     /// <summary>The league file cannot be read: say so, keep the file, and go back when the player has read it.</summary>

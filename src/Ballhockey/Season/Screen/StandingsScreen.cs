@@ -1,8 +1,8 @@
 using Ballhockey.I18n;
 using Ballhockey.Persistence;
 using Ballhockey.Platform.Drawing;
-using Ballhockey.Platform.Input;
 using Ballhockey.Platform.Widgets;
+using Ballhockey.Session;
 using Ballhockey.Ui;
 
 namespace Ballhockey.Season.Screen;
@@ -13,8 +13,8 @@ namespace Ballhockey.Season.Screen;
 /// </summary>
 public sealed class StandingsScreen(StandingsHandler.StandingsMode mode) : Platform.Screens.Screen
 {
-    public const string ScreenName = "Standings";
-    public const string FinalScreenName = "OverStandings";
+    public const string ScreenName = ScreenNames.Standings;
+    public const string FinalScreenName = ScreenNames.OverStandings;
 
     private readonly StandingsHandler handler = new(mode);
 
@@ -73,16 +73,9 @@ public sealed class StandingsScreen(StandingsHandler.StandingsMode mode) : Platf
     }
 
     /// <summary>The final table's way on: the season's end.</summary>
-    public void Continue() => SeasonScreenKit.Open(this, SeasonOverScreen.ScreenName);
+    public void Continue() => SessionHost.Navigator.Open(SeasonOverScreen.ScreenName);
 
-    public void Back() => SeasonScreenKit.Open(this, SeasonScreenKit.LeagueHome);
+    public void Back() => SessionHost.Navigator.Open(ScreenNames.LeagueHome);
 
-    protected override void Update(float dt)
-    {
-        if (Engine.Input.KeyPressed(Key.Escape))
-        {
-            Engine.Input.Consume(Key.Escape);
-            Back();
-        }
-    }
+    public override string? BackTo => ScreenNames.LeagueHome;
 }
