@@ -19,6 +19,8 @@ public sealed class SeasonHistoryScreen : Platform.Screens.Screen, ISeasonHistor
     private Label? playerTeam;
     private Label? position;
     private Label? cash;
+    private Button? previous;
+    private Button? next;
 
     public SeasonHistory? History { get; private set; }
 
@@ -29,8 +31,10 @@ public sealed class SeasonHistoryScreen : Platform.Screens.Screen, ISeasonHistor
         ScreenKit.Backdrop(root);
         SeasonScreenKit.HeaderBar(root, SeasonScreenKit.Text("HISTORY"), Back);
 
-        ScreenKit.QuietButton(root, "PreviousButton", "‹", new Rect(ScreenKit.Margin, 280f, 140f, 140f), () => History?.LoadPrevious()).Label.FontSize = 80;
-        ScreenKit.QuietButton(root, "NextButton", "›", new Rect(w - ScreenKit.Margin - 140f, 280f, 140f, 140f), () => History?.LoadNext()).Label.FontSize = 80;
+        previous = ScreenKit.QuietButton(root, "PreviousButton", "‹", new Rect(ScreenKit.Margin, 280f, 140f, 140f), () => History?.LoadPrevious());
+        previous.Label.FontSize = 80;
+        next = ScreenKit.QuietButton(root, "NextButton", "›", new Rect(w - ScreenKit.Margin - 140f, 280f, 140f, 140f), () => History?.LoadNext());
+        next.Label.FontSize = 80;
         headerTxt = root.Add(new Label("headerTxt") { Frame = new Rect(220f, 280f, w - 440f, 140f), FontSize = 80, MinFontSize = 40, Bold = true, TextColor = Palette.Text });
         root.Add(new DrawNode("SeasonDots", DrawDots) { Frame = new Rect(220f, 440f, w - 440f, 40f) });
 
@@ -68,7 +72,17 @@ public sealed class SeasonHistoryScreen : Platform.Screens.Screen, ISeasonHistor
         }
     }
 
-    public void ShowHeader(string text) => headerTxt!.Text = text;
+    public void ShowHeader(string text)
+    {
+        headerTxt!.Text = text;
+
+        // The paging buttons grey out at the first season and at the season being played.
+        if (History is { } history)
+        {
+            previous!.Interactable = history.loadedSeason > 1;
+            next!.Interactable = history.loadedSeason < history.actualSeason;
+        }
+    }
 
     public void ShowFinishedSeason(string winner, string playerTeam, string position, string cash)
     {

@@ -29,17 +29,17 @@ public sealed class SeasonOverScreen : Platform.Screens.Screen
         }
 
         var w = root.Size.X;
-        root.Add(new DrawNode("Trophy", TrophyArt.CupWithRays) { Frame = new Rect((w - 560f) / 2f, 250f, 560f, 560f) });
+        root.Add(new DrawNode("Trophy", TrophyArt.CupWithRays) { Frame = new Rect((w - 520f) / 2f, 230f, 520f, 520f) });
         root.Add(new Label("ChampionCaption", SeasonScreenKit.Text("CHAMPION"))
         {
-            Frame = new Rect(ScreenKit.Margin, 830f, w - (2 * ScreenKit.Margin), 70f),
+            Frame = new Rect(ScreenKit.Margin, 760f, w - (2 * ScreenKit.Margin), 70f),
             FontSize = 46,
             Bold = true,
             TextColor = Palette.TextMuted,
         });
         root.Add(new Label("seasonWinnerText", Season.seasonWinnerText)
         {
-            Frame = new Rect(ScreenKit.Margin, 900f, w - (2 * ScreenKit.Margin), 150f),
+            Frame = new Rect(ScreenKit.Margin, 830f, w - (2 * ScreenKit.Margin), 150f),
             FontSize = 110,
             MinFontSize = 46,
             Bold = true,
@@ -48,14 +48,14 @@ public sealed class SeasonOverScreen : Platform.Screens.Screen
             OutlineWidth = 4,
         });
 
-        var card = ScreenKit.Card(root, "SummaryCard", new Rect(ScreenKit.Margin, 1100f, w - (2 * ScreenKit.Margin), 420f));
+        var card = ScreenKit.Card(root, "SummaryCard", new Rect(ScreenKit.Margin, 1020f, w - (2 * ScreenKit.Margin), 440f));
         SeasonSummary.Line(card, 0, "YOUR_TEAM", "playerTeamText", Season.playerTeamText);
         SeasonSummary.Line(card, 1, "FINAL_POSITION", "playerPositionText", Season.playerPositionText);
         SeasonSummary.Line(card, 2, "CASH", "cashText", Season.cashText);
 
-        var next = ScreenKit.WideButton(root, "NextSeasonButton", SeasonScreenKit.Text("NEXT_SEASON"), root.Size.Y - 420f, NextSeason);
+        var next = ScreenKit.WideButton(root, "NextSeasonButton", SeasonScreenKit.Text("NEXT_SEASON"), root.Size.Y - 400f, NextSeason);
         next.Interactable = SessionHost.Navigator.IsRegistered(ScreenNames.NewSeason);
-        var history = ScreenKit.WideButton(root, "HistoryButton", SeasonScreenKit.Text("HISTORY"), root.Size.Y - 240f, History);
+        var history = ScreenKit.WideButton(root, "HistoryButton", SeasonScreenKit.Text("HISTORY"), root.Size.Y - 210f, History);
         history.Color = Palette.PanelLight;
         history.Label.TextColor = Palette.Text;
     }

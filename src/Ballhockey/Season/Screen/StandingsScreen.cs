@@ -70,6 +70,8 @@ public sealed class StandingsScreen(StandingsHandler.StandingsMode mode) : Platf
         {
             table.AddRow(StandingsTable.Row(row, table.Size.X));
         }
+
+        StandingsTable.EvenNames(table.Rows);
     }
 
     /// <summary>The final table's way on: the season's end.</summary>

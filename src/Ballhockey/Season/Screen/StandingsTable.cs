@@ -14,12 +14,12 @@ internal static class StandingsTable
     public const float RowHeight = 120f;
     public const float HeaderHeight = 70f;
     private const float Inset = 20f;
-    private const float PlaceWidth = 100f;
-    private const float KitWidth = 80f;
-    private const float WinsWidth = 90f;
-    private const float LostsWidth = 90f;
-    private const float GoalsWidth = 150f;
-    private const float PointsWidth = 110f;
+    private const float PlaceWidth = 90f;
+    private const float KitWidth = 76f;
+    private const float WinsWidth = 80f;
+    private const float LostsWidth = 80f;
+    private const float GoalsWidth = 144f;
+    private const float PointsWidth = 100f;
 
     /// <summary>The column titles above the rows.</summary>
     public static Node Header(float width, string place, string team, string wins, string losts, string goals, string points)
@@ -43,12 +43,17 @@ internal static class StandingsTable
         {
             Size = new(width, RowHeight),
             CornerRadius = 22,
-            Color = managed ? Palette.Panel.Lerp(Palette.Accent, 0.28f) : row.Position % 2 == 1 ? Palette.Panel : Palette.BackgroundLight,
+            Color = managed ? Palette.PanelLight : row.Position % 2 == 1 ? Palette.Panel : Palette.BackgroundLight,
             Outline = managed ? Palette.Accent : Color.Transparent,
             OutlineWidth = 4,
             Tag = row,
         };
         var c = Columns(width, RowHeight);
+        if (managed)
+        {
+            panel.Add(new Panel("ManagedMark") { Frame = new Rect(0, 16, 10, RowHeight - 32), CornerRadius = 5, Color = Palette.Accent });
+        }
+
         var badge = row.Place switch
         {
             TablePlace.Leader => Palette.Accent,
@@ -72,6 +77,22 @@ internal static class StandingsTable
         panel.Add(new Label("Goals", row.Goals) { Frame = c.Goals, FontSize = 46, MinFontSize = 32, TextColor = Palette.Text });
         panel.Add(Figure("Points", row.Points, c.Points, bold: true, managed ? Palette.Text : Palette.Accent));
         return panel;
+    }
+
+    /// <summary>Every team name at one size, the largest at which the longest still fits, as a printed table would.</summary>
+    public static void EvenNames(IEnumerable<Node> rows)
+    {
+        var names = rows.Select(r => r.Find<Label>("TeamName")).OfType<Label>().ToList();
+        if (names.Count == 0)
+        {
+            return;
+        }
+
+        var size = names.Min(n => n.PreferredWidth <= n.Size.X ? n.FontSize : n.FontSize * n.Size.X / n.PreferredWidth);
+        foreach (var name in names)
+        {
+            name.FontSize = MathF.Max(name.MinFontSize, MathF.Floor(size));
+        }
     }
 
     // A small shirt in the team's colour with a darker trim, so the kit reads at a glance.

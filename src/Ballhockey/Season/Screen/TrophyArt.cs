@@ -56,18 +56,19 @@ internal static class TrophyArt
 
     private static void Rays(IPainter p, Vector2 c, float r, float opacity)
     {
-        p.FillCircle(c, r * 0.85f, Palette.Accent.WithAlpha(0.08f * opacity));
-        for (var i = 0; i < 12; i++)
+        p.FillCircle(c, r * 0.95f, Palette.Accent.WithAlpha(0.05f * opacity));
+        p.FillCircle(c, r * 0.7f, Palette.Accent.WithAlpha(0.06f * opacity));
+        for (var i = 0; i < 16; i++)
         {
-            var a = i * MathF.PI / 6f;
-            var b = a + 0.16f;
+            var a = i * MathF.PI / 8f;
+            var b = a + 0.1f;
             ReadOnlySpan<Vector2> ray =
             [
                 c,
                 c + (new Vector2(MathF.Cos(a), MathF.Sin(a)) * r),
                 c + (new Vector2(MathF.Cos(b), MathF.Sin(b)) * r),
             ];
-            p.FillPolygon(ray, Palette.Accent.WithAlpha(0.12f * opacity));
+            p.FillPolygon(ray, Palette.Accent.WithAlpha(0.1f * opacity));
         }
     }
 
