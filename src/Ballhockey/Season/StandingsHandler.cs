@@ -27,12 +27,17 @@ public sealed class StandingsHandler(StandingsHandler.StandingsMode standingsMod
         return table;
     }
 
+    /// <summary>The weeks played and the weeks of the season, as of the last fill.</summary>
+    public (int Played, int Weeks) Progress { get; private set; }
+
     /// <summary>Reads the open league and gives one row per team, first place first.</summary>
     public IReadOnlyList<StandingsRow> LoadStandings() => Rows(OpenLeague.Load());
 
     public IReadOnlyList<StandingsRow> Rows(League league)
     {
         ArgumentNullException.ThrowIfNull(league);
+        var weeks = league.calendar?.weeks.Count ?? 0;
+        Progress = (Math.Clamp(league.WeekToPlay - 1, 0, weeks), weeks);
         var table = standingsMode == StandingsMode.OverSeason ? SeasonOver.FinalTable(league) : InSeasonOrder(league);
         var rows = new List<StandingsRow>(table.Count);
         for (var i = 0; i < table.Count; i++)

@@ -45,6 +45,8 @@ public partial class TextAssetsTests
         "FACEOFF", "SHOOTING", "PASSING", "DRIBBLING", "WON", "LOST", "SAVED", "MISSED", "FACEOFF_HINT",
         "SHOOT_HINT", "PASS_HINT", "DRIBBLE_HINT", "ERROR_TITLE", "ERROR_BODY", "DAMAGED_LEAGUE", "OK",
         "CONTINUE", "PERIOD_1", "PERIOD_2", "PERIOD_3", "PERIOD_OT",
+        "POSITION_SHORT", "TEAM", "WINS_SHORT", "LOSSES_SHORT", "GOALS_SHORT", "POINTS_SHORT", "FINAL_STANDINGS",
+        "CHAMPION", "YOUR_TEAM", "FINAL_POSITION", "CASH", "NEXT_SEASON", "HISTORY", "SEASON_IN_PROGRESS",
     ];
 
     public static TheoryData<string> LanguageCodes => new(Languages.Codes);

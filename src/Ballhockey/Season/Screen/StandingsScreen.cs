@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ballhockey.I18n;
 using Ballhockey.Persistence;
 using Ballhockey.Platform.Drawing;
@@ -17,6 +18,7 @@ public sealed class StandingsScreen(StandingsHandler.StandingsMode mode) : Platf
     public const string FinalScreenName = ScreenNames.OverStandings;
 
     private readonly StandingsHandler handler = new(mode);
+    private Label? caption;
 
     public ScrollView? Table { get; private set; }
 
@@ -26,7 +28,15 @@ public sealed class StandingsScreen(StandingsHandler.StandingsMode mode) : Platf
         ScreenKit.Backdrop(root);
         SeasonScreenKit.HeaderBar(root, StandingsHandler.Title, Back);
         var width = root.Size.X - (2 * ScreenKit.Margin);
-        var top = SeasonScreenKit.HeaderHeight + 40f;
+        caption = root.Add(new Label("TableCaption")
+        {
+            Frame = new Rect(ScreenKit.Margin, SeasonScreenKit.HeaderHeight + 20f, width, 70f),
+            FontSize = 46,
+            MinFontSize = 32,
+            Bold = true,
+            TextColor = Palette.Accent,
+        });
+        var top = caption.Position.Y + caption.Size.Y + 10f;
         var header = root.Add(StandingsTable.Header(
             width,
             SeasonScreenKit.Text("POSITION_SHORT"),
@@ -70,6 +80,11 @@ public sealed class StandingsScreen(StandingsHandler.StandingsMode mode) : Platf
         {
             table.AddRow(StandingsTable.Row(row, table.Size.X));
         }
+
+        var (played, weeks) = handler.Progress;
+        caption!.Text = mode == StandingsHandler.StandingsMode.OverSeason ? SeasonScreenKit.Text("FINAL_STANDINGS")
+            : played > 0 ? SeasonScreenKit.Text("ROUND_U") + " " + played.ToString(CultureInfo.InvariantCulture) + "/" + weeks.ToString(CultureInfo.InvariantCulture)
+            : string.Empty;
 
         StandingsTable.EvenNames(table.Rows);
     }
