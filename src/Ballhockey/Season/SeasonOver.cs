@@ -26,7 +26,14 @@ public sealed partial class SeasonOver
     /// <summary>The managed team's 1-based final place; 0 when it is not in the table.</summary>
     public int Position { get; private set; }
 
-    public static void Reset() => cash = 0;
+    // The final table as first drawn in this run, with the figures it was drawn from.
+    private static (string League, List<(string, int, int, int)> Rows, List<string> Order)? drawnTable;
+
+    public static void Reset()
+    {
+        cash = 0;
+        drawnTable = null;
+    }
 
     /// <summary>
     /// True when the last history entry was archived from this very season: its standings hold the
@@ -39,9 +46,35 @@ public sealed partial class SeasonOver
             && league.leagueHistory[^1].standings.Exists(t => league.Teams.Exists(own => ReferenceEquals(own, t)));
     }
 
-    /// <summary>The season's final table: the archived one once the season is in the history, else drawn now.</summary>
-    public static List<Team> FinalTable(League league) =>
-        IsArchived(league) ? [.. league.leagueHistory[^1].standings] : Loadstandings(league);
+    /// <summary>
+    /// The season's final table: the archived one once the season is in the history; before that the one
+    /// drawn first in this run, so the final standings and the season's end crown the same champion even
+    /// when chance has to order the leaders.
+    /// </summary>
+    public static List<Team> FinalTable(League league)
+    {
+        ArgumentNullException.ThrowIfNull(league);
+        if (IsArchived(league))
+        {
+            return [.. league.leagueHistory[^1].standings];
+        }
+
+        if (drawnTable is { } drawn && drawn.League == league.Name && drawn.Rows.SequenceEqual(Fingerprint(league.Teams)))
+        {
+            var again = drawn.Order.Select(n => league.Teams.Find(t => t.Name == n)).OfType<Team>().Distinct().ToList();
+            if (again.Count == league.Teams.Count)
+            {
+                return again;
+            }
+        }
+
+        var table = Loadstandings(league);
+        drawnTable = (league.Name, Fingerprint(league.Teams), table.ConvertAll(t => t.Name));
+        return table;
+    }
+
+    // What the final table is drawn from: every team's name and the three figures it is ranked by.
+    private static List<(string, int, int, int)> Fingerprint(List<Team> teams) => teams.ConvertAll(t => (t.Name, t.Points, t.Score, t.Goals));
 
     /// <summary>The closing sequence, run when the season-end screen opens, on the open league.</summary>
     public void Close()

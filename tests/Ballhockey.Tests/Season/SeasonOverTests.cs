@@ -93,6 +93,27 @@ public sealed class SeasonOverTests : IDisposable
     }
 
     [Fact]
+    public void TheFinalStandingsAndTheSeasonEndCrownTheSameChampionWhenChanceOrdersTheLeaders()
+    {
+        var league = SeasonLeagues.Table(("A", 3, 0, 0), ("B", 3, 0, 0), ("C", 3, 0, 0), ("D", 0, 0, 0));
+        league.Name = "Premier";
+        league.SelectedTeam = "D";
+        for (var seed = 0; seed < 20; seed++)
+        {
+            SeasonOver.Reset();
+            Save(league);
+            GameRandom.InitState(seed);
+            var shown = new StandingsHandler(StandingsHandler.StandingsMode.OverSeason).LoadStandings();
+
+            GameRandom.InitState(1000 + seed);
+            var end = new SeasonOver();
+            end.Close();
+
+            Assert.Equal(shown.Select(r => r.Name), end.standings.Select(t => t.Name));
+        }
+    }
+
+    [Fact]
     public void TheNextSeasonIsArchivedAsASecondEntry()
     {
         Eight("Third", 500);
