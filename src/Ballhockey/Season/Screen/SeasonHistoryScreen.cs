@@ -1,3 +1,4 @@
+using Ballhockey.I18n;
 using Ballhockey.Persistence;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Input;
@@ -29,7 +30,7 @@ public sealed class SeasonHistoryScreen : Platform.Screens.Screen, ISeasonHistor
         var root = Root;
         var w = root.Size.X;
         ScreenKit.Backdrop(root);
-        SeasonScreenKit.HeaderBar(root, SeasonScreenKit.Text("HISTORY"), Back);
+        SeasonScreenKit.HeaderBar(root, GameMultiLang.GetTraduction("HISTORY"), Back);
 
         previous = ScreenKit.QuietButton(root, "PreviousButton", "‹", new Rect(ScreenKit.Margin, 280f, 140f, 140f), () => History?.LoadPrevious());
         previous.Label.FontSize = 80;
@@ -40,7 +41,7 @@ public sealed class SeasonHistoryScreen : Platform.Screens.Screen, ISeasonHistor
 
         seasonHistoryObj = ScreenKit.Card(root, "seasonHistoryObj", new Rect(ScreenKit.Margin, 540f, w - (2 * ScreenKit.Margin), 1000f));
         seasonHistoryObj.Add(new DrawNode("Trophy", TrophyArt.Cup) { Frame = new Rect((seasonHistoryObj.Size.X - 300f) / 2f, 40f, 300f, 300f) });
-        seasonHistoryObj.Add(new Label("ChampionCaption", SeasonScreenKit.Text("CHAMPION")) { Frame = new Rect(40f, 350f, seasonHistoryObj.Size.X - 80f, 70f), FontSize = 46, Bold = true, TextColor = Palette.TextMuted });
+        seasonHistoryObj.Add(new Label("ChampionCaption", GameMultiLang.GetTraduction("CHAMPION")) { Frame = new Rect(40f, 350f, seasonHistoryObj.Size.X - 80f, 70f), FontSize = 46, Bold = true, TextColor = Palette.TextMuted });
         winner = seasonHistoryObj.Add(new Label("WinnerText") { Frame = new Rect(40f, 420f, seasonHistoryObj.Size.X - 80f, 130f), FontSize = 96, MinFontSize = 40, Bold = true, TextColor = Palette.Accent });
         var lines = seasonHistoryObj.Add(new Panel("Figures") { Frame = new Rect(0, 570f, seasonHistoryObj.Size.X, 420f), Color = Color.Transparent });
         playerTeam = SeasonSummary.Line(lines, 0, "YOUR_TEAM", "PlayerTeamText", string.Empty);
@@ -49,7 +50,7 @@ public sealed class SeasonHistoryScreen : Platform.Screens.Screen, ISeasonHistor
 
         actualSeasonObj = ScreenKit.Card(root, "actualSeasonObj", new Rect(ScreenKit.Margin, 540f, w - (2 * ScreenKit.Margin), 620f));
         actualSeasonObj.Add(new DrawNode("Emblem", RinkArt.Emblem) { Frame = new Rect((actualSeasonObj.Size.X - 260f) / 2f, 60f, 260f, 260f) });
-        actualSeasonObj.Add(new Label("InProgressText", SeasonScreenKit.Text("SEASON_IN_PROGRESS"))
+        actualSeasonObj.Add(new Label("InProgressText", GameMultiLang.GetTraduction("SEASON_IN_PROGRESS"))
         {
             Frame = new Rect(60f, 360f, actualSeasonObj.Size.X - 120f, 200f),
             FontSize = 56,

@@ -1,3 +1,4 @@
+using Ballhockey.I18n;
 using Ballhockey.Persistence;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Widgets;
@@ -17,7 +18,7 @@ public sealed class SeasonOverScreen : Platform.Screens.Screen
     {
         var root = Root;
         ScreenKit.Backdrop(root);
-        SeasonScreenKit.HeaderBar(root, SeasonScreenKit.Text("SEASON_END_U"), Back);
+        SeasonScreenKit.HeaderBar(root, GameMultiLang.GetTraduction("SEASON_END_U"), Back);
         try
         {
             Season.Close();
@@ -30,7 +31,7 @@ public sealed class SeasonOverScreen : Platform.Screens.Screen
 
         var w = root.Size.X;
         root.Add(new DrawNode("Trophy", TrophyArt.CupWithRays) { Frame = new Rect((w - 520f) / 2f, 230f, 520f, 520f) });
-        root.Add(new Label("ChampionCaption", SeasonScreenKit.Text("CHAMPION"))
+        root.Add(new Label("ChampionCaption", GameMultiLang.GetTraduction("CHAMPION"))
         {
             Frame = new Rect(ScreenKit.Margin, 760f, w - (2 * ScreenKit.Margin), 70f),
             FontSize = 46,
@@ -53,9 +54,9 @@ public sealed class SeasonOverScreen : Platform.Screens.Screen
         SeasonSummary.Line(card, 1, "FINAL_POSITION", "playerPositionText", Season.playerPositionText);
         SeasonSummary.Line(card, 2, "CASH", "cashText", Season.cashText);
 
-        var next = ScreenKit.WideButton(root, "NextSeasonButton", SeasonScreenKit.Text("NEXT_SEASON"), root.Size.Y - 400f, NextSeason);
+        var next = ScreenKit.WideButton(root, "NextSeasonButton", GameMultiLang.GetTraduction("NEXT_SEASON"), root.Size.Y - 400f, NextSeason);
         next.Interactable = SessionHost.Navigator.IsRegistered(ScreenNames.NewSeason);
-        var history = ScreenKit.WideButton(root, "HistoryButton", SeasonScreenKit.Text("HISTORY"), root.Size.Y - 210f, History);
+        var history = ScreenKit.WideButton(root, "HistoryButton", GameMultiLang.GetTraduction("HISTORY"), root.Size.Y - 210f, History);
         history.Color = Palette.PanelLight;
         history.Label.TextColor = Palette.Text;
     }

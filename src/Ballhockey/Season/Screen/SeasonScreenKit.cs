@@ -7,12 +7,10 @@ using Ballhockey.Ui;
 
 namespace Ballhockey.Season.Screen;
 
-/// <summary>What the season screens share: the header bar, texts, the way between screens, a damaged league.</summary>
+/// <summary>What the season screens share: the header bar and the report of a damaged league.</summary>
 internal static class SeasonScreenKit
 {
     public const float HeaderHeight = 200f;
-
-    public static string Text(string key) => GameMultiLang.GetTraduction(key) ?? key;
 
     /// <summary>Back on the left, the title beside it.</summary>
     public static Panel HeaderBar(Node root, string title, Action back)
@@ -36,6 +34,6 @@ internal static class SeasonScreenKit
     {
         GameLog.Error("The league cannot be read on " + on.Name, error);
         var root = on.Root;
-        root.Add(new MessageDialog(root.Size, Text("ERROR_TITLE"), Text("DAMAGED_LEAGUE"), Text("OK"), back));
+        root.Add(new MessageDialog(root.Size, GameMultiLang.GetTraduction("ERROR_TITLE"), GameMultiLang.GetTraduction("DAMAGED_LEAGUE"), GameMultiLang.GetTraduction("OK"), back));
     }
 }

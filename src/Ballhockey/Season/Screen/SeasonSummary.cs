@@ -1,3 +1,4 @@
+using Ballhockey.I18n;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Widgets;
 
@@ -15,7 +16,7 @@ internal static class SeasonSummary
         var y = Top + (index * (LineHeight + Gap));
         var band = card.Add(new Panel("Line" + captionKey) { Frame = new Rect(30f, y, card.Size.X - 60f, LineHeight), CornerRadius = 22, Color = index % 2 == 0 ? Palette.BackgroundLight : Palette.Panel.Shade(0.04f) });
         var half = band.Size.X / 2f;
-        band.Add(new Label(captionKey + "Caption", SeasonScreenKit.Text(captionKey))
+        band.Add(new Label(captionKey + "Caption", GameMultiLang.GetTraduction(captionKey))
         {
             Frame = new Rect(30f, 0, half - 40f, LineHeight),
             Align = TextAlign.Left,

@@ -39,12 +39,12 @@ public sealed class StandingsScreen(StandingsHandler.StandingsMode mode) : Platf
         var top = caption.Position.Y + caption.Size.Y + 10f;
         var header = root.Add(StandingsTable.Header(
             width,
-            SeasonScreenKit.Text("POSITION_SHORT"),
-            SeasonScreenKit.Text("TEAM"),
-            SeasonScreenKit.Text("WINS_SHORT"),
-            SeasonScreenKit.Text("LOSSES_SHORT"),
-            SeasonScreenKit.Text("GOALS_SHORT"),
-            SeasonScreenKit.Text("POINTS_SHORT")));
+            GameMultiLang.GetTraduction("POSITION_SHORT"),
+            GameMultiLang.GetTraduction("TEAM"),
+            GameMultiLang.GetTraduction("WINS_SHORT"),
+            GameMultiLang.GetTraduction("LOSSES_SHORT"),
+            GameMultiLang.GetTraduction("GOALS_SHORT"),
+            GameMultiLang.GetTraduction("POINTS_SHORT")));
         header.Position = new(ScreenKit.Margin, top);
         var bottom = mode == StandingsHandler.StandingsMode.OverSeason ? root.Size.Y - ScreenKit.ButtonHeight - 120f : root.Size.Y - ScreenKit.Margin;
         Table = root.Add(new ScrollView("StandingsList")
@@ -54,7 +54,7 @@ public sealed class StandingsScreen(StandingsHandler.StandingsMode mode) : Platf
         });
         if (mode == StandingsHandler.StandingsMode.OverSeason)
         {
-            ScreenKit.WideButton(root, "ContinueButton", SeasonScreenKit.Text("CONTINUE"), root.Size.Y - ScreenKit.ButtonHeight - 70f, Continue);
+            ScreenKit.WideButton(root, "ContinueButton", GameMultiLang.GetTraduction("CONTINUE"), root.Size.Y - ScreenKit.ButtonHeight - 70f, Continue);
         }
 
         LoadStandings();
@@ -82,8 +82,8 @@ public sealed class StandingsScreen(StandingsHandler.StandingsMode mode) : Platf
         }
 
         var (played, weeks) = handler.Progress;
-        caption!.Text = mode == StandingsHandler.StandingsMode.OverSeason ? SeasonScreenKit.Text("FINAL_STANDINGS")
-            : played > 0 ? SeasonScreenKit.Text("ROUND_U") + " " + played.ToString(CultureInfo.InvariantCulture) + "/" + weeks.ToString(CultureInfo.InvariantCulture)
+        caption!.Text = mode == StandingsHandler.StandingsMode.OverSeason ? GameMultiLang.GetTraduction("FINAL_STANDINGS")
+            : played > 0 ? GameMultiLang.GetTraduction("ROUND_U") + " " + played.ToString(CultureInfo.InvariantCulture) + "/" + weeks.ToString(CultureInfo.InvariantCulture)
             : string.Empty;
 
         StandingsTable.EvenNames(table.Rows);
