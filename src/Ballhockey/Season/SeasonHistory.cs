@@ -9,7 +9,8 @@ public interface ISeasonHistoryView
 {
     void ShowHeader(string text);
 
-    void ShowFinishedSeason(string winner, string playerTeam, string position, string cash);
+    /// <summary>A finished season's figures; <paramref name="podium"/> holds the top of its final table.</summary>
+    void ShowFinishedSeason(string winner, string playerTeam, string position, string cash, IReadOnlyList<StandingsRow> podium);
 
     void ShowSeasonInProgress();
 }
@@ -25,6 +26,9 @@ public sealed class SeasonHistory(ISeasonHistoryView view)
 
     /// <summary>The number of the season shown.</summary>
     public int loadedSeason;
+
+    /// <summary>How many places of a finished season's table its page shows.</summary>
+    public const int PodiumPlaces = 3;
 
     public static void Reset() => leagueHistory = [];
 
@@ -54,7 +58,8 @@ public sealed class SeasonHistory(ISeasonHistoryView view)
             entry.winner,
             entry.playerTeam,
             entry.playerposition.ToString(CultureInfo.InvariantCulture) + "/" + entry.teamsCount.ToString(CultureInfo.InvariantCulture),
-            CashText.WithDollar(entry.cash));
+            CashText.WithDollar(entry.cash),
+            StandingsHandler.RowsOf(entry.standings, entry.playerTeam).Take(PodiumPlaces).ToList());
     }
 
     public void LoadNext()

@@ -39,6 +39,13 @@ public sealed class StandingsHandler(StandingsHandler.StandingsMode standingsMod
         var weeks = league.calendar?.weeks.Count ?? 0;
         Progress = (Math.Clamp(league.WeekToPlay - 1, 0, weeks), weeks);
         var table = standingsMode == StandingsMode.OverSeason ? SeasonOver.FinalTable(league) : InSeasonOrder(league);
+        return RowsOf(table, league.SelectedTeam);
+    }
+
+    /// <summary>The rows of a table in its order, the managed team's marked.</summary>
+    public static IReadOnlyList<StandingsRow> RowsOf(IReadOnlyList<Team> table, string? managed)
+    {
+        ArgumentNullException.ThrowIfNull(table);
         var rows = new List<StandingsRow>(table.Count);
         for (var i = 0; i < table.Count; i++)
         {
@@ -51,7 +58,7 @@ public sealed class StandingsHandler(StandingsHandler.StandingsMode standingsMod
                 Goals(team),
                 team.Points,
                 team.color,
-                team.Name == league.SelectedTeam,
+                team.Name == managed,
                 i == 0 ? TablePlace.Leader : i == table.Count - 1 ? TablePlace.Last : TablePlace.Between));
         }
 

@@ -51,8 +51,9 @@ public sealed class SeasonHistoryTests : IDisposable
         history.LoadPrevious();
 
         var managed = league.SelectedTeam;
-        var second = "Saison 2: " + league.leagueHistory[1].winner + ", " + managed + ", 2/6, -1.500 $";
-        var first = "Saison 1: " + league.leagueHistory[0].winner + ", " + managed + ", 2/6, 0 $";
+        string Top(int season) => " | " + string.Join(", ", league.leagueHistory[season].standings.Take(3).Select((t, i) => (i + 1) + " " + t.Name));
+        var second = "Saison 2: " + league.leagueHistory[1].winner + ", " + managed + ", 2/6, -1.500 $" + Top(1);
+        var first = "Saison 1: " + league.leagueHistory[0].winner + ", " + managed + ", 2/6, 0 $" + Top(0);
         Assert.Equal([second, "Saison 3: in progress", second, first], shown.Log);
         Assert.Same(league.leagueHistory, SeasonHistory.leagueHistory);
     }
@@ -66,8 +67,8 @@ public sealed class SeasonHistoryTests : IDisposable
 
         public void ShowHeader(string text) => header = text;
 
-        public void ShowFinishedSeason(string winner, string playerTeam, string position, string cash) =>
-            Log.Add(header + ": " + winner + ", " + playerTeam + ", " + position + ", " + cash);
+        public void ShowFinishedSeason(string winner, string playerTeam, string position, string cash, IReadOnlyList<StandingsRow> podium) =>
+            Log.Add(header + ": " + winner + ", " + playerTeam + ", " + position + ", " + cash + " | " + string.Join(", ", podium.Select(r => r.Position + " " + r.Name)));
 
         public void ShowSeasonInProgress() => Log.Add(header + ": in progress");
     }

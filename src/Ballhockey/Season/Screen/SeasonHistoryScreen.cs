@@ -22,6 +22,9 @@ public sealed class SeasonHistoryScreen : Platform.Screens.Screen, ISeasonHistor
     private Label? cash;
     private Button? previous;
     private Button? next;
+    private Node? podium;
+
+    private const float PodiumStep = StandingsTable.RowHeight + 10f;
 
     public SeasonHistory? History { get; private set; }
 
@@ -39,11 +42,13 @@ public sealed class SeasonHistoryScreen : Platform.Screens.Screen, ISeasonHistor
         headerTxt = root.Add(new Label("headerTxt") { Frame = new Rect(220f, 280f, w - 440f, 140f), FontSize = 80, MinFontSize = 40, Bold = true, TextColor = Palette.Text });
         root.Add(new DrawNode("SeasonDots", DrawDots) { Frame = new Rect(220f, 440f, w - 440f, 40f) });
 
-        seasonHistoryObj = ScreenKit.Card(root, "seasonHistoryObj", new Rect(ScreenKit.Margin, 540f, w - (2 * ScreenKit.Margin), 1000f));
-        seasonHistoryObj.Add(new DrawNode("Trophy", TrophyArt.Cup) { Frame = new Rect((seasonHistoryObj.Size.X - 300f) / 2f, 40f, 300f, 300f) });
-        seasonHistoryObj.Add(new Label("ChampionCaption", GameMultiLang.GetTraduction("CHAMPION")) { Frame = new Rect(40f, 350f, seasonHistoryObj.Size.X - 80f, 70f), FontSize = 46, Bold = true, TextColor = Palette.TextMuted });
-        winner = seasonHistoryObj.Add(new Label("WinnerText") { Frame = new Rect(40f, 420f, seasonHistoryObj.Size.X - 80f, 130f), FontSize = 96, MinFontSize = 40, Bold = true, TextColor = Palette.Accent });
-        var lines = seasonHistoryObj.Add(new Panel("Figures") { Frame = new Rect(0, 570f, seasonHistoryObj.Size.X, 420f), Color = Color.Transparent });
+        seasonHistoryObj = ScreenKit.Card(root, "seasonHistoryObj", new Rect(ScreenKit.Margin, 520f, w - (2 * ScreenKit.Margin), 1200f));
+        var inner = seasonHistoryObj.Size.X;
+        seasonHistoryObj.Add(new DrawNode("Trophy", TrophyArt.Cup) { Frame = new Rect(30f, 30f, 200f, 200f) });
+        seasonHistoryObj.Add(new Label("ChampionCaption", GameMultiLang.GetTraduction("CHAMPION")) { Frame = new Rect(250f, 50f, inner - 280f, 60f), FontSize = 46, Bold = true, Align = TextAlign.Left, TextColor = Palette.TextMuted });
+        winner = seasonHistoryObj.Add(new Label("WinnerText") { Frame = new Rect(250f, 110f, inner - 280f, 110f), FontSize = 80, MinFontSize = 40, Bold = true, Align = TextAlign.Left, TextColor = Palette.Accent });
+        podium = seasonHistoryObj.Add(new Node("Podium") { Frame = new Rect(30f, 260f, inner - 60f, StandingsTable.HeaderHeight + (SeasonHistory.PodiumPlaces * PodiumStep)) });
+        var lines = seasonHistoryObj.Add(new Panel("Figures") { Frame = new Rect(0, podium.Position.Y + podium.Size.Y + 10f, inner, 420f), Color = Color.Transparent });
         playerTeam = SeasonSummary.Line(lines, 0, "YOUR_TEAM", "PlayerTeamText", string.Empty);
         position = SeasonSummary.Line(lines, 1, "FINAL_POSITION", "PositionText", string.Empty);
         cash = SeasonSummary.Line(lines, 2, "CASH", "CashText", string.Empty);
@@ -85,8 +90,28 @@ public sealed class SeasonHistoryScreen : Platform.Screens.Screen, ISeasonHistor
         }
     }
 
-    public void ShowFinishedSeason(string winner, string playerTeam, string position, string cash)
+    public void ShowFinishedSeason(string winner, string playerTeam, string position, string cash, IReadOnlyList<StandingsRow> podium)
     {
+        // The top of that season's table, in the columns of the standings.
+        var top = this.podium!;
+        top.ClearChildren();
+        top.Add(StandingsTable.Header(
+            top.Size.X,
+            GameMultiLang.GetTraduction("POSITION_SHORT"),
+            GameMultiLang.GetTraduction("TEAM"),
+            GameMultiLang.GetTraduction("WINS_SHORT"),
+            GameMultiLang.GetTraduction("LOSSES_SHORT"),
+            GameMultiLang.GetTraduction("GOALS_SHORT"),
+            GameMultiLang.GetTraduction("POINTS_SHORT")));
+        var rows = new List<Node>(podium.Count);
+        for (var i = 0; i < podium.Count; i++)
+        {
+            var row = top.Add(StandingsTable.Row(podium[i] with { Place = i == 0 ? TablePlace.Leader : TablePlace.Between }, top.Size.X));
+            row.Position = new(0, StandingsTable.HeaderHeight + (i * PodiumStep));
+            rows.Add(row);
+        }
+
+        StandingsTable.EvenNames(rows);
         seasonHistoryObj!.Visible = true;
         actualSeasonObj!.Visible = false;
         this.winner!.Text = winner;
