@@ -3,6 +3,7 @@ using Ballhockey.Persistence;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Input;
 using Ballhockey.Platform.Widgets;
+using Ballhockey.Platform.Widgets.Layout;
 using Ballhockey.Session;
 using Ballhockey.Ui;
 
@@ -14,57 +15,58 @@ public sealed class SeasonHistoryScreen : Platform.Screens.Screen, ISeasonHistor
     public const string ScreenName = ScreenNames.SeasonHistory;
 
     private Label? headerTxt;
-    private Panel? seasonHistoryObj;
-    private Panel? actualSeasonObj;
+    private Card? seasonHistoryObj;
+    private Card? actualSeasonObj;
     private Label? winner;
     private Label? playerTeam;
     private Label? position;
     private Label? cash;
     private Button? previous;
     private Button? next;
-    private Node? podium;
-
-    private const float PodiumStep = StandingsTable.RowHeight + 10f;
+    private RowList? podium;
 
     public SeasonHistory? History { get; private set; }
 
+    public override string? BackTo => ScreenNames.LeagueHome;
+
     protected override void Build()
     {
-        var root = Root;
-        var w = root.Size.X;
-        ScreenKit.Backdrop(root);
-        SeasonScreenKit.HeaderBar(root, GameMultiLang.GetTraduction("HISTORY"), Back);
-
-        previous = ScreenKit.QuietButton(root, "PreviousButton", "‹", new Rect(ScreenKit.Margin, 280f, 140f, 140f), () => History?.LoadPrevious());
+        var page = ScreenKit.Page(Root, GameMultiLang.GetTraduction("HISTORY"), SessionHost.Navigator.Back);
+        var pager = page.Add(new Row("Pager") { Height = 140 });
+        previous = pager.Add(new Button("PreviousButton", "‹") { Size = new(140, 0), Style = ButtonStyle.Secondary });
         previous.Label.FontSize = 80;
-        next = ScreenKit.QuietButton(root, "NextButton", "›", new Rect(w - ScreenKit.Margin - 140f, 280f, 140f, 140f), () => History?.LoadNext());
+        previous.Clicked += () => History?.LoadPrevious();
+        headerTxt = pager.Add(new Label("headerTxt") { Grow = 1, FontSize = 80, MinFontSize = Sizes.TextBody, Bold = true, TextColor = Palette.Text });
+        next = pager.Add(new Button("NextButton", "›") { Size = new(140, 0), Style = ButtonStyle.Secondary });
         next.Label.FontSize = 80;
-        headerTxt = root.Add(new Label("headerTxt") { Frame = new Rect(220f, 280f, w - 440f, 140f), FontSize = 80, MinFontSize = 40, Bold = true, TextColor = Palette.Text });
-        root.Add(new DrawNode("SeasonDots", DrawDots) { Frame = new Rect(220f, 440f, w - 440f, 40f) });
+        next.Clicked += () => History?.LoadNext();
+        page.Add(new DrawNode("SeasonDots", DrawDots) { Size = new(0, 40) });
 
-        seasonHistoryObj = ScreenKit.Card(root, "seasonHistoryObj", new Rect(ScreenKit.Margin, 520f, w - (2 * ScreenKit.Margin), 1200f));
-        var inner = seasonHistoryObj.Size.X;
-        seasonHistoryObj.Add(new DrawNode("Trophy", TrophyArt.Cup) { Frame = new Rect(30f, 30f, 200f, 200f) });
-        seasonHistoryObj.Add(new Label("ChampionCaption", GameMultiLang.GetTraduction("CHAMPION")) { Frame = new Rect(250f, 50f, inner - 280f, 60f), FontSize = 46, Bold = true, Align = TextAlign.Left, TextColor = Palette.TextMuted });
-        winner = seasonHistoryObj.Add(new Label("WinnerText") { Frame = new Rect(250f, 110f, inner - 280f, 110f), FontSize = 80, MinFontSize = 40, Bold = true, Align = TextAlign.Left, TextColor = Palette.Accent });
-        podium = seasonHistoryObj.Add(new Node("Podium") { Frame = new Rect(30f, 260f, inner - 60f, StandingsTable.HeaderHeight + (SeasonHistory.PodiumPlaces * PodiumStep)) });
-        var lines = seasonHistoryObj.Add(new Panel("Figures") { Frame = new Rect(0, podium.Position.Y + podium.Size.Y + 10f, inner, 420f), Color = Color.Transparent });
-        playerTeam = SeasonSummary.Line(lines, 0, "YOUR_TEAM", "PlayerTeamText", string.Empty);
-        position = SeasonSummary.Line(lines, 1, "FINAL_POSITION", "PositionText", string.Empty);
-        cash = SeasonSummary.Line(lines, 2, "CASH", "CashText", string.Empty);
+        seasonHistoryObj = page.Add(new Card("seasonHistoryObj"));
+        var champion = seasonHistoryObj.Add(new Row("ChampionRow") { Height = 200, Spacing = Sizes.GapItem });
+        champion.Add(new DrawNode("Trophy", TrophyArt.Cup) { Size = new(200, 0) });
+        var names = champion.Add(new Column("ChampionNames") { Grow = 1, Spacing = 0, Padding = new Insets(0, 20, 0, 0) });
+        names.Add(new Label("ChampionCaption", GameMultiLang.GetTraduction("CHAMPION")) { Size = new(0, 60), FontSize = Sizes.TextBody, MinFontSize = Sizes.TextMinimum, Bold = true, Align = TextAlign.Left, TextColor = Palette.TextMuted });
+        winner = names.Add(new Label("WinnerText") { Size = new(0, 110), FontSize = 80, MinFontSize = Sizes.TextBody, Bold = true, Align = TextAlign.Left, TextColor = Palette.Accent });
+        seasonHistoryObj.Add(StandingsTable.Header());
+        podium = seasonHistoryObj.Add(StandingsTable.List("Podium"));
+        podium.Size = new(0, SeasonHistory.PodiumPlaces * podium.RowHeight);
+        playerTeam = SeasonSummary.Line(seasonHistoryObj, 0, "YOUR_TEAM", "PlayerTeamText", string.Empty);
+        position = SeasonSummary.Line(seasonHistoryObj, 1, "FINAL_POSITION", "PositionText", string.Empty);
+        cash = SeasonSummary.Line(seasonHistoryObj, 2, "CASH", "CashText", string.Empty);
 
-        actualSeasonObj = ScreenKit.Card(root, "actualSeasonObj", new Rect(ScreenKit.Margin, 540f, w - (2 * ScreenKit.Margin), 620f));
-        actualSeasonObj.Add(new DrawNode("Emblem", RinkArt.Emblem) { Frame = new Rect((actualSeasonObj.Size.X - 260f) / 2f, 60f, 260f, 260f) });
+        actualSeasonObj = page.Add(new Card("actualSeasonObj") { Visible = false });
+        actualSeasonObj.Add(new DrawNode("Emblem", RinkArt.Emblem) { Size = new(0, 260), MaxWidth = 260 });
         actualSeasonObj.Add(new Label("InProgressText", GameMultiLang.GetTraduction("SEASON_IN_PROGRESS"))
         {
-            Frame = new Rect(60f, 360f, actualSeasonObj.Size.X - 120f, 200f),
             FontSize = 56,
-            MinFontSize = 36,
+            MinFontSize = Sizes.TextSmall,
             Wrap = true,
+            AutoHeight = true,
             TextColor = Palette.Text,
         });
-        actualSeasonObj.Visible = false;
 
+        page.Arrange();
         History = new SeasonHistory(this);
         try
         {
@@ -74,7 +76,7 @@ public sealed class SeasonHistoryScreen : Platform.Screens.Screen, ISeasonHistor
         {
             History = null;
             seasonHistoryObj.Visible = false;
-            SeasonScreenKit.ReportDamaged(this, e, Back);
+            SeasonScreenKit.ReportDamaged(this, e);
         }
     }
 
@@ -92,32 +94,15 @@ public sealed class SeasonHistoryScreen : Platform.Screens.Screen, ISeasonHistor
 
     public void ShowFinishedSeason(string winner, string playerTeam, string position, string cash, IReadOnlyList<StandingsRow> podium)
     {
-        // The top of that season's table, in the columns of the standings.
-        var top = this.podium!;
-        top.ClearChildren();
-        top.Add(StandingsTable.Header(
-            top.Size.X,
-            GameMultiLang.GetTraduction("POSITION_SHORT"),
-            GameMultiLang.GetTraduction("TEAM"),
-            GameMultiLang.GetTraduction("WINS_SHORT"),
-            GameMultiLang.GetTraduction("LOSSES_SHORT"),
-            GameMultiLang.GetTraduction("GOALS_SHORT"),
-            GameMultiLang.GetTraduction("POINTS_SHORT")));
-        var rows = new List<Node>(podium.Count);
-        for (var i = 0; i < podium.Count; i++)
-        {
-            var row = top.Add(StandingsTable.Row(podium[i] with { Place = i == 0 ? TablePlace.Leader : TablePlace.Between }, top.Size.X));
-            row.Position = new(0, StandingsTable.HeaderHeight + (i * PodiumStep));
-            rows.Add(row);
-        }
-
-        StandingsTable.EvenNames(rows);
         seasonHistoryObj!.Visible = true;
         actualSeasonObj!.Visible = false;
         this.winner!.Text = winner;
         this.playerTeam!.Text = playerTeam;
         this.position!.Text = position;
         this.cash!.Text = cash;
+
+        // The top of that season's table, in the columns of the standings; only the champion is badged.
+        StandingsTable.Fill(this.podium!, [.. podium.Select((r, i) => r with { Place = i == 0 ? TablePlace.Leader : TablePlace.Between })]);
     }
 
     public void ShowSeasonInProgress()
@@ -125,10 +110,6 @@ public sealed class SeasonHistoryScreen : Platform.Screens.Screen, ISeasonHistor
         seasonHistoryObj!.Visible = false;
         actualSeasonObj!.Visible = true;
     }
-
-    public void Back() => SessionHost.Navigator.Open(ScreenNames.LeagueHome);
-
-    public override string? BackTo => ScreenNames.LeagueHome;
 
     // The arrow keys page like the two buttons.
     protected override void Update(float dt)

@@ -2,6 +2,7 @@ using Ballhockey.I18n;
 using Ballhockey.Persistence;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Widgets;
+using Ballhockey.Platform.Widgets.Layout;
 using Ballhockey.Session;
 using Ballhockey.Ui;
 
@@ -14,59 +15,57 @@ public sealed class SeasonOverScreen : Platform.Screens.Screen
 
     public SeasonOver Season { get; } = new();
 
+    public override string? BackTo => ScreenNames.LeagueHome;
+
     protected override void Build()
     {
-        var root = Root;
-        ScreenKit.Backdrop(root);
-        SeasonScreenKit.HeaderBar(root, GameMultiLang.GetTraduction("SEASON_END_U"), Back);
+        var page = ScreenKit.Page(Root, GameMultiLang.GetTraduction("SEASON_END_U"), SessionHost.Navigator.Back);
         try
         {
             Season.Close();
         }
         catch (LeagueFileException e)
         {
-            SeasonScreenKit.ReportDamaged(this, e, Back);
+            SeasonScreenKit.ReportDamaged(this, e);
             return;
         }
 
-        var w = root.Size.X;
-        root.Add(new DrawNode("Trophy", TrophyArt.CupWithRays) { Frame = new Rect((w - 520f) / 2f, 230f, 520f, 520f) });
-        root.Add(new Label("ChampionCaption", GameMultiLang.GetTraduction("CHAMPION"))
+        page.Add(new DrawNode("Trophy", TrophyArt.CupWithRays) { Size = new(0, 400), MaxWidth = 480 });
+        var champion = page.Add(new Column("Champion") { Spacing = 0 });
+        champion.Add(new Label("ChampionCaption", GameMultiLang.GetTraduction("CHAMPION"))
         {
-            Frame = new Rect(ScreenKit.Margin, 760f, w - (2 * ScreenKit.Margin), 70f),
-            FontSize = 46,
+            Size = new(0, 60),
+            FontSize = Sizes.TextBody,
+            MinFontSize = Sizes.TextMinimum,
             Bold = true,
             TextColor = Palette.TextMuted,
         });
-        root.Add(new Label("seasonWinnerText", Season.seasonWinnerText)
+        champion.Add(new Label("seasonWinnerText", Season.seasonWinnerText)
         {
-            Frame = new Rect(ScreenKit.Margin, 830f, w - (2 * ScreenKit.Margin), 150f),
+            Size = new(0, 140),
             FontSize = 110,
-            MinFontSize = 46,
+            MinFontSize = Sizes.TextBody,
             Bold = true,
             TextColor = Palette.Accent,
             OutlineColor = Palette.Shadow,
             OutlineWidth = 4,
         });
 
-        var card = ScreenKit.Card(root, "SummaryCard", new Rect(ScreenKit.Margin, 1020f, w - (2 * ScreenKit.Margin), 440f));
-        SeasonSummary.Line(card, 0, "YOUR_TEAM", "playerTeamText", Season.playerTeamText);
-        SeasonSummary.Line(card, 1, "FINAL_POSITION", "playerPositionText", Season.playerPositionText);
-        SeasonSummary.Line(card, 2, "CASH", "cashText", Season.cashText);
+        var summary = page.Add(new Card("SummaryCard"));
+        SeasonSummary.Line(summary, 0, "YOUR_TEAM", "playerTeamText", Season.playerTeamText);
+        SeasonSummary.Line(summary, 1, "FINAL_POSITION", "playerPositionText", Season.playerPositionText);
+        SeasonSummary.Line(summary, 2, "CASH", "cashText", Season.cashText);
 
-        var next = ScreenKit.WideButton(root, "NextSeasonButton", GameMultiLang.GetTraduction("NEXT_SEASON"), root.Size.Y - 400f, NextSeason);
+        page.Add(new Node("Gap") { Grow = 1 });
+        var next = page.Add(new Button("NextSeasonButton", GameMultiLang.GetTraduction("NEXT_SEASON")) { Size = new(0, Sizes.ButtonHeight), MaxWidth = 760 });
         next.Interactable = SessionHost.Navigator.IsRegistered(ScreenNames.NewSeason);
-        var history = ScreenKit.WideButton(root, "HistoryButton", GameMultiLang.GetTraduction("HISTORY"), root.Size.Y - 210f, History);
-        history.Color = Palette.PanelLight;
-        history.Label.TextColor = Palette.Text;
+        next.Clicked += NextSeason;
+        var history = page.Add(new Button("HistoryButton", GameMultiLang.GetTraduction("HISTORY")) { Size = new(0, Sizes.ButtonHeight), MaxWidth = 760, Style = ButtonStyle.Secondary });
+        history.Clicked += History;
     }
 
     /// <summary>On to the next season's team list, which takes over the teams handed to it.</summary>
     public void NextSeason() => SessionHost.Navigator.Open(ScreenNames.NewSeason);
 
-    public void History() => SessionHost.Navigator.Open(SeasonHistoryScreen.ScreenName);
-
-    public void Back() => SessionHost.Navigator.Open(ScreenNames.LeagueHome);
-
-    public override string? BackTo => ScreenNames.LeagueHome;
+    public void History() => SessionHost.Navigator.Open(ScreenNames.SeasonHistory);
 }

@@ -3,6 +3,7 @@ using Ballhockey.I18n;
 using Ballhockey.Persistence;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Widgets;
+using Ballhockey.Platform.Widgets.Layout;
 using Ballhockey.Session;
 using Ballhockey.Ui;
 
@@ -20,51 +21,31 @@ public sealed class StandingsScreen(StandingsHandler.StandingsMode mode) : Platf
     private readonly StandingsHandler handler = new(mode);
     private Label? caption;
 
-    public ScrollView? Table { get; private set; }
+    public RowList? Table { get; private set; }
+
+    public override string? BackTo => ScreenNames.LeagueHome;
 
     protected override void Build()
     {
-        var root = Root;
-        ScreenKit.Backdrop(root);
-        SeasonScreenKit.HeaderBar(root, StandingsHandler.Title, Back);
-        var width = root.Size.X - (2 * ScreenKit.Margin);
-        caption = root.Add(new Label("TableCaption")
-        {
-            Frame = new Rect(ScreenKit.Margin, SeasonScreenKit.HeaderHeight + 20f, width, 70f),
-            FontSize = 46,
-            MinFontSize = 32,
-            Bold = true,
-            TextColor = Palette.Accent,
-        });
-        var top = caption.Position.Y + caption.Size.Y + 10f;
-        var header = root.Add(StandingsTable.Header(
-            width,
-            GameMultiLang.GetTraduction("POSITION_SHORT"),
-            GameMultiLang.GetTraduction("TEAM"),
-            GameMultiLang.GetTraduction("WINS_SHORT"),
-            GameMultiLang.GetTraduction("LOSSES_SHORT"),
-            GameMultiLang.GetTraduction("GOALS_SHORT"),
-            GameMultiLang.GetTraduction("POINTS_SHORT")));
-        header.Position = new(ScreenKit.Margin, top);
-        var bottom = mode == StandingsHandler.StandingsMode.OverSeason ? root.Size.Y - ScreenKit.ButtonHeight - 120f : root.Size.Y - ScreenKit.Margin;
-        Table = root.Add(new ScrollView("StandingsList")
-        {
-            Frame = new Rect(ScreenKit.Margin, header.Position.Y + header.Size.Y + 10f, width, bottom - (header.Position.Y + header.Size.Y + 10f)),
-            Spacing = 10f,
-        });
+        var page = ScreenKit.Page(Root, StandingsHandler.Title, SessionHost.Navigator.Back);
+        var table = page.Add(new Column("Table") { AutoHeight = false, Spacing = 0, Grow = 1 });
+        caption = table.Add(new Label("TableCaption") { Size = new(0, 70), FontSize = Sizes.TextBody, MinFontSize = Sizes.TextMinimum, Bold = true, TextColor = Palette.Accent });
+        table.Add(StandingsTable.Header());
+        Table = table.Add(StandingsTable.List("StandingsList"));
+        Table.Grow = 1;
         if (mode == StandingsHandler.StandingsMode.OverSeason)
         {
-            ScreenKit.WideButton(root, "ContinueButton", GameMultiLang.GetTraduction("CONTINUE"), root.Size.Y - ScreenKit.ButtonHeight - 70f, Continue);
+            var next = page.Add(new Button("ContinueButton", GameMultiLang.GetTraduction("CONTINUE")) { Size = new(0, Sizes.ButtonHeight), MaxWidth = 760 });
+            next.Clicked += Continue;
         }
 
+        page.Arrange();
         LoadStandings();
     }
 
     /// <summary>Fills the table afresh from the league file.</summary>
     public void LoadStandings()
     {
-        var table = Table!;
-        table.ClearRows();
         IReadOnlyList<StandingsRow> rows;
         try
         {
@@ -72,27 +53,17 @@ public sealed class StandingsScreen(StandingsHandler.StandingsMode mode) : Platf
         }
         catch (LeagueFileException e)
         {
-            SeasonScreenKit.ReportDamaged(this, e, Back);
+            SeasonScreenKit.ReportDamaged(this, e);
             return;
         }
 
-        foreach (var row in rows)
-        {
-            table.AddRow(StandingsTable.Row(row, table.Size.X));
-        }
-
+        StandingsTable.Fill(Table!, rows);
         var (played, weeks) = handler.Progress;
         caption!.Text = mode == StandingsHandler.StandingsMode.OverSeason ? GameMultiLang.GetTraduction("FINAL_STANDINGS")
             : played > 0 ? GameMultiLang.GetTraduction("ROUND_U") + " " + played.ToString(CultureInfo.InvariantCulture) + "/" + weeks.ToString(CultureInfo.InvariantCulture)
             : string.Empty;
-
-        StandingsTable.EvenNames(table.Rows);
     }
 
     /// <summary>The final table's way on: the season's end.</summary>
-    public void Continue() => SessionHost.Navigator.Open(SeasonOverScreen.ScreenName);
-
-    public void Back() => SessionHost.Navigator.Open(ScreenNames.LeagueHome);
-
-    public override string? BackTo => ScreenNames.LeagueHome;
+    public void Continue() => SessionHost.Navigator.Open(ScreenNames.SeasonOver);
 }

@@ -3,6 +3,7 @@ using Ballhockey.Model;
 using Ballhockey.Persistence;
 using Ballhockey.Platform.Input;
 using Ballhockey.Platform.Widgets;
+using Ballhockey.Platform.Widgets.Layout;
 using Ballhockey.Season;
 using Ballhockey.Session;
 
@@ -20,12 +21,13 @@ public sealed class SeasonScreensTests : IDisposable
     {
         var league = Open(SeasonLeagues.Finished(teams: 8, seed: 4), ScreenNames.OverStandings);
 
-        var rows = game.Host.Find<ScrollView>("StandingsList")!.Rows;
+        var rows = game.Host.Find<RowList>("StandingsList")!.Rows;
         Assert.Equal(8, rows.Count);
         Assert.Equal("Premier Standings", Text("TitleLabel"));
         var champion = rows[0].Find<Label>("TeamName")!.Text;
         var managedRow = rows.Single(r => ((StandingsRow)r.Tag!).Managed);
         Assert.Equal(league.SelectedTeam, managedRow.Find<Label>("TeamName")!.Text);
+        Assert.Equal([managedRow], rows.Where(r => r.Highlighted));
 
         game.Tap("ContinueButton");
         game.Host.Frames(1);
@@ -59,8 +61,9 @@ public sealed class SeasonScreensTests : IDisposable
     public void TwentyTeamsScrollByDraggingDownToTheLastPlace()
     {
         Open(SeasonLeagues.Finished(teams: 20, seed: 9), ScreenNames.Standings);
-        var list = game.Host.Find<ScrollView>("StandingsList")!;
-        var last = list.Rows[^1];
+        var table = game.Host.Find<RowList>("StandingsList")!;
+        var list = table.Scroll;
+        var last = table.Rows[^1];
         Assert.Equal(TablePlace.Last, ((StandingsRow)last.Tag!).Place);
         Assert.True(last.Bounds.Y > list.Bounds.Bottom, "The last place should start out of view");
 
