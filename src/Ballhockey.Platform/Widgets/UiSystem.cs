@@ -12,6 +12,9 @@ public sealed class UiSystem(InputState input, GameTime time)
     private Node? pressed;
     private Node? hovered;
 
+    // The list the wheel last turned, while it glides to where the wheel sent it.
+    private ScrollView? gliding;
+
     public UiContext Context { get; } = new(input, time);
 
     /// <summary>Nodes drawn in the last frame (the culled ones not counted).</summary>
@@ -21,6 +24,7 @@ public sealed class UiSystem(InputState input, GameTime time)
     {
         pressed = null;
         hovered = null;
+        gliding = null;
         Context.SetFocus(null);
     }
 
@@ -28,6 +32,11 @@ public sealed class UiSystem(InputState input, GameTime time)
     {
         ArgumentNullException.ThrowIfNull(root);
         LayoutPass(root);
+        if (gliding is not null && !gliding.Glide(time.UnscaledDeltaTime))
+        {
+            gliding = null;
+        }
+
         var pointer = input.Pointer;
         var target = HitTest(root, pointer);
         if (hovered is not null && hovered != target)
@@ -88,6 +97,7 @@ public sealed class UiSystem(InputState input, GameTime time)
             {
                 if (n.IsShown && n.OnWheel(input.Wheel))
                 {
+                    gliding = n as ScrollView ?? gliding;
                     break;
                 }
             }

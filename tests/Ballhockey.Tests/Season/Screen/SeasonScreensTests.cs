@@ -58,7 +58,7 @@ public sealed class SeasonScreensTests : IDisposable
     }
 
     [Fact]
-    public void TwentyTeamsScrollByDraggingDownToTheLastPlace()
+    public void TwentyTeamsScrollSmoothlyByTheWheelAndByDraggingDownToTheLastPlace()
     {
         Open(SeasonLeagues.Finished(teams: 20, seed: 9), ScreenNames.Standings);
         var table = game.Host.Find<RowList>("StandingsList")!;
@@ -66,6 +66,17 @@ public sealed class SeasonScreensTests : IDisposable
         var last = table.Rows[^1];
         Assert.Equal(TablePlace.Last, ((StandingsRow)last.Tag!).Place);
         Assert.True(last.Bounds.Y > list.Bounds.Bottom, "The last place should start out of view");
+
+        // Three notches of the wheel: the table glides there over a few frames rather than jumping.
+        var first = table.Rows[0];
+        var top = first.Bounds.Y;
+        game.Host.MoveTo(list.Bounds.Center);
+        game.Host.Wheel(-3);
+        game.Host.Frames(1);
+        var moved = top - first.Bounds.Y;
+        Assert.InRange(moved, 1, 359);
+        game.Advance(0.5);
+        Assert.Equal(360, top - first.Bounds.Y, 0.5);
 
         game.Host.Drag(list.Bounds.Center + new Vector2(0, 500), list.Bounds.Center - new Vector2(0, 500));
         game.Host.Drag(list.Bounds.Center + new Vector2(0, 500), list.Bounds.Center - new Vector2(0, 500));
