@@ -68,6 +68,16 @@ public sealed class SeasonScreensWindowTests
         Assert.Equal(12500, entry.cash);
     }
 
+    [SkippableFact]
+    public void TheSeasonEndInAWideWindowAndAnotherLanguage()
+    {
+        var league = SeasonWindowLeagues.Build("Final Cup", 20, weeksPlayed: null, seed: 5);
+        using var season = SeasonWindow.Open(nameof(TheSeasonEndInAWideWindowAndAnotherLanguage), league, "SeasonOver", "sp", Landscape);
+
+        Assert.True(Picture.Colours(season.Window.Screenshot("season-over-sp-1366x768")) > 500, "The season's end did not draw");
+        Assert.Single(Stored(season.Window.Home).leagueHistory);
+    }
+
     private static Model.League Stored(string home)
     {
         var before = Environment.GetEnvironmentVariable(AppFolders.HomeVariable);
