@@ -38,7 +38,7 @@ public sealed class MainMenuScreen : Screen
             Padding = new Insets(Sizes.Margin, Sizes.GapSection, Sizes.Margin, Sizes.GapSection),
             Spacing = Sizes.GapItem,
         });
-        emblem = page.Add(new DrawNode("Emblem", RinkArt.Emblem) { Size = new(0, 400), MaxWidth = 400 });
+        emblem = page.Add(ScreenKit.Emblem(400));
         page.Add(new Label("TitleLabel", GameInfo.Title)
         {
             Size = new(0, 170),

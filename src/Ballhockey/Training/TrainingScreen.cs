@@ -27,7 +27,7 @@ public sealed class TrainingScreen : Screen
     {
         var click = AddObject(new OnClick { Name = nameof(OnClick) });
         var page = ScreenKit.Page(Root, GameMultiLang.GetTraduction("TRAINING_TITLE"), Back);
-        page.Add(new DrawNode("Emblem", RinkArt.Emblem) { Size = new(0, 300), MaxWidth = 300 });
+        page.Add(ScreenKit.Emblem(300));
         page.Add(new Node("Space") { Grow = 1 });
         for (var pair = 0; pair < Games.Length; pair += 2)
         {

@@ -33,10 +33,7 @@ public sealed class MenuScreensLookTests
                 Assert.True(Picture.Difference(menu, hint) > 0.002, "The disabled Play button said nothing on hover");
             }
 
-            window.Click(layout.Bounds("OptionsButton"));
-            layout.Host.Click("OptionsButton");
-            window.Click(layout.Bounds("LanguageDropdown"));
-            layout.Host.Click("LanguageDropdown");
+            MenuActions.OpenLanguageList(window, layout);
             var second = layout.Host.Find<Dropdown>("LanguageDropdown")!.OptionBoxes().ElementAt(1).Box;
             window.Hover(second);
             var list = window.Screenshot("menu-languages-" + size);
