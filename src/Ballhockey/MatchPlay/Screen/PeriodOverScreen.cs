@@ -1,5 +1,6 @@
 using System.Globalization;
 using Ballhockey.Platform.Drawing;
+using Ballhockey.Platform.Randomness;
 using Ballhockey.Platform.Widgets;
 using Ballhockey.Ui;
 
@@ -14,8 +15,12 @@ public sealed class PeriodOverScreen : Platform.Screens.Screen
     public const string ScreenName = "PeriodOver";
     public const string LeagueHomeScreen = "PlayMenu";
 
+    // Until the league home screen is built, the continue button leads to the main menu.
+    public const string LeagueHomeFallback = "MainMenu";
+
     private const float StatsMidY = 720f;
-    private const float StatsEndY = 560f;
+    private const float StatsEndY = 540f;
+    private const float StatsHeight = 480f;
 
     /// <summary>This break closes the match: at least three periods played and the score not level.</summary>
     public bool MatchOver { get; private set; }
@@ -44,7 +49,7 @@ public sealed class PeriodOverScreen : Platform.Screens.Screen
         });
 
         var shown = PeriodOver.DisplayStats();
-        var stats = ScreenKit.Card(root, "StatsObj", new Rect(90, MatchOver ? StatsEndY : StatsMidY, 900, 480));
+        var stats = ScreenKit.Card(root, "StatsObj", new Rect(90, MatchOver ? StatsEndY : StatsMidY, 900, StatsHeight));
         StatRow(stats, 0, "SHOTS", "Shots", shown.HomeShots, shown.AwayShots);
         StatRow(stats, 1, "FOULS", "Fouls", shown.HomeFouls, shown.AwayFouls);
         StatRow(stats, 2, "FACEOFFS_WON", "Face-offs won", shown.HomeBulyWons, shown.AwayBulyWons);
@@ -56,8 +61,9 @@ public sealed class PeriodOverScreen : Platform.Screens.Screen
         next.Visible = MatchOver;
         if (MatchOver)
         {
-            // The next opening of the match screen starts a new match.
-            PeriodOver.ClearMatch();
+            // Money, result, week and sponsors in one save; renewed offers are seeded by the last frame's length.
+            var settled = PeriodOver.EndMatch(GameRandom.RoundEven(Engine.Time.DeltaTime * 1000f));
+            MatchFinancePanel.Build(root, settled, StatsEndY + StatsHeight + 40f);
         }
     }
 
@@ -65,7 +71,7 @@ public sealed class PeriodOverScreen : Platform.Screens.Screen
     public void Play() => PeriodOver.Play(Engine.Screens.Open);
 
     /// <summary>The continue button: back to the league home screen.</summary>
-    public void Continue() => Engine.Screens.Open(Engine.Registry.Contains(LeagueHomeScreen) ? LeagueHomeScreen : "MainMenu");
+    public void Continue() => Engine.Screens.Open(Engine.Registry.Contains(LeagueHomeScreen) ? LeagueHomeScreen : LeagueHomeFallback);
 
     private static Label NameLabel(string name, string text, Rect frame, Color kit)
     {
