@@ -5,4 +5,6 @@ public static partial class MatchSetup
 {
     /// <summary>Spectators of the match; home matches earn tickets from them.</summary>
     public static int fans;
+
+    public static void Reset() => fans = 0;
 }

@@ -1,6 +1,7 @@
 using Ballhockey.Finance;
 using Ballhockey.Model;
 using Ballhockey.Platform.Diagnostics;
+using Ballhockey.Session;
 using Ballhockey.Tests.Season;
 
 namespace Ballhockey.Tests.Finance;
@@ -10,13 +11,13 @@ public sealed class FinanceRulesTests : IDisposable
 {
     public FinanceRulesTests()
     {
-        Sponsor.Reset();
+        GameState.ResetAll();
         WallClock.Pin(() => new DateTime(2024, 5, 2, 9, 30, 0, 250, DateTimeKind.Local));
     }
 
     public void Dispose()
     {
-        Sponsor.Reset();
+        GameState.ResetAll();
         WallClock.Reset();
     }
 

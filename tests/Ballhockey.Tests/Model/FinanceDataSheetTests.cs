@@ -1,5 +1,6 @@
 using Ballhockey.Model;
 using Ballhockey.Platform.Diagnostics;
+using Ballhockey.Session;
 
 namespace Ballhockey.Tests.Model;
 
@@ -8,13 +9,13 @@ public sealed class FinanceDataSheetTests : IDisposable
 {
     public FinanceDataSheetTests()
     {
-        Sponsor.Reset();
+        GameState.ResetAll();
         WallClock.Pin(() => new DateTime(2024, 3, 1, 10, 0, 0, 500, DateTimeKind.Local));
     }
 
     public void Dispose()
     {
-        Sponsor.Reset();
+        GameState.ResetAll();
         WallClock.Reset();
     }
 

@@ -1,6 +1,7 @@
 using Ballhockey.Model;
 using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Randomness;
+using Ballhockey.Session;
 
 namespace Ballhockey.Tests.Model;
 
@@ -9,13 +10,13 @@ public sealed class SponsorTests : IDisposable
 {
     public SponsorTests()
     {
-        Sponsor.Reset();
+        GameState.ResetAll();
         WallClock.Pin(() => new DateTime(2024, 3, 1, 10, 0, 0, 123, DateTimeKind.Local));
     }
 
     public void Dispose()
     {
-        Sponsor.Reset();
+        GameState.ResetAll();
         WallClock.Reset();
     }
 

@@ -14,17 +14,14 @@ public sealed class MatchEndTests : IDisposable
 {
     public MatchEndTests()
     {
-        Sponsor.Reset();
+        GameState.ResetAll();
         WallClock.Pin(() => new DateTime(2024, 5, 2, 9, 30, 0, 250, DateTimeKind.Local));
     }
 
     public void Dispose()
     {
-        Sponsor.Reset();
+        GameState.ResetAll();
         WallClock.Reset();
-        PlayMatch.Reset();
-        Utils.Reset();
-        MatchSetup.fans = 0;
     }
 
     [Theory]

@@ -15,16 +15,13 @@ public sealed class SeasonSimulationTests : IDisposable
 {
     public SeasonSimulationTests()
     {
+        GameState.ResetAll();
         MatchTestBed.Prepare(3);
-        Sponsor.Reset();
     }
 
     public void Dispose()
     {
-        PlayMatch.Reset();
-        Utils.Reset();
-        Sponsor.Reset();
-        MatchSetup.fans = 0;
+        GameState.ResetAll();
     }
 
     // Eight teams play every week; seven leave one team out each week, so the managed team has free weeks too.

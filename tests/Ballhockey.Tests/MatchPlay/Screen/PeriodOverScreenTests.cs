@@ -5,6 +5,7 @@ using Ballhockey.Model;
 using Ballhockey.Persistence;
 using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Drawing;
+using Ballhockey.Platform.Headless;
 using Ballhockey.Platform.Screens;
 using Ballhockey.Platform.Widgets;
 using Ballhockey.Season;
@@ -17,21 +18,12 @@ namespace Ballhockey.Tests.MatchPlay.Screen;
 [Collection("Static state")]
 public sealed class PeriodOverScreenTests : IDisposable
 {
-    private readonly ScratchDataFolder folder = new();
-    private readonly HostFixture fixture;
+    private readonly TestGame game = TestGame.Start(seed: 17, window: new Vector2(1080, 1920));
     private readonly League league = SeasonLeague.OneWeek(managed: "Red Lions", home: "Red Lions", away: "Blue Bears");
 
     public PeriodOverScreenTests()
     {
-        MatchTestBed.Prepare(17);
-        Sponsor.Reset();
         WallClock.Pin(() => new DateTime(2024, 5, 2, 9, 30, 0, 250, DateTimeKind.Local));
-        var registry = new ScreenRegistry();
-        MatchScreens.Register(registry, static () => StrengthFactors.Neutral);
-        registry.Register("MainMenu", () => new LambdaScreen(_ => { }));
-        fixture = new HostFixture(registry, new Vector2(1080, 1920));
-        SessionHost.Attach(fixture.Host.Engine);
-
         SaveSystem.Init();
         league.Cash = 1000;
         SaveSystem.Save(league, SaveSystem.PathOf(league.Name));
@@ -40,23 +32,14 @@ public sealed class PeriodOverScreenTests : IDisposable
         MatchSetup.fans = 64;
         PlayMatch.homeTeam = league.Teams[0];
         PlayMatch.awayTeam = league.Teams[1];
+        PlayMatch.playerTeam = "Home";
         PlayMatch.periodOver = true;
         PlayMatch.events = [];
     }
 
-    private Ballhockey.Platform.Headless.HeadlessHost Host => fixture.Host;
+    private HeadlessHost Host => game.Host;
 
-    public void Dispose()
-    {
-        SessionHost.Detach();
-        Utils.Reset();
-        PlayMatch.Reset();
-        Sponsor.Reset();
-        WallClock.Reset();
-        MatchSetup.fans = 0;
-        fixture.Dispose();
-        folder.Dispose();
-    }
+    public void Dispose() => game.Dispose();
 
     [Fact]
     public void ALevelScoreAfterTheThirdPeriodIsABreakThatLeavesTheLeagueAsItWas()
@@ -111,6 +94,6 @@ public sealed class PeriodOverScreenTests : IDisposable
 
         Host.Click("ContinueButton");
         Host.Frames(2);
-        Assert.Equal("MainMenu", Host.ScreenName);
+        Assert.Equal(ScreenNames.LeagueHome, Host.ScreenName);
     }
 }
