@@ -1,6 +1,7 @@
 using Ballhockey.Finance;
 using Ballhockey.Model;
 using Ballhockey.Persistence;
+using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Season;
 using Ballhockey.Session;
 
@@ -26,6 +27,7 @@ public static partial class PeriodOver
             PlayMatch.period);
         var settled = MatchEnd.Close(league, played, MatchSetup.fans, sponsorSeed, Utils.multiplier);
         SaveSystem.Save(league, SaveSystem.PathOf(name));
+        GameLog.Write("match end " + played.HomeName + " " + played.HomeGoals + ":" + played.AwayGoals + " " + played.AwayName + ", cash " + league.Cash);
         ClearMatch();
         return settled;
     }

@@ -6,11 +6,9 @@ using Ballhockey.Persistence;
 using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Headless;
-using Ballhockey.Platform.Screens;
 using Ballhockey.Platform.Widgets;
 using Ballhockey.Season;
 using Ballhockey.Session;
-using Ballhockey.Tests.Persistence;
 using Ballhockey.Tests.Season;
 
 namespace Ballhockey.Tests.MatchPlay.Screen;
