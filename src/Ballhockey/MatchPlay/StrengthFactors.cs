@@ -1,5 +1,4 @@
 using Ballhockey.Finance;
-using Ballhockey.Platform.Randomness;
 
 namespace Ballhockey.MatchPlay;
 
@@ -18,13 +17,7 @@ public readonly record struct StrengthFactors(float PlayersIncrease, float Energ
     /// </summary>
     public static StrengthFactors Compute(int playersSalary, IReadOnlyList<bool>? energyDrinkActive, int weekToPlay, float multiplier)
     {
-        var lo = GameRandom.RoundEven(multiplier * FinanceHandler.MIN_SALARY);
-        var hi = GameRandom.RoundEven(multiplier * FinanceHandler.MAX_SALARY);
-
-        // Without a money scale there is no salary range to place the salary in.
-        var players = hi > lo
-            ? FinanceHandler.SALARY_MIN_MULTIPLIER + ((playersSalary - lo) / (float)(hi - lo) * (FinanceHandler.SALARY_MAX_MULTIPLIER - FinanceHandler.SALARY_MIN_MULTIPLIER))
-            : 1f;
+        var players = FinanceHandler.SalaryFactor(playersSalary, multiplier);
         var energy = EnergyDrink.IsActive(energyDrinkActive, weekToPlay) ? FinanceHandler.ENERGY_MULTIPLIER : 1f;
         return new StrengthFactors(players, energy, 1f - (players - 1f), 1f - (energy - 1f));
     }

@@ -10,7 +10,7 @@ namespace Ballhockey.MatchPlay.Screen;
 /// <summary>The match end's money: salaries, sponsors, tickets and the overall change, gains in green and losses in red.</summary>
 internal static class MatchFinancePanel
 {
-    public const float Height = 460f;
+    public const float Height = 484f;
 
     private const float RowHeight = 86f;
 
