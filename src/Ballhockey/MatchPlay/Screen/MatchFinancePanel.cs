@@ -18,7 +18,7 @@ internal static class MatchFinancePanel
     public static Panel Build(Node root, MatchSettlement settled, float y)
     {
         var panel = ScreenKit.Card(root, "EndStatsFinanceObj", new Rect(90, y, 900, Height));
-        panel.Add(new Label("FinanceTitle", GameMultiLang.Text("MATCH_MONEY", "Match income"))
+        panel.Add(new Label("FinanceTitle", GameMultiLang.GetTraduction("MATCH_MONEY"))
         {
             Frame = new Rect(40, 20, 820, 70),
             FontSize = 46,
