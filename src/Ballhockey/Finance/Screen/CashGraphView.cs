@@ -89,7 +89,7 @@ public sealed class CashGraphView : Node
             var width = 2 * FinanceHandler.LevelLabelShift;
             levels.Add(Add(new Label("LevelLabel", level.Text)
             {
-                Frame = new Rect(at.X - (width / 2f) - 10, at.Y - (levelHeight / 2f), width + 10, levelHeight),
+                Frame = new Rect(at.X - (width / 2f) - 22, at.Y - (levelHeight / 2f), width + 10, levelHeight),
                 FontSize = Sizes.TextSmall,
                 MinFontSize = 20,
                 Align = TextAlign.Right,

@@ -22,7 +22,7 @@ public sealed class FinanceScreen : Platform.Screens.Screen
     /// <summary>A salary held still this long while dragging is saved, as it is when the slider is let go.</summary>
     public const float RestSeconds = 0.5f;
 
-    public const float GraphHeight = 560f;
+    public const float GraphHeight = 450f;
 
     private float multiplier;
     private int? pendingSalary;
@@ -94,6 +94,13 @@ public sealed class FinanceScreen : Platform.Screens.Screen
         BuildSalary(page, league);
         BuildEnergyDrink(page, league);
         BuildSponsors(page, league.finance.sponsors);
+
+        // Five sections share a phone's height: their headings are set as labels, the figures stand out.
+        foreach (var card in page.Children.OfType<Card>())
+        {
+            card.Heading!.FontSize = Sizes.TextBody;
+        }
+
         BuildHelp();
     }
 
@@ -151,9 +158,11 @@ public sealed class FinanceScreen : Platform.Screens.Screen
         buy.Add(new Label("PriceTxt") { Grow = 1, FontSize = Sizes.TextHeading, MinFontSize = Sizes.TextBody, Bold = true, Align = TextAlign.Left, TextColor = Palette.Text });
         var button = buy.Add(new Button("BuyButton", GameMultiLang.GetTraduction("BUY")) { Size = new(320, 0) });
         button.Clicked += BuyEnergyDrink;
-        card.Add(new Label("ActiveEnergyObj", "✔ " + GameMultiLang.GetTraduction("ENERGY_ACTIVE"))
+        var active = card.Add(new Row("ActiveEnergyObj") { Height = Sizes.DenseButtonHeight });
+        active.Add(new DrawNode("ActiveTick", DrawTick) { Size = new(72, 0) });
+        active.Add(new Label("ActiveEnergyTxt", GameMultiLang.GetTraduction("ENERGY_ACTIVE"))
         {
-            Size = new(0, Sizes.DenseButtonHeight),
+            Grow = 1,
             FontSize = Sizes.TextBody,
             MinFontSize = Sizes.TextMinimum,
             Bold = true,
@@ -166,13 +175,11 @@ public sealed class FinanceScreen : Platform.Screens.Screen
 
     private static void BuildSponsors(Column page, List<Sponsor> sponsors)
     {
-        var row = page.Add(new Row("Sponsors") { AutoHeight = true, Spacing = Sizes.GapItem });
+        var row = page.Add(new Card("SponsorsCard", GameMultiLang.GetTraduction("SPONSORS"))).Add(new Row("Sponsors") { AutoHeight = true, Spacing = Sizes.GapItem });
         for (var slot = 0; slot < sponsors.Count; slot++)
         {
             var number = (slot + 1).ToString(CultureInfo.InvariantCulture);
-            var card = row.Add(new Card("Sponsor" + number + "Card", GameMultiLang.GetTraduction("SPONSORS") + " " + number) { Grow = 1 });
-            card.Heading!.FontSize = Sizes.TextBody;
-            card.Heading.TextColor = Palette.TextMuted;
+            var card = row.Add(new Column("Sponsor" + number) { Grow = 1, Spacing = 0, Color = Palette.BackgroundLight, CornerRadius = 24, Padding = Insets.Symmetric(Sizes.GapInside, Sizes.GapInside) });
             card.Add(new Label("Sponsor" + number + "Detail", sponsors[slot].details)
             {
                 Size = new(0, 70),
@@ -205,6 +212,17 @@ public sealed class FinanceScreen : Platform.Screens.Screen
         card.Position = new((Root.Size.X - card.Size.X) / 2f, (Root.Size.Y - card.Size.Y) / 2f);
     }
 
+    // A green disc with a tick: the drink is in the team's bag for the coming match.
+    private static void DrawTick(IPainter painter, Rect box, float opacity)
+    {
+        var r = MathF.Min(box.Width, box.Height) / 2f;
+        var c = box.Center;
+        painter.FillCircle(c, r, Palette.Good.Faded(opacity));
+        var ink = Palette.TextDark.Faded(opacity);
+        painter.Line(c + new System.Numerics.Vector2(-r * 0.45f, 0), c + new System.Numerics.Vector2(-r * 0.1f, r * 0.35f), 8, ink);
+        painter.Line(c + new System.Numerics.Vector2(-r * 0.1f, r * 0.35f), c + new System.Numerics.Vector2(r * 0.5f, -r * 0.35f), 8, ink);
+    }
+
     private void ShowSalary(int salary)
     {
         Root.Find<Label>("PlayersSalaryTxt")!.Text = FinanceHandler.SalaryText(salary);
@@ -219,7 +237,12 @@ public sealed class FinanceScreen : Platform.Screens.Screen
         Root.Find("ActiveEnergyObj")!.Visible = active;
     }
 
-    private void ShowCash(int cash) => Cash!.Text = FinanceHandler.ConvertToCashFormat(cash, CultureInfo.CurrentCulture) + " $";
+    // The header's right end is as wide as the cash and the help button.
+    private void ShowCash(int cash)
+    {
+        Cash!.Text = FinanceHandler.ConvertToCashFormat(cash, CultureInfo.CurrentCulture) + " $";
+        Cash.Parent!.Size = new(Cash.Size.X + Sizes.GapInside + Sizes.MinimumTarget, HeaderBar.BarHeight);
+    }
 
     // One save for a drag: when it ends, rests, or the screen closes with a change still to keep.
     private void SaveSalary()

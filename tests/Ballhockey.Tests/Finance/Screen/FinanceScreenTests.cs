@@ -44,6 +44,24 @@ public sealed class FinanceScreenTests : IDisposable
         Assert.False(Host.Find("HelpObj")!.IsShown);
     }
 
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(1366, 768)]
+    public void EverySectionFitsTheCanvasAndTheHeaderKeepsTheCashAndHelpInside(int width, int height)
+    {
+        Host.Resize(new Vector2(width, height));
+        Open(PlayedWeeks(12));
+
+        var canvas = Host.Screen!.CanvasSize;
+        foreach (var name in new[] { "Header", "FinanceOverview", "SalaryCard", "EnergyCard", "SponsorsCard", "CashBadge", "HelpButton" })
+        {
+            var box = Host.Find(name)!.Bounds;
+            Assert.True(box.X >= 0 && box.Right <= canvas.X && box.Y >= 0 && box.Bottom <= canvas.Y - 40, name + " lies outside the canvas: " + box);
+        }
+
+        Assert.True(Host.Find("CashBadge")!.Bounds.Width > 100);
+    }
+
     [Fact]
     public void AHistoryOfOneValueShowsTheNoteInsteadOfAGraph()
     {
