@@ -147,11 +147,15 @@ public sealed class CashGraphView : Node
 
         for (var i = 0; i < graph.Dots.Count; i++)
         {
-            var at = origin + ToView(graph.Dots[i]);
-            var newest = i == graph.Dots.Count - 1;
-            var radius = (newest ? 1.5f : 1f) * DotSize / 2f;
-            painter.FillCircle(at, radius + 3, Palette.Background.Faded(opacity));
-            painter.FillCircle(at, radius, (newest ? Palette.Accent : Palette.Ice).Faded(opacity));
+            DrawDot(painter, origin + ToView(graph.Dots[i]), i == graph.Dots.Count - 1, opacity);
         }
+    }
+
+    // One week's dot, ringed in the backdrop colour so the line passes behind it; the newest is larger and gold.
+    private static void DrawDot(IPainter painter, Vector2 at, bool newest, float opacity)
+    {
+        var radius = (newest ? 1.5f : 1f) * DotSize / 2f;
+        painter.FillCircle(at, radius + 3, Palette.Background.Faded(opacity));
+        painter.FillCircle(at, radius, (newest ? Palette.Accent : Palette.Ice).Faded(opacity));
     }
 }

@@ -93,7 +93,7 @@ public sealed class FinanceScreen : Platform.Screens.Screen
         BuildGraph(page, league);
         BuildSalary(page, league);
         BuildEnergyDrink(page, league);
-        BuildSponsors(page, league.finance.sponsors);
+        ShowSponsors(page, league.finance.sponsors);
 
         // Five sections share a phone's height: their headings are set as labels, the figures stand out.
         foreach (var card in page.Children.OfType<Card>())
@@ -173,7 +173,7 @@ public sealed class FinanceScreen : Platform.Screens.Screen
         ShowEnergyDrink(league);
     }
 
-    private static void BuildSponsors(Column page, List<Sponsor> sponsors)
+    private static void ShowSponsors(Column page, List<Sponsor> sponsors)
     {
         var row = page.Add(new Card("SponsorsCard", GameMultiLang.GetTraduction("SPONSORS"))).Add(new Row("Sponsors") { AutoHeight = true, Spacing = Sizes.GapItem });
         for (var slot = 0; slot < sponsors.Count; slot++)
