@@ -30,6 +30,18 @@ public static class TestScreenSeam
             return;
         }
 
+        try
+        {
+            // As the league list opens a league: the money scale of the managed team.
+            var open = SaveSystem.Load(SaveSystem.FullPathOf(league));
+            Utils.multiplier = open?.Teams.FirstOrDefault(t => t.Name == open.SelectedTeam)?.multiplier ?? 1f;
+        }
+        catch (LeagueFileException e)
+        {
+            GameLog.Error(ScreenVariable + ": league " + league + " cannot be read; staying on the menu", e);
+            return;
+        }
+
         Utils.SelectedLeague = league;
         GameLog.Write(ScreenVariable + ": opening " + screen + " of league " + league);
         SessionHost.Navigator.Open(screen);

@@ -25,6 +25,7 @@ public static class GameState
         (typeof(PlayMatch), PlayMatch.Reset),
         (typeof(MatchUI), MatchUI.Reset),
         (typeof(PeriodOver), PeriodOver.Reset),
+        (typeof(MatchSetup), MatchSetup.Reset),
         (typeof(BulyHandler), BulyHandler.Reset),
         (typeof(Shooting), Shooting.Reset),
         (typeof(EnemyDribbling), EnemyDribbling.Reset),

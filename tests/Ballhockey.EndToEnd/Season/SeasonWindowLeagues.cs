@@ -1,6 +1,7 @@
 using System.Globalization;
 using Ballhockey.Model;
 using Ballhockey.Platform.Randomness;
+using Ballhockey.Season;
 
 namespace Ballhockey.EndToEnd.Season;
 
@@ -44,42 +45,15 @@ internal static class SeasonWindowLeagues
         league.ConfirmLeague();
         league.SelectedTeam = league.Teams[teams / 2].Name;
         league.Cash = 12500;
-        league.finance = new FinanceDataSheet(2 * league.calendar!.weeks.Count);
-        var weeks = league.calendar.weeks;
-        var played = Math.Min(weeksPlayed ?? weeks.Count, weeks.Count);
-        foreach (var match in weeks.Take(played).SelectMany(w => w.matches))
+        league.finance = new FinanceDataSheet(2 * league.calendar!.weeks.Count, 1f);
+        var weeks = league.calendar.weeks.Count;
+        var played = Math.Min(weeksPlayed ?? weeks, weeks);
+        while (league.WeekToPlay <= played)
         {
-            Play(league, match);
+            WeekSimulation.PlayFreeWeek(league);
         }
 
-        league.WeekToPlay = played + 1;
         return league;
-    }
-
-    // Goals from 0 to 6 each; a level score is settled after regulation time by one more goal.
-    private static void Play(League league, Match match)
-    {
-        var home = GameRandom.Range(0, 7);
-        var away = GameRandom.Range(0, 7);
-        var overtime = home == away;
-        if (overtime)
-        {
-            home += GameRandom.Value() < 0.5f ? 1 : 0;
-            away += home == away ? 1 : 0;
-        }
-
-        match.Result = home.ToString(CultureInfo.InvariantCulture) + ":" + away.ToString(CultureInfo.InvariantCulture) + (overtime ? "o" : string.Empty);
-        var h = league.Teams.First(t => t.Name == match.HomeTeam);
-        var a = league.Teams.First(t => t.Name == match.AwayTeam);
-        var (winner, loser) = home > away ? (h, a) : (a, h);
-        winner.Points += overtime ? 2 : 3;
-        loser.Points += overtime ? 1 : 0;
-        winner.Wins++;
-        loser.Losts++;
-        h.Goals += home;
-        a.Goals += away;
-        h.Score += home - away;
-        a.Score += away - home;
     }
 
     private static Team.TeamColor Kit(float hue)

@@ -138,6 +138,17 @@ public sealed class LoadstandingsTests
         Assert.DoesNotContain(GameLog.Lines, l => l.Contains("cannot be read", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(4, 21)]
+    [InlineData(7, 22)]
+    [InlineData(10, 23)]
+    public void TheRecountOfASimulatedSeasonGivesEveryTeamItsRecordedPoints(int teams, int seed)
+    {
+        var league = SeasonLeagues.Finished(teams, seed);
+
+        Assert.All(league.Teams, t => Assert.Equal(t.Points, SeasonOver.RecountPoints(league, t.Name)));
+    }
+
     [Fact]
     public void RowsComparedBothWaysGiveOppositeAnswers()
     {

@@ -1,6 +1,6 @@
-using System.Globalization;
 using Ballhockey.Model;
 using Ballhockey.Platform.Randomness;
+using Ballhockey.Season;
 using Ballhockey.Tests.Persistence;
 using Calendar = Ballhockey.Model.Calendar;
 
@@ -9,7 +9,7 @@ namespace Ballhockey.Tests.Season;
 /// <summary>Leagues at a season's end, built from a fixed seed, and small hand-made tables.</summary>
 internal static class SeasonLeagues
 {
-    /// <summary>A confirmed league whose every fixture is played, the statistics following the results.</summary>
+    /// <summary>A confirmed league whose every week is played as a free week is: every result drawn and recorded.</summary>
     public static League Finished(int teams = 8, int seed = 11, string name = "Premier")
     {
         GameRandom.InitState(seed);
@@ -22,39 +22,12 @@ internal static class SeasonLeagues
 
         league.ConfirmLeague();
         league.SelectedTeam = league.Teams[0].Name;
-        foreach (var match in league.calendar!.weeks.SelectMany(w => w.matches))
+        while (league.WeekToPlay <= league.calendar!.weeks.Count)
         {
-            var home = GameRandom.Range(0, 7);
-            var away = GameRandom.Range(0, 7);
-            var overtime = home == away;
-            if (overtime)
-            {
-                home += GameRandom.Value() < 0.5f ? 1 : 0;
-                away += home == away ? 1 : 0;
-            }
-
-            Play(league, match, home, away, overtime);
+            WeekSimulation.PlayFreeWeek(league);
         }
 
-        league.WeekToPlay = league.calendar.weeks.Count + 1;
         return league;
-    }
-
-    /// <summary>Writes a result and gives both teams what it earns: 3 and 0 in regulation time, 2 and 1 after it.</summary>
-    public static void Play(League league, Match match, int home, int away, bool overtime)
-    {
-        match.Result = home.ToString(CultureInfo.InvariantCulture) + ":" + away.ToString(CultureInfo.InvariantCulture) + (overtime ? "o" : string.Empty);
-        var h = league.Teams.First(t => t.Name == match.HomeTeam);
-        var a = league.Teams.First(t => t.Name == match.AwayTeam);
-        var (winner, loser) = home > away ? (h, a) : (a, h);
-        winner.Points += overtime ? 2 : 3;
-        loser.Points += overtime ? 1 : 0;
-        winner.Wins++;
-        loser.Losts++;
-        h.Goals += home;
-        a.Goals += away;
-        h.Score += home - away;
-        a.Score += away - home;
     }
 
     /// <summary>A league of teams with these points, goal differences and goals, and no calendar.</summary>
