@@ -34,6 +34,8 @@ public sealed class HeadlessHost
             ResourceStore.BesideExecutable(),
             System));
         Engine.Resize(windowPixels ?? new Vector2(1080, 1920));
+        Engine.ScreenFades = false;
+        Engine.Ui.FadeIns = false;
     }
 
     public Engine Engine { get; }
