@@ -2,9 +2,11 @@ using Ballhockey.Audio;
 using Ballhockey.I18n;
 using Ballhockey.MatchPlay.Screen;
 using Ballhockey.Model;
+using Ballhockey.Persistence;
 using Ballhockey.Platform.Screens;
 using Ballhockey.Session;
 using Ballhockey.Training;
+using Ballhockey.Ui;
 
 namespace Ballhockey.Shell;
 
@@ -20,7 +22,10 @@ public static class GameApp
         return registry;
     }
 
-    /// <summary>Opens the first screen. An unexpected error later is logged, and the game returns to the main menu and says so.</summary>
+    /// <summary>
+    /// Opens the first screen. A league that could not be saved is said over the screen the player is on,
+    /// so they can try again; any other unexpected error is logged, and the game returns to the main menu and says so.
+    /// </summary>
     public static void Start(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
@@ -30,6 +35,12 @@ public static class GameApp
         Sponsor.Translate = key => GameMultiLang.GetTraduction(key) ?? string.Empty;
         engine.Recover = error =>
         {
+            if (SaveFailure(error) is { } notSaved && engine.Screens.Current is { } screen)
+            {
+                SaveFailedDialog.Show(screen, notSaved);
+                return;
+            }
+
             MainMenuScreen.ErrorToReport = true;
             if (engine.Screens.CurrentName == MainMenuScreen.ScreenName && engine.FrameCount <= 2)
             {
@@ -40,5 +51,19 @@ public static class GameApp
             engine.Screens.Open(MainMenuScreen.ScreenName);
         };
         engine.Screens.Open(MainMenuScreen.ScreenName);
+    }
+
+    // A failed save, also when a screen passed it on inside its own error.
+    private static LeagueSaveException? SaveFailure(Exception? error)
+    {
+        for (; error is not null; error = error.InnerException)
+        {
+            if (error is LeagueSaveException notSaved)
+            {
+                return notSaved;
+            }
+        }
+
+        return null;
     }
 }

@@ -45,6 +45,7 @@ public sealed class MainMenuScreen : Screen
         quit.Color = Palette.Bad;
         quit.Label.TextColor = Palette.Text;
 
+        StoreNotice.AddTo(root);
         options = BuildOptions(root);
         if (ErrorToReport)
         {

@@ -1,0 +1,42 @@
+using Ballhockey.I18n;
+using Ballhockey.Persistence;
+using Ballhockey.Platform.Screens;
+using Ballhockey.Platform.Widgets;
+
+namespace Ballhockey.Ui;
+
+/// <summary>
+/// What the player sees when a league could not be saved: why, and that the league stays as it was at
+/// its last save. The dialog opens over the screen the player was on, so the same button tries again.
+/// </summary>
+public static class SaveFailedDialog
+{
+    public const string NodeName = "SaveFailedDialog";
+
+    /// <summary>Shows the dialog over <paramref name="screen"/>; <paramref name="closed"/> runs when the player closes it.</summary>
+    public static MessageDialog Show(Screen screen, LeagueSaveException error, Action? closed = null)
+    {
+        ArgumentNullException.ThrowIfNull(screen);
+        ArgumentNullException.ThrowIfNull(error);
+        screen.Root.Find<MessageDialog>(NodeName)?.Remove();
+        var dialog = new MessageDialog(screen.Root.Size, GameMultiLang.Text("SAVE_FAILED_TITLE", "League not saved"), Body(error), GameMultiLang.Text("OK", "OK"), closed)
+        {
+            Name = NodeName,
+        };
+        return screen.Root.Add(dialog);
+    }
+
+    /// <summary>The reason and what became of the league, in the player's language.</summary>
+    public static string Body(LeagueSaveException error)
+    {
+        ArgumentNullException.ThrowIfNull(error);
+        var reason = error.Failure switch
+        {
+            SaveFailure.DiskFull => GameMultiLang.Text("SAVE_FAILED_DISK_FULL", "The disk is full."),
+            SaveFailure.NoPermission => GameMultiLang.Text("SAVE_FAILED_NO_PERMISSION", "The game may not write in the leagues folder.")
+                + "\n" + Path.GetDirectoryName(error.FilePath),
+            _ => GameMultiLang.Text("SAVE_FAILED_OTHER", "The league file could not be written."),
+        };
+        return reason + "\n" + GameMultiLang.Text("SAVE_FAILED_KEPT", "The league stays as it was at its last save. Make room or fix the folder, then try again.");
+    }
+}
