@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ballhockey.Desktop.Drawing;
-using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Diagnostics;
+using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Widgets;
 using Raylib_cs;
 

@@ -1,4 +1,5 @@
 using Ballhockey.Persistence;
+using Ballhockey.Platform.Storage;
 
 namespace Ballhockey.Tests.Persistence;
 
@@ -60,6 +61,29 @@ public class SaveSystemTests
         var listed = SaveSystem.LeagueFiles().Select(Path.GetFileName).Order();
 
         Assert.Equal(["A.bin", "B.bin"], listed);
+    }
+
+    [Fact]
+    public void InitRemovesTheTemporaryFilesThatSavesOfEarlierRunsLeftAndNothingElse()
+    {
+        using var folder = new ScratchDataFolder();
+        SaveSystem.Init();
+        var guid = new string('0', 31) + "f";
+        string[] earlier = [".Premier.bin." + guid + ".tmp", ".write-check." + guid + ".tmp"];
+        string[] kept = ["Premier.bin", ".settings.txt." + guid + ".tmp", ".Premier.bin.notaguid.tmp", "notes.tmp", ".Premier.bin." + guid + ".tmpx"];
+        foreach (var name in earlier.Concat(kept))
+        {
+            var path = Path.Combine(SaveSystem.LeaguesFolder, name);
+            File.WriteAllText(path, "x");
+            File.SetLastWriteTimeUtc(path, AtomicFile.RunStartedUtc.AddHours(-1));
+        }
+
+        var ofThisRun = Path.Combine(SaveSystem.LeaguesFolder, ".Other.bin." + new string('a', 32) + ".tmp");
+        File.WriteAllText(ofThisRun, "x");
+
+        SaveSystem.Init();
+
+        Assert.Equal(kept.Append(Path.GetFileName(ofThisRun)).Order(StringComparer.Ordinal), Directory.GetFiles(SaveSystem.LeaguesFolder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
     }
 
     public static TheoryData<string, SaveFailure> WriteErrors => new()
