@@ -10,7 +10,9 @@ namespace Ballhockey.Shell;
 public static class StoreNotice
 {
     public const string NodeName = "StoreNotice";
-    private const float Height = 200f;
+    // The strip below the menu's last button.
+    private const float Height = 190f;
+    private const float FontSize = 32f;
 
     /// <summary>Adds the notice along the bottom of <paramref name="root"/> when the store has a folder problem; null otherwise.</summary>
     public static Label? AddTo(Node root)
@@ -21,12 +23,13 @@ public static class StoreNotice
             return null;
         }
 
+        var width = root.Size.X - (2 * ScreenKit.Margin);
         var text = GameMultiLang.Text("STORE_UNAVAILABLE", "Leagues cannot be saved, because their folder cannot be written. Practice works as usual.")
-            + "\n" + SaveSystem.LeaguesFolder;
+            + "\n" + PathText.Wrap(SaveSystem.LeaguesFolder, width, FontSize);
         return root.Add(new Label(NodeName, text)
         {
-            Frame = new Rect(ScreenKit.Margin, root.Size.Y - Height - 20f, root.Size.X - (2 * ScreenKit.Margin), Height),
-            FontSize = 36,
+            Frame = new Rect(ScreenKit.Margin, root.Size.Y - Height - 10f, width, Height),
+            FontSize = FontSize,
             MinFontSize = 32,
             Wrap = true,
             TextColor = Palette.Accent,

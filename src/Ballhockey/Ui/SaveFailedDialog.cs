@@ -13,6 +13,10 @@ public static class SaveFailedDialog
 {
     public const string NodeName = "SaveFailedDialog";
 
+    // The message dialog's body: its box is the canvas less 180, less 100 inside; the text is 44 high.
+    private const float BodyWidth = 1080f - 180f - 100f;
+    private const float BodyFontSize = 44f;
+
     /// <summary>Shows the dialog over <paramref name="screen"/>; <paramref name="closed"/> runs when the player closes it.</summary>
     public static MessageDialog Show(Screen screen, LeagueSaveException error, Action? closed = null)
     {
@@ -34,7 +38,7 @@ public static class SaveFailedDialog
         {
             SaveFailure.DiskFull => GameMultiLang.Text("SAVE_FAILED_DISK_FULL", "The disk is full."),
             SaveFailure.NoPermission => GameMultiLang.Text("SAVE_FAILED_NO_PERMISSION", "The game may not write in the leagues folder.")
-                + "\n" + Path.GetDirectoryName(error.FilePath),
+                + "\n" + PathText.Wrap(Path.GetDirectoryName(error.FilePath) ?? error.FilePath, BodyWidth, BodyFontSize),
             _ => GameMultiLang.Text("SAVE_FAILED_OTHER", "The league file could not be written."),
         };
         return reason + "\n" + GameMultiLang.Text("SAVE_FAILED_KEPT", "The league stays as it was at its last save. Make room or fix the folder, then try again.");
