@@ -203,6 +203,19 @@ public class SaveSystemTests
         Assert.Empty(folder.AllFiles());
     }
 
+    [Fact]
+    public void AFileWhoseNameBreaksTheRulesIsStillListedAndLoadsByItsPath()
+    {
+        using var folder = new ScratchDataFolder();
+        SaveSystem.Init();
+        var path = Path.Combine(SaveSystem.LeaguesFolder, "Old\\league .bin");
+        File.WriteAllBytes(path, LeagueFileFormatTests.Write(LeagueFileFormatTests.Make("played")));
+
+        var listed = Assert.Single(SaveSystem.LeagueFiles());
+
+        Assert.Equal("Premier", SaveSystem.Load(listed)!.Name);
+    }
+
     // What the system throws for each: the disk full error is the real one, from the device that is always full.
     private static Exception WriteError(string error)
     {
