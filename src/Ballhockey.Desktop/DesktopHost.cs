@@ -129,6 +129,7 @@ public sealed class DesktopHost : IDisposable
     {
         (Audio as IDisposable)?.Dispose();
         Fonts.Dispose();
+        input.Dispose();
         Raylib.CloseWindow();
     }
 

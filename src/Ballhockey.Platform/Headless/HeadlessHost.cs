@@ -40,6 +40,7 @@ public sealed class HeadlessHost
             System,
             folders));
         Engine.Resize(windowPixels ?? new Vector2(1080, 1920));
+        Engine.ScreenFades = false;
     }
 
     public Engine Engine { get; }
@@ -120,6 +121,15 @@ public sealed class HeadlessHost
         Frames(1);
         Press();
         Release();
+    }
+
+    /// <summary>A press and its release within one frame, as a touchpad tap delivers them.</summary>
+    public void QuickClickAt(Vector2 canvas)
+    {
+        MoveTo(canvas);
+        Frames(1);
+        input.ClickWithinFrame = true;
+        Frames(2);
     }
 
     /// <summary>Clicks the middle of the named node of the open screen.</summary>

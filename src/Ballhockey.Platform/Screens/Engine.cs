@@ -74,7 +74,22 @@ public sealed class Engine
     /// <summary>Turns an unexpected error into what the player sees; set by the game.</summary>
     public Action<Exception>? Recover { get; set; }
 
+    /// <summary>Esc and the back gesture once no dialog took them; the game's navigator goes back.</summary>
+    public Action? Back { get; set; }
+
     public long FrameCount { get; private set; }
+
+    /// <summary>How long a new screen takes to come up out of the background, in real seconds.</summary>
+    public const float ScreenFadeSeconds = 0.15f;
+
+    /// <summary>Screens fade in as they open; the headless host turns it off so tests see every screen at once.</summary>
+    public bool ScreenFades { get; set; } = true;
+
+    private Screen? fadingScreen;
+    private double fadeStart = double.NegativeInfinity;
+
+    /// <summary>True while the open screen is still fading in.</summary>
+    public bool ScreenFading => ScreenFades && Time.RealTime - fadeStart < ScreenFadeSeconds;
 
     public void Resize(Vector2 windowPixels) => Viewport.Resize(windowPixels);
 
@@ -87,10 +102,17 @@ public sealed class Engine
         {
             Screens.ApplyPending();
             Time.Advance(Math.Clamp(realSeconds, 0, LongestFrame));
+            if (!ReferenceEquals(Screens.Current, fadingScreen))
+            {
+                fadingScreen = Screens.Current;
+                fadeStart = Time.RealTime;
+            }
+
             Input.Update(input, Viewport);
             if (Screens.Current is { } screen)
             {
                 Ui.HandleInput(screen.Root);
+                HandleBack();
             }
 
             Screens.Frame(Time.DeltaTime);
@@ -104,6 +126,20 @@ public sealed class Engine
         }
     }
 
+    // The one place Esc is read for leaving a screen: an open dialog took it already.
+    private void HandleBack()
+    {
+        foreach (var key in (ReadOnlySpan<Key>)[Key.Escape, Key.Back])
+        {
+            if (Input.KeyPressed(key))
+            {
+                Input.Consume(key);
+                Back?.Invoke();
+                return;
+            }
+        }
+    }
+
     public void Draw(IPainter painter)
     {
         ArgumentNullException.ThrowIfNull(painter);
@@ -112,6 +148,11 @@ public sealed class Engine
             if (Screens.Current is { } screen)
             {
                 Ui.Draw(screen.Root, painter, Viewport.CanvasRect);
+                if (ScreenFading)
+                {
+                    var shown = Ease.OutCubic((float)((Time.RealTime - fadeStart) / ScreenFadeSeconds));
+                    painter.FillRect(Viewport.CanvasRect, screen.Background.WithAlpha(1f - shown));
+                }
             }
         }
         catch (Exception e) when (Recover is not null)

@@ -24,7 +24,7 @@ public static class StoreNotice
         }
 
         var width = root.Size.X - (2 * ScreenKit.Margin);
-        var text = GameMultiLang.Text("STORE_UNAVAILABLE", "Leagues cannot be saved, because their folder cannot be written. Practice works as usual.")
+        var text = GameMultiLang.GetTraduction("STORE_UNAVAILABLE")
             + "\n" + PathText.Wrap(SaveSystem.LeaguesFolder, width, FontSize);
         return root.Add(new Label(NodeName, text)
         {

@@ -23,7 +23,7 @@ public static class SaveFailedDialog
         ArgumentNullException.ThrowIfNull(screen);
         ArgumentNullException.ThrowIfNull(error);
         screen.Root.Find<MessageDialog>(NodeName)?.Remove();
-        var dialog = new MessageDialog(screen.Root.Size, GameMultiLang.Text("SAVE_FAILED_TITLE", "League not saved"), Body(error), GameMultiLang.Text("OK", "OK"), closed)
+        var dialog = new MessageDialog(screen.Root.Size, GameMultiLang.GetTraduction("SAVE_FAILED_TITLE"), Body(error), GameMultiLang.GetTraduction("OK"), closed)
         {
             Name = NodeName,
         };
@@ -36,11 +36,11 @@ public static class SaveFailedDialog
         ArgumentNullException.ThrowIfNull(error);
         var reason = error.Failure switch
         {
-            SaveFailure.DiskFull => GameMultiLang.Text("SAVE_FAILED_DISK_FULL", "The disk is full."),
-            SaveFailure.NoPermission => GameMultiLang.Text("SAVE_FAILED_NO_PERMISSION", "The game may not write in the leagues folder.")
+            SaveFailure.DiskFull => GameMultiLang.GetTraduction("SAVE_FAILED_DISK_FULL"),
+            SaveFailure.NoPermission => GameMultiLang.GetTraduction("SAVE_FAILED_NO_PERMISSION")
                 + "\n" + PathText.Wrap(Path.GetDirectoryName(error.FilePath) ?? error.FilePath, BodyWidth, BodyFontSize),
-            _ => GameMultiLang.Text("SAVE_FAILED_OTHER", "The league file could not be written."),
+            _ => GameMultiLang.GetTraduction("SAVE_FAILED_OTHER"),
         };
-        return reason + "\n" + GameMultiLang.Text("SAVE_FAILED_KEPT", "The league stays as it was at its last save. Make room or fix the folder, then try again.");
+        return reason + "\n" + GameMultiLang.GetTraduction("SAVE_FAILED_KEPT");
     }
 }

@@ -1,5 +1,5 @@
 using Ballhockey.EndToEnd.Harness;
-using Ballhockey.Shell;
+using Ballhockey.Session;
 using Ballhockey.Tests.Persistence;
 
 namespace Ballhockey.EndToEnd.Shell;
@@ -19,14 +19,14 @@ public sealed class ReadOnlyHomeTests
                 home.Refuse();
             });
             using var layout = new ScreenLayout(window.Size);
-            MenuActions.WaitForScreen(window, MainMenuScreen.ScreenName, 1);
+            MenuActions.WaitForScreen(window, ScreenNames.MainMenu, 1);
 
             window.Screenshot("menu-read-only-home");
             Assert.Contains("Leagues cannot be saved", window.Output, StringComparison.Ordinal);
             Assert.False(File.Exists(window.LogFile));
 
             window.Click(layout.Bounds("PracticeButton"));
-            MenuActions.WaitForScreen(window, "Training", 1);
+            MenuActions.WaitForScreen(window, ScreenNames.Training, 1);
             window.Screenshot("practice-read-only-home");
             Assert.False(window.HasExited);
         }

@@ -44,14 +44,14 @@ public sealed class StoreStartUpTests : IDisposable
 
         var host = Start();
 
-        Assert.Equal(MainMenuScreen.ScreenName, host.ScreenName);
+        Assert.Equal(ScreenNames.MainMenu, host.ScreenName);
         var notice = Assert.IsType<Label>(host.Find(StoreNotice.NodeName));
         Assert.True(notice.IsShown);
-        Assert.Contains(SaveSystem.LeaguesFolder, notice.Text, StringComparison.Ordinal);
+        Assert.Contains(SaveSystem.LeaguesFolder, notice.Text.Replace("\n", string.Empty, StringComparison.Ordinal), StringComparison.Ordinal);
         Assert.Contains(GameLog.Lines, line => line.StartsWith("Leagues cannot be saved", StringComparison.Ordinal));
         host.Click("PracticeButton");
         host.Frames(1);
-        Assert.Equal("Training", host.ScreenName);
+        Assert.Equal(ScreenNames.Training, host.ScreenName);
     }
 
     [Fact]
@@ -74,7 +74,7 @@ public sealed class StoreStartUpTests : IDisposable
                 var league = SaveSystem.Load(SaveSystem.FullPathOf("Premier"))!;
                 league.Cash += 100;
                 SaveSystem.Save(league, SaveSystem.PathOf("Premier"));
-                s.Engine.Screens.Open(MainMenuScreen.ScreenName);
+                s.Engine.Screens.Open(ScreenNames.MainMenu);
             };
         })));
         SaveSystem.Save(new League("Premier") { Cash = 500 }, SaveSystem.PathOf("Premier"));
@@ -88,7 +88,7 @@ public sealed class StoreStartUpTests : IDisposable
 
         Assert.Equal(SavingScreen, host.ScreenName);
         var dialog = Assert.IsType<MessageDialog>(host.Find(SaveFailedDialog.NodeName));
-        var body = dialog.Find<Label>("DialogBody")!.Text;
+        var body = dialog.Find<Label>("DialogBody")!.Text.Replace("\n", string.Empty, StringComparison.Ordinal);
         Assert.Contains("may not write", body, StringComparison.Ordinal);
         Assert.Contains(SaveSystem.LeaguesFolder.TrimEnd('/'), body, StringComparison.Ordinal);
         Assert.Equal(before, File.ReadAllBytes(SaveSystem.FullPathOf("Premier")));
@@ -98,7 +98,7 @@ public sealed class StoreStartUpTests : IDisposable
         host.Click("SaveButton");
         host.Frames(1);
 
-        Assert.Equal(MainMenuScreen.ScreenName, host.ScreenName);
+        Assert.Equal(ScreenNames.MainMenu, host.ScreenName);
         Assert.Equal(600, SaveSystem.Load(SaveSystem.FullPathOf("Premier"))!.Cash);
     }
 
