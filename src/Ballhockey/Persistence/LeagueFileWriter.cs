@@ -33,6 +33,15 @@ internal sealed partial class LeagueFileWriter
         writer.output.CopyTo(stream);
     }
 
+    /// <summary>The bytes of the graph under <paramref name="root"/>, as <see cref="Write"/> writes them.</summary>
+    public static byte[] Bytes(object root)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        var writer = new LeagueFileWriter();
+        writer.WriteGraph(root);
+        return writer.output.ToArray();
+    }
+
     private void WriteGraph(object root)
     {
         var rootId = IdOf(root, out _);

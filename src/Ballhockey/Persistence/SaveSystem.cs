@@ -21,6 +21,10 @@ public static class SaveSystem
 
     private static string? dataFolder;
 
+    // The league the store last wrote or read, with its file's path, write time and bytes: while the file
+    // is all of these still, a load hands out a copy of it instead of decoding the file again.
+    private static KeptLeague? kept;
+
     /// <summary>The data folder the leagues live under; the game's start takes it from the engine's folders.</summary>
     public static string DataFolder => dataFolder ?? throw new InvalidOperationException("The league store has no data folder: the game's start gives it.");
 
@@ -35,6 +39,7 @@ public static class SaveSystem
     {
         dataFolder = folder is null ? null : Path.GetFullPath(folder);
         FolderProblem = null;
+        kept = null;
     }
 
     /// <summary>Back to no folder (tests, and the start of a run).</summary>
@@ -88,15 +93,27 @@ public static class SaveSystem
     /// The bytes go to a temporary file that replaces the old one only once complete: a save that fails
     /// is a <see cref="LeagueSaveException"/> and leaves the old league as it was.
     /// </summary>
-    public static void Save(League save, string path) => Save(save, path, LeagueFileWriter.Write);
-
-    internal static void Save(League save, string path, Action<Stream, League> write)
+    public static void Save(League save, string path)
     {
         ArgumentNullException.ThrowIfNull(save);
         var full = FullPath(path);
+        var bytes = LeagueFileWriter.Bytes(save);
+        Write(full, stream => stream.Write(bytes));
+        kept = new KeptLeague(full, File.GetLastWriteTimeUtc(full), bytes, LeagueCopy.Of(save));
+    }
+
+    // A save whose bytes come from elsewhere (tests break a save half way with it).
+    internal static void Save(League save, string path, Action<Stream, League> write)
+    {
+        ArgumentNullException.ThrowIfNull(save);
+        Write(FullPath(path), stream => write(stream, save));
+    }
+
+    private static void Write(string full, Action<Stream> write)
+    {
         try
         {
-            AtomicFile.Write(full, stream => write(stream, save));
+            AtomicFile.Write(full, write);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -105,7 +122,9 @@ public static class SaveSystem
     }
 
     /// <summary>
-    /// Reads the league at <paramref name="fullPath"/>; null when there is no such file.
+    /// Reads the league at <paramref name="fullPath"/>; null when there is no such file. Each call gives a
+    /// league of its own: when the file has the very bytes and write time the store last wrote or read
+    /// there, it is a copy of that league, otherwise the file is decoded afresh.
     /// A file that is not a readable league gives a <see cref="LeagueFileException"/>.
     /// </summary>
     public static League? Load(string fullPath)
@@ -117,14 +136,16 @@ public static class SaveSystem
         }
 
         byte[] bytes;
+        DateTime written;
         try
         {
-            var length = new FileInfo(fullPath).Length;
-            if (length > MaxFileBytes)
+            var file = new FileInfo(fullPath);
+            if (file.Length > MaxFileBytes)
             {
-                throw new LeagueFileException(fullPath, "the file holds " + length + " bytes");
+                throw new LeagueFileException(fullPath, "the file holds " + file.Length + " bytes");
             }
 
+            written = file.LastWriteTimeUtc;
             bytes = File.ReadAllBytes(fullPath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -132,12 +153,27 @@ public static class SaveSystem
             throw new LeagueFileException(fullPath, e.Message, e);
         }
 
+        if (kept is { } last && last.Path == fullPath && last.WriteTime == written && last.Bytes.AsSpan().SequenceEqual(bytes))
+        {
+            return LeagueCopy.Of(last.League);
+        }
+
         using var stream = new MemoryStream(bytes, writable: false);
-        return LeagueFileReader.Read(stream, fullPath);
+        var league = LeagueFileReader.Read(stream, fullPath);
+        kept = new KeptLeague(fullPath, written, bytes, LeagueCopy.Of(league));
+        return league;
     }
 
     /// <summary>Deletes the league file at the data folder + <paramref name="path"/>, if there is one.</summary>
-    public static void Delete(string path) => File.Delete(FullPath(path));
+    public static void Delete(string path)
+    {
+        var full = FullPath(path);
+        File.Delete(full);
+        if (kept?.Path == full)
+        {
+            kept = null;
+        }
+    }
 
     /// <summary>The full paths of the league files: "*.bin" directly in the league folder, in listing order.</summary>
     public static IReadOnlyList<string> LeagueFiles()
@@ -167,4 +203,6 @@ public static class SaveSystem
 
         return FullPathOf(path[LeaguesPath.Length..^Extension.Length]);
     }
+
+    private sealed record KeptLeague(string Path, DateTime WriteTime, byte[] Bytes, League League);
 }
