@@ -1,7 +1,5 @@
 using System.Numerics;
 using Ballhockey.EndToEnd.Harness;
-using Ballhockey.Persistence;
-using Ballhockey.Platform.Storage;
 
 namespace Ballhockey.EndToEnd.Season;
 
@@ -62,7 +60,7 @@ public sealed class SeasonScreensWindowTests
         Thread.Sleep(600);
         window.Screenshot("season-history-1366x768");
 
-        var history = Stored(window.Home).leagueHistory;
+        var history = season.Stored("Final Cup").leagueHistory;
         var entry = Assert.Single(history);
         Assert.Equal(8, entry.teamsCount);
         Assert.Equal(12500, entry.cash);
@@ -75,20 +73,6 @@ public sealed class SeasonScreensWindowTests
         using var season = SeasonWindow.Open(nameof(TheSeasonEndInAWideWindowAndAnotherLanguage), league, "SeasonOver", "sp", Landscape);
 
         Assert.True(Picture.Colours(season.Window.Screenshot("season-over-sp-1366x768")) > 500, "The season's end did not draw");
-        Assert.Single(Stored(season.Window.Home).leagueHistory);
-    }
-
-    private static Model.League Stored(string home)
-    {
-        var before = Environment.GetEnvironmentVariable(AppFolders.HomeVariable);
-        try
-        {
-            Environment.SetEnvironmentVariable(AppFolders.HomeVariable, home);
-            return SaveSystem.Load(SaveSystem.FullPathOf("Final Cup"))!;
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable(AppFolders.HomeVariable, before);
-        }
+        Assert.Single(season.Stored("Final Cup").leagueHistory);
     }
 }

@@ -2,8 +2,8 @@ using System.Numerics;
 using Ballhockey.EndToEnd.Harness;
 using Ballhockey.EndToEnd.MatchPlay;
 using Ballhockey.Model;
+using Ballhockey.Persistence;
 using Ballhockey.Platform.Drawing;
-using Ballhockey.Platform.Storage;
 using Ballhockey.Session;
 
 namespace Ballhockey.EndToEnd.Season;
@@ -14,13 +14,10 @@ namespace Ballhockey.EndToEnd.Season;
 /// </summary>
 internal sealed class SeasonWindow : IDisposable
 {
-    private readonly string twinHome;
-
-    private SeasonWindow(GameWindow window, ScreenLayout twin, string twinHome)
+    private SeasonWindow(GameWindow window, ScreenLayout twin)
     {
         Window = window;
         Twin = twin;
-        this.twinHome = twinHome;
     }
 
     public GameWindow Window { get; }
@@ -45,17 +42,14 @@ internal sealed class SeasonWindow : IDisposable
             }
 
             MenuActions.WaitForScreen(window, screen, 1);
-            var twinHome = TestFolders.Fresh("homes", test + "-twin");
-            TestLeague.Write(league, twinHome);
-            ScreenLayout? twin = null;
-            OnTwin(twinHome, () =>
-            {
-                twin = new ScreenLayout(window.Size);
-                Utils.SelectedLeague = league.Name;
-                twin.Host.Open(screen);
-                twin.Host.Frames(2);
-            });
-            return new SeasonWindow(window, twin!, twinHome);
+
+            // The twin keeps its leagues in its own folder: a copy of the league, which the twin's screens may change.
+            var twin = new ScreenLayout(window.Size);
+            SaveSystem.Save(league, SaveSystem.PathOf(league.Name));
+            Utils.SelectedLeague = league.Name;
+            twin.Host.Open(screen);
+            twin.Host.Frames(2);
+            return new SeasonWindow(window, twin);
         }
         catch
         {
@@ -72,11 +66,8 @@ internal sealed class SeasonWindow : IDisposable
         var opened = Window.Log().Count(l => l == "screen " + screen);
         Window.Click(Bounds(button));
         MenuActions.WaitForScreen(Window, screen, opened + 1);
-        OnTwin(twinHome, () =>
-        {
-            Twin.Host.Open(screen);
-            Twin.Host.Frames(2);
-        });
+        Twin.Host.Open(screen);
+        Twin.Host.Frames(2);
     }
 
     public void Dispose()
@@ -85,17 +76,18 @@ internal sealed class SeasonWindow : IDisposable
         Window.Dispose();
     }
 
-    private static void OnTwin(string home, Action act)
+    /// <summary>The league as the game has written it to its own folder.</summary>
+    public League Stored(string name)
     {
-        var before = Environment.GetEnvironmentVariable(AppFolders.HomeVariable);
+        var twinFolder = SaveSystem.DataFolder;
         try
         {
-            Environment.SetEnvironmentVariable(AppFolders.HomeVariable, home);
-            act();
+            SaveSystem.UseDataFolder(Window.Home);
+            return SaveSystem.Load(SaveSystem.FullPathOf(name))!;
         }
         finally
         {
-            Environment.SetEnvironmentVariable(AppFolders.HomeVariable, before);
+            SaveSystem.UseDataFolder(twinFolder);
         }
     }
 }
