@@ -26,6 +26,9 @@ public sealed partial class SeasonOver
     /// <summary>The managed team's 1-based final place; 0 when it is not in the table.</summary>
     public int Position { get; private set; }
 
+    /// <summary>The season is in the league's history on file, so the next season can be set up.</summary>
+    public bool Archived { get; private set; }
+
     // The final table as first drawn in this run, with the figures it was drawn from.
     private static (string League, List<(string, int, int, int)> Rows, List<string> Order)? drawnTable;
 
@@ -76,7 +79,10 @@ public sealed partial class SeasonOver
     // What the final table is drawn from: every team's name and the three figures it is ranked by.
     private static List<(string, int, int, int)> Fingerprint(List<Team> teams) => teams.ConvertAll(t => (t.Name, t.Points, t.Score, t.Goals));
 
-    /// <summary>The closing sequence, run when the season-end screen opens, on the open league.</summary>
+    /// <summary>
+    /// The closing sequence, run when the season-end screen opens, on the open league. A save that fails
+    /// leaves the labels filled, the season out of the history and the teams not handed over.
+    /// </summary>
     public void Close()
     {
         var league = OpenLeague.Load();
@@ -109,6 +115,7 @@ public sealed partial class SeasonOver
             OpenLeague.Save(league);
         }
 
+        Archived = true;
         Utils.teams = league.Teams;
         Utils.storedTeams = true;
     }

@@ -1,5 +1,6 @@
 using Ballhockey.I18n;
 using Ballhockey.Persistence;
+using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Widgets;
 using Ballhockey.Platform.Widgets.Layout;
@@ -20,6 +21,7 @@ public sealed class SeasonOverScreen : Platform.Screens.Screen
     protected override void Build()
     {
         var page = ScreenKit.Page(Root, GameMultiLang.GetTraduction("SEASON_END_U"), SessionHost.Navigator.Back);
+        LeagueSaveException? notSaved = null;
         try
         {
             Season.Close();
@@ -28,6 +30,12 @@ public sealed class SeasonOverScreen : Platform.Screens.Screen
         {
             SeasonScreenKit.ReportDamaged(this, e);
             return;
+        }
+        catch (LeagueSaveException e)
+        {
+            // The season is not in the history yet: say why; opening this screen again tries again.
+            GameLog.Error("The season's end could not be saved", e);
+            notSaved = e;
         }
 
         page.Add(new DrawNode("Trophy", TrophyArt.CupWithRays) { Size = new(0, 400), MaxWidth = 480 });
@@ -58,10 +66,14 @@ public sealed class SeasonOverScreen : Platform.Screens.Screen
 
         page.Add(new Node("Gap") { Grow = 1 });
         var next = page.Add(new Button("NextSeasonButton", GameMultiLang.GetTraduction("NEXT_SEASON")) { Size = new(0, Sizes.ButtonHeight), MaxWidth = 760 });
-        next.Interactable = SessionHost.Navigator.IsRegistered(ScreenNames.NewSeason);
+        next.Interactable = Season.Archived && SessionHost.Navigator.IsRegistered(ScreenNames.NewSeason);
         next.Clicked += NextSeason;
         var history = page.Add(new Button("HistoryButton", GameMultiLang.GetTraduction("HISTORY")) { Size = new(0, Sizes.ButtonHeight), MaxWidth = 760, Style = ButtonStyle.Secondary });
         history.Clicked += History;
+        if (notSaved is not null)
+        {
+            SaveFailedDialog.Show(this, notSaved);
+        }
     }
 
     /// <summary>On to the next season's team list, which takes over the teams handed to it.</summary>

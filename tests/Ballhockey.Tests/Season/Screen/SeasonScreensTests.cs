@@ -6,6 +6,7 @@ using Ballhockey.Platform.Widgets;
 using Ballhockey.Platform.Widgets.Layout;
 using Ballhockey.Season;
 using Ballhockey.Session;
+using Ballhockey.Tests.Persistence;
 
 namespace Ballhockey.Tests.Season.Screen;
 
@@ -83,6 +84,28 @@ public sealed class SeasonScreensTests : IDisposable
 
         Assert.Equal(list.MaxScroll, list.ScrollOffset);
         Assert.InRange(last.Bounds.Bottom, list.Bounds.Y, list.Bounds.Bottom);
+    }
+
+    [SkippableFact]
+    public void ASeasonEndThatCannotBeSavedSaysSoKeepsTheNextSeasonShutAndArchivesOnTheNextOpening()
+    {
+        var league = Open(SeasonLeagues.Finished(teams: 6, seed: 8), ScreenNames.Standings);
+        using var leagues = new WriteRefusingFolder(SaveSystem.LeaguesFolder);
+        leagues.Refuse();
+
+        game.Open(ScreenNames.SeasonOver);
+        game.Host.Frames(1);
+
+        Assert.NotNull(game.Host.Find<MessageDialog>(Ballhockey.Ui.SaveFailedDialog.NodeName));
+        Assert.False(game.Host.Find<Button>("NextSeasonButton")!.Interactable);
+        Assert.Equal(league.SelectedTeam, Text("playerTeamText"));
+        leagues.Allow();
+        Assert.Empty(Stored().leagueHistory);
+
+        game.Open(ScreenNames.SeasonOver);
+        game.Host.Frames(1);
+        Assert.Null(game.Host.Find<MessageDialog>(Ballhockey.Ui.SaveFailedDialog.NodeName));
+        Assert.Single(Stored().leagueHistory);
     }
 
     [Theory]
