@@ -13,8 +13,6 @@ public sealed class StandingsHandler(StandingsHandler.StandingsMode standingsMod
         OverSeason = 1,
     }
 
-    public StandingsMode Mode => standingsMode;
-
     /// <summary>The league's name and the fixed word " Standings".</summary>
     public static string Title => Utils.SelectedLeague + " Standings";
 
