@@ -1,6 +1,7 @@
 using Ballhockey.I18n;
 using Ballhockey.MatchPlay;
 using Ballhockey.Model;
+using Ballhockey.Season;
 using Ballhockey.Shell;
 using Ballhockey.Training.Dribble;
 using Ballhockey.Training.Faceoff;
@@ -28,6 +29,7 @@ public static class GameState
         (typeof(Shooting), Shooting.Reset),
         (typeof(EnemyDribbling), EnemyDribbling.Reset),
         (typeof(MainMenuScreen), () => MainMenuScreen.ErrorToReport = false),
+        (typeof(MatchSetup), MatchSetup.Reset),
     ];
 
     /// <summary>The classes whose class-wide state <see cref="ResetAll"/> resets.</summary>

@@ -43,14 +43,9 @@ internal static class SeasonLeagues
     /// <summary>Clears the class-wide state the season screens touch and gives the text lookup a few keys.</summary>
     public static void ResetSession()
     {
-        PlayMatch.Reset();
-        MatchUI.Reset();
-        PeriodOver.Reset();
-        Ballhockey.Season.MatchSetup.Reset();
-        Utils.Reset();
+        GameState.ResetAll();
         GameLog.Echo = false;
         GameLog.Clear();
-        GameMultiLang.Reset();
         GameMultiLang.Fields["SEASON_END_U"] = "The season is over!";
         GameMultiLang.Fields["NO_MATCH_U"] = "No match this week.";
         GameMultiLang.Fields["ROUND_U"] = "Round";
