@@ -12,8 +12,6 @@ namespace Ballhockey.Season;
 /// </summary>
 public sealed class CalendarHandler(Action<string, IReadOnlyList<Match>> showWeek)
 {
-    public const string ScreenName = "Calendar";
-
     private readonly Action<string, IReadOnlyList<Match>> showWeek = showWeek ?? throw new ArgumentNullException(nameof(showWeek));
     private Calendar? calendar;
 

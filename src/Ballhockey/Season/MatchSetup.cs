@@ -15,8 +15,6 @@ namespace Ballhockey.Season;
 /// </summary>
 public sealed class MatchSetup(IMatchSetupView view)
 {
-    public const string ScreenName = "MatchSetup";
-
     /// <summary>The attendance of the match being set up or played; the ticket income after the match reads it.</summary>
     public static int fans;
 
@@ -200,13 +198,13 @@ public sealed class MatchSetup(IMatchSetupView view)
 
         if (State == SetupState.SeasonOver)
         {
-            openScreen(PlayMenu.OverStandingsScreen);
+            openScreen(ScreenNames.OverStandings);
             return;
         }
 
         var side = teamHome!.Name == league!.SelectedTeam ? "Home" : "Away";
         MatchStart.Begin(teamHome, teamAway!, side, homeColor, awayColor);
-        openScreen("PlayMatch");
+        openScreen(ScreenNames.PlayMatch);
     }
 
     /// <summary>Claims the screen's one way out: true for the first button pressed that leaves it, false for later ones.</summary>

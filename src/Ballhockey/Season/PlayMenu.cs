@@ -13,8 +13,6 @@ namespace Ballhockey.Season;
 /// </summary>
 public sealed class PlayMenu
 {
-    public const string ScreenName = "PlayMenu";
-
     public enum PlayAction
     {
         Play = 0,
@@ -176,14 +174,14 @@ public sealed class PlayMenu
         switch (playAction)
         {
             case PlayAction.Play:
-                openScreen(MatchSetup.ScreenName);
+                openScreen(ScreenNames.MatchSetup);
                 break;
             case PlayAction.FreeWeek:
                 simulateWeek();
-                openScreen(ScreenName);
+                openScreen(ScreenNames.PlayMenu);
                 break;
             default:
-                openScreen(OverStandingsScreen);
+                openScreen(ScreenNames.OverStandings);
                 break;
         }
     }
@@ -219,8 +217,6 @@ public sealed class PlayMenu
         var index = table.FindIndex(t => t.Name == league.SelectedTeam);
         return index < 0 ? (0, 0) : (index + 1, table[index].Points);
     }
-
-    public const string OverStandingsScreen = "OverStandings";
 
     private static string Translate(string key) => I18n.GameMultiLang.GetTraduction(key) ?? string.Empty;
 }

@@ -3,6 +3,7 @@ using Ballhockey.Model;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Randomness;
 using Ballhockey.Season;
+using Ballhockey.Session;
 
 namespace Ballhockey.Tests.Season;
 
@@ -114,7 +115,7 @@ public sealed class MatchSetupTests : IDisposable
 
         Assert.Equal(MatchSetup.SetupState.SeasonOver, setup.State);
         setup.Play(opened.Add);
-        Assert.Equal([PlayMenu.OverStandingsScreen], opened);
+        Assert.Equal([ScreenNames.OverStandings], opened);
         Assert.Null(PlayMatch.homeTeam);
     }
 

@@ -1,5 +1,6 @@
 using Ballhockey.Model;
 using Ballhockey.Season;
+using Ballhockey.Session;
 using Ballhockey.Tests.Persistence;
 using static Ballhockey.Season.PlayMenu;
 
@@ -44,7 +45,7 @@ public sealed class PlayMenuTests : IDisposable
 
         menu.Play(opened.Add);
         menu.Play(opened.Add);
-        Assert.Equal([MatchSetup.ScreenName], opened);
+        Assert.Equal([ScreenNames.MatchSetup], opened);
     }
 
     [Fact]
@@ -61,7 +62,7 @@ public sealed class PlayMenuTests : IDisposable
         menu.Play(opened.Add);
         menu.Play(opened.Add);
         Assert.Equal(1, simulated);
-        Assert.Equal([ScreenName], opened);
+        Assert.Equal([ScreenNames.PlayMenu], opened);
     }
 
     [Theory]
@@ -77,7 +78,7 @@ public sealed class PlayMenuTests : IDisposable
         Assert.Equal(PlayAction.SeasonOver, menu.playAction);
         Assert.Equal("The season is over!", menu.matchText);
         menu.Play(opened.Add);
-        Assert.Equal([OverStandingsScreen], opened);
+        Assert.Equal([ScreenNames.OverStandings], opened);
         Assert.Equal(0, simulated);
     }
 

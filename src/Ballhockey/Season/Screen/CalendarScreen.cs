@@ -2,6 +2,7 @@ using Ballhockey.I18n;
 using Ballhockey.Model;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Widgets;
+using Ballhockey.Session;
 using Ballhockey.Ui;
 
 namespace Ballhockey.Season.Screen;
@@ -20,7 +21,7 @@ public sealed class CalendarScreen : Platform.Screens.Screen
 
     public CalendarHandler Handler => handler;
 
-    public string BackTo => PlayMenu.ScreenName;
+    public override string? BackTo => ScreenNames.PlayMenu;
 
     protected override void Build()
     {
@@ -49,7 +50,7 @@ public sealed class CalendarScreen : Platform.Screens.Screen
         if (!left)
         {
             left = true;
-            Engine.Screens.Open(BackTo);
+            SessionHost.Navigator.Open(ScreenNames.PlayMenu);
         }
     }
 

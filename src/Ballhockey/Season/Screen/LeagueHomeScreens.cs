@@ -1,4 +1,5 @@
 using Ballhockey.Platform.Screens;
+using Ballhockey.Session;
 
 namespace Ballhockey.Season.Screen;
 
@@ -10,8 +11,8 @@ public static class LeagueHomeScreens
     public static void Register(ScreenRegistry registry, Action simulateWeek)
     {
         ArgumentNullException.ThrowIfNull(registry);
-        registry.Register(PlayMenu.ScreenName, () => new PlayMenuScreen(simulateWeek));
-        registry.Register(MatchSetup.ScreenName, () => new MatchSetupScreen());
-        registry.Register(CalendarHandler.ScreenName, () => new CalendarScreen());
+        registry.Register(ScreenNames.PlayMenu, () => new PlayMenuScreen(simulateWeek));
+        registry.Register(ScreenNames.MatchSetup, () => new MatchSetupScreen());
+        registry.Register(ScreenNames.Calendar, () => new CalendarScreen());
     }
 }

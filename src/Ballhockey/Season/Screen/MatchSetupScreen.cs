@@ -3,6 +3,7 @@ using Ballhockey.I18n;
 using Ballhockey.Model;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Widgets;
+using Ballhockey.Session;
 using Ballhockey.Ui;
 
 namespace Ballhockey.Season.Screen;
@@ -22,7 +23,19 @@ public sealed class MatchSetupScreen : Platform.Screens.Screen, IMatchSetupView
 
     public MatchSetup Setup => setup;
 
-    public string BackTo => PlayMenu.ScreenName;
+    public override string? BackTo => ScreenNames.PlayMenu;
+
+    /// <summary>Esc closes the colour sheet first.</summary>
+    public override bool CloseTopmost()
+    {
+        if (dressPanel is not { Visible: true })
+        {
+            return false;
+        }
+
+        HideDressPanel();
+        return true;
+    }
 
     protected override void Build()
     {
@@ -62,7 +75,7 @@ public sealed class MatchSetupScreen : Platform.Screens.Screen, IMatchSetupView
     }
 
     /// <summary>The play button: the match in this match's kits (or the final standings once the season is over).</summary>
-    public void Play() => setup.Play(Engine.Screens.Open);
+    public void Play() => setup.Play(SessionHost.Navigator.Open);
 
     public void ShowKit(string side, Color kit) => kits[side] = kit;
 
@@ -82,7 +95,7 @@ public sealed class MatchSetupScreen : Platform.Screens.Screen, IMatchSetupView
     {
         if (setup.Leave())
         {
-            Engine.Screens.Open(BackTo);
+            SessionHost.Navigator.Open(ScreenNames.PlayMenu);
         }
     }
 

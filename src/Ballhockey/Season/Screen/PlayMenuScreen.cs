@@ -3,6 +3,7 @@ using Ballhockey.I18n;
 using Ballhockey.MatchPlay;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Widgets;
+using Ballhockey.Session;
 using Ballhockey.Ui;
 
 namespace Ballhockey.Season.Screen;
@@ -20,24 +21,24 @@ public sealed class PlayMenuScreen(Action simulateWeek) : Platform.Screens.Scree
     /// <summary>The tiles: their node name, text key, the screen they open and their icon.</summary>
     private static readonly (string Node, string Key, string Target, Action<IPainter, Rect, float> Icon)[] Tiles =
     [
-        ("StandingsTile", "STANDINGS", "Standings", HomeArt.Standings),
-        ("CalendarTile", "CALENDAR", CalendarHandler.ScreenName, HomeArt.Calendar),
-        ("FinanceTile", "FINANCE", "Finance", HomeArt.Finance),
-        ("TrainingTile", "TRAINING", "TeamTraining", HomeArt.Training),
-        ("HistoryTile", "HISTORY", "SeasonHistory", HomeArt.History),
-        ("EditTeamsTile", "EDIT_TEAMS", "EditTeams", HomeArt.EditTeams),
+        ("StandingsTile", "STANDINGS", ScreenNames.Standings, HomeArt.Standings),
+        ("CalendarTile", "CALENDAR", ScreenNames.Calendar, HomeArt.Calendar),
+        ("FinanceTile", "FINANCE", ScreenNames.Finance, HomeArt.Finance),
+        ("TrainingTile", "TRAINING", ScreenNames.TeamTraining, HomeArt.Training),
+        ("HistoryTile", "HISTORY", ScreenNames.SeasonHistory, HomeArt.History),
+        ("EditTeamsTile", "EDIT_TEAMS", ScreenNames.EditTeams, HomeArt.EditTeams),
     ];
 
     public PlayMenu Menu => menu;
 
-    public string BackTo => Engine.Registry.Contains("Leagues") ? "Leagues" : "MainMenu";
+    public override string? BackTo => SessionHost.Navigator.IsRegistered(ScreenNames.Leagues) ? ScreenNames.Leagues : ScreenNames.MainMenu;
 
     protected override void Build()
     {
         menu.Open();
         var root = Root;
         ScreenKit.Backdrop(root);
-        SeasonLayout.Header(root, menu.teamName, menu.league is null ? null : menu.cashText, () => Leave(BackTo));
+        SeasonLayout.Header(root, menu.teamName, menu.league is null ? null : menu.cashText, () => Leave(BackTo!));
 
         var column = new SeasonLayout.Column(root, SeasonLayout.HeaderHeight + 40);
         var spare = root.Size.Y - 1920f;
@@ -56,13 +57,13 @@ public sealed class PlayMenuScreen(Action simulateWeek) : Platform.Screens.Scree
     }
 
     /// <summary>The play button: the match setup, a simulated free week, or the final standings.</summary>
-    public void Play() => menu.Play(Engine.Screens.Open);
+    public void Play() => menu.Play(SessionHost.Navigator.Open);
 
     private void Leave(string target)
     {
         if (menu.Leave())
         {
-            Engine.Screens.Open(target);
+            SessionHost.Navigator.Open(target);
         }
     }
 
@@ -151,7 +152,7 @@ public sealed class PlayMenuScreen(Action simulateWeek) : Platform.Screens.Scree
             var (node, key, target, icon) = Tiles[i];
             var box = new Rect(frame.X + ((i % 3) * (width + gap)), frame.Y + ((i / 3) * (TileHeight + gap)), width, TileHeight);
             var tile = SeasonLayout.Tile(Root, node, GameMultiLang.Text(key, key), icon, box, () => Leave(target));
-            tile.Interactable = Engine.Registry.Contains(target);
+            tile.Interactable = SessionHost.Navigator.IsRegistered(target);
         }
     }
 }
