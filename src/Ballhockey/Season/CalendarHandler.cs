@@ -24,6 +24,9 @@ public sealed class CalendarHandler(Action<string, IReadOnlyList<Match>> showWee
     /// <summary>The managed team, whose fixture the list marks; null before a league is read.</summary>
     public string? ManagedTeam { get; private set; }
 
+    /// <summary>The number of weeks of the season read.</summary>
+    public int WeekCount => calendar?.weeks.Count ?? 0;
+
     /// <summary>False when the league file could not be read or holds no calendar: nothing to browse.</summary>
     public bool Loaded => calendar is { weeks.Count: > 0 };
 
@@ -88,7 +91,7 @@ public sealed class CalendarHandler(Action<string, IReadOnlyList<Match>> showWee
 
     public void LoadNextWeek()
     {
-        if (currentWeek < (calendar?.weeks.Count ?? 0))
+        if (currentWeek < WeekCount)
         {
             LoadWeek(currentWeek + 1);
         }

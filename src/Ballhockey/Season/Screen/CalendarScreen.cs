@@ -15,6 +15,8 @@ public sealed class CalendarScreen : Platform.Screens.Screen
     private readonly CalendarHandler handler;
     private ScrollView? list;
     private Label? roundLabel;
+    private Button? previous;
+    private Button? next;
     private bool left;
 
     public CalendarScreen() => handler = new CalendarHandler(ShowWeek);
@@ -31,8 +33,10 @@ public sealed class CalendarScreen : Platform.Screens.Screen
         var column = new SeasonLayout.Column(root, SeasonLayout.HeaderHeight + 40);
 
         var stepper = column.Next(150);
-        ScreenKit.QuietButton(root, "PreviousButton", "<", new Rect(stepper.X, stepper.Y, 150, 150), handler.LoadPreviousWeek);
-        ScreenKit.QuietButton(root, "NextButton", ">", new Rect(stepper.Right - 150, stepper.Y, 150, 150), handler.LoadNextWeek);
+        previous = ScreenKit.QuietButton(root, "PreviousButton", string.Empty, new Rect(stepper.X, stepper.Y, 150, 150), handler.LoadPreviousWeek);
+        previous.Icon = (p, box, opacity) => SeasonLayout.Chevron(p, box, opacity, -1);
+        next = ScreenKit.QuietButton(root, "NextButton", string.Empty, new Rect(stepper.Right - 150, stepper.Y, 150, 150), handler.LoadNextWeek);
+        next.Icon = (p, box, opacity) => SeasonLayout.Chevron(p, box, opacity, 1);
         roundLabel = root.Add(new Label("RoundText") { Frame = new Rect(stepper.X + 170, stepper.Y, stepper.Width - 340, 150), FontSize = 64, MinFontSize = 34, Bold = true });
 
         var heads = column.Next(60);
@@ -57,6 +61,10 @@ public sealed class CalendarScreen : Platform.Screens.Screen
     private void ShowWeek(string title, IReadOnlyList<Match> fixtures)
     {
         roundLabel!.Text = title;
+
+        // The steps the handler would take: none before the first week, none past the last.
+        previous!.Interactable = handler.currentWeek > 1;
+        next!.Interactable = handler.currentWeek < handler.WeekCount;
         list!.ClearRows();
         for (var i = 0; i < fixtures.Count; i++)
         {

@@ -16,6 +16,7 @@ public sealed class MatchSetupScreen : Platform.Screens.Screen, IMatchSetupView
 {
     private readonly MatchSetup setup;
     private readonly Dictionary<string, Color> kits = [];
+    private readonly Dictionary<string, KitButton> kitButtons = [];
     private Panel? dressPanel;
     private KitPicker? picker;
 
@@ -77,7 +78,14 @@ public sealed class MatchSetupScreen : Platform.Screens.Screen, IMatchSetupView
     /// <summary>The play button: the match in this match's kits (or the final standings once the season is over).</summary>
     public void Play() => setup.Play(SessionHost.Navigator.Open);
 
-    public void ShowKit(string side, Color kit) => kits[side] = kit;
+    public void ShowKit(string side, Color kit)
+    {
+        kits[side] = kit;
+        if (kitButtons.TryGetValue(side, out var button))
+        {
+            button.Kit = kit;
+        }
+    }
 
     public void ShowDressPanel(Color current)
     {
@@ -121,8 +129,8 @@ public sealed class MatchSetupScreen : Platform.Screens.Screen, IMatchSetupView
     private void KitButton(Node card, string side, string team, Rect frame, float kitSize)
     {
         card.Add(SeasonLayout.Caption(side + "SideText", GameMultiLang.Text(side == "Home" ? "HOME" : "AWAY", side), new Rect(frame.X, frame.Y, frame.Width, 60)));
-        var button = card.Add(new Button(side + "KitButton") { Frame = new Rect(frame.X + ((frame.Width - kitSize) / 2), frame.Y + 60, kitSize, kitSize), Color = Color.Transparent });
-        button.Icon = (p, box, opacity) => SeasonLayout.DrawJersey(p, box, kits[side].Faded(opacity));
+        var button = card.Add(new KitButton(side + "KitButton") { Frame = new Rect(frame.X + ((frame.Width - kitSize) / 2), frame.Y + 60, kitSize, kitSize), Kit = kits[side] });
+        kitButtons[side] = button;
         button.Clicked += () => setup.ShowChangeDress(side);
         card.Add(new Label(side + "TeamText", team)
         {

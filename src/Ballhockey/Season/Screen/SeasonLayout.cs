@@ -28,7 +28,7 @@ internal static class SeasonLayout
     {
         var bar = root.Add(new Panel("HeaderBar") { Frame = new Rect(0, 0, root.Size.X, HeaderHeight), CornerRadius = 0, Color = Palette.Panel, Shadow = true });
         var backButton = ScreenKit.QuietButton(bar, "BackButton", string.Empty, new Rect(40, 35, 120, 120), back);
-        backButton.Icon = BackArrow;
+        backButton.Icon = (p, box, opacity) => Chevron(p, box, opacity, -1);
         var cashWidth = cash is null ? 0f : 330f;
         bar.Add(new Label("TitleText", title)
         {
@@ -87,13 +87,16 @@ internal static class SeasonLayout
         return tile;
     }
 
-    private static void BackArrow(IPainter p, Rect box, float opacity)
+    /// <summary>An arrow head pointing left (-1) or right (1), for back and stepping buttons.</summary>
+    public static void Chevron(IPainter p, Rect box, float opacity, float direction)
     {
+        ArgumentNullException.ThrowIfNull(p);
         var c = box.Center;
         var s = MathF.Min(box.Width, box.Height) * 0.22f;
         var ice = Palette.Ice.Faded(opacity);
-        p.Line(c + new Vector2(s, -s), c + new Vector2(-s * 0.4f, 0), 12, ice);
-        p.Line(c + new Vector2(-s * 0.4f, 0), c + new Vector2(s, s), 12, ice);
+        var tip = c + new Vector2(direction * s * 0.4f, 0);
+        p.Line(c + new Vector2(-direction * s, -s), tip, 12, ice);
+        p.Line(tip, c + new Vector2(-direction * s, s), 12, ice);
     }
 
     public static void DrawJersey(IPainter p, Rect box, Color kit)
