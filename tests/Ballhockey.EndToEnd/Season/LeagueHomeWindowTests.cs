@@ -41,6 +41,18 @@ public sealed class LeagueHomeWindowTests : IDisposable
         MenuActions.WaitForScreen(window, ScreenNames.PlayMatch, 1);
         var match = window.Screenshot("setup-match-red");
         Assert.Equal("ff0000", KitColour(window, match, twin.Box(ScreenNames.PlayMatch, "HomeKit")));
+
+        // Played to its end at full speed, the mini-games taken as they come; Continue leads home to week 2.
+        var driver = new MatchDriver(window, twin.Layout, league);
+        driver.OnMatch(() => window.Click(driver.Box("SpeedButton")), "match speed 2");
+        driver.PlayOnAfterBreaks = true;
+        driver.PlayUntil(log => log.Count(l => l == "screen " + ScreenNames.PlayMenu) >= 2, TimeSpan.FromMinutes(20), "The match's end and the way home");
+        MenuActions.WaitForScreen(window, ScreenNames.PlayMenu, 2);
+        window.Screenshot("home-en-540-after-match");
+        var stored = LeagueTwin.Read(window.Home, league.Name);
+        Assert.Equal(2, stored.WeekToPlay);
+        Assert.All(stored.calendar!.weeks[0].matches, m => Assert.NotEqual("X", m.Result));
+        Assert.Equal(league.Teams[0].color, stored.Teams.Single(t => t.Name == league.Teams[0].Name).color);
     }
 
     [SkippableTheory]

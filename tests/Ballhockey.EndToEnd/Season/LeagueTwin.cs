@@ -1,6 +1,7 @@
 using Ballhockey.EndToEnd.Harness;
 using Ballhockey.EndToEnd.MatchPlay;
 using Ballhockey.Model;
+using Ballhockey.Persistence;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Storage;
 using Ballhockey.Session;
@@ -23,6 +24,23 @@ internal sealed class LeagueTwin : IDisposable
         TestLeague.Write(league, home);
         Environment.SetEnvironmentVariable(AppFolders.HomeVariable, home);
         Utils.SelectedLeague = league.Name;
+    }
+
+    public ScreenLayout Layout => layout;
+
+    /// <summary>The league as the game in the window last saved it.</summary>
+    public static League Read(string windowHome, string name)
+    {
+        var before = Environment.GetEnvironmentVariable(AppFolders.HomeVariable);
+        try
+        {
+            Environment.SetEnvironmentVariable(AppFolders.HomeVariable, windowHome);
+            return SaveSystem.Load(SaveSystem.FullPathOf(name)) ?? throw new InvalidOperationException("The window's league file is gone");
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(AppFolders.HomeVariable, before);
+        }
     }
 
     /// <summary>The box of a node on a screen of the twin, opened afresh.</summary>
