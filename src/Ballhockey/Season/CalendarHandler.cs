@@ -75,7 +75,7 @@ public sealed class CalendarHandler(Action<string, IReadOnlyList<Match>> showWee
 
         var weeks = calendar!.weeks;
         currentWeek = weekNumber;
-        roundText = (GameMultiLang.GetTraduction("ROUND_U") ?? string.Empty) + " " + weekNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        roundText = GameMultiLang.GetTraduction("ROUND_U") + " " + weekNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var index = weekNumber - 1;
         var week = index >= 0 && index < weeks.Count ? weeks[index] : weeks[^1];
         showWeek(roundText, week.matches);

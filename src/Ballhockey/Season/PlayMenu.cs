@@ -218,5 +218,5 @@ public sealed class PlayMenu
         return index < 0 ? (0, 0) : (index + 1, table[index].Points);
     }
 
-    private static string Translate(string key) => I18n.GameMultiLang.GetTraduction(key) ?? string.Empty;
+    private static string Translate(string key) => I18n.GameMultiLang.GetTraduction(key);
 }

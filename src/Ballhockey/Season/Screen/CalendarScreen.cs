@@ -29,7 +29,7 @@ public sealed class CalendarScreen : Platform.Screens.Screen
     {
         var root = Root;
         ScreenKit.Backdrop(root);
-        SeasonLayout.Header(root, GameMultiLang.Text("CALENDAR", "Calendar"), null, Back);
+        SeasonLayout.Header(root, GameMultiLang.GetTraduction("CALENDAR"), null, Back);
         var column = new SeasonLayout.Column(root, SeasonLayout.HeaderHeight + 40);
 
         var stepper = column.Next(150);
@@ -40,9 +40,9 @@ public sealed class CalendarScreen : Platform.Screens.Screen
         roundLabel = root.Add(new Label("RoundText") { Frame = new Rect(stepper.X + 170, stepper.Y, stepper.Width - 340, 150), FontSize = 64, MinFontSize = 34, Bold = true });
 
         var heads = column.Next(60);
-        root.Add(SeasonLayout.Caption("HomeHeadText", GameMultiLang.Text("HOME", "Home"), new Rect(heads.X + 30, heads.Y, 360, 60), TextAlign.Left));
-        root.Add(SeasonLayout.Caption("AwayHeadText", GameMultiLang.Text("AWAY", "Away"), new Rect(heads.X + 410, heads.Y, 360, 60), TextAlign.Left));
-        root.Add(SeasonLayout.Caption("ResultHeadText", GameMultiLang.Text("CAL_RESULT", "Result"), new Rect(heads.Right - 200, heads.Y, 180, 60), TextAlign.Right));
+        root.Add(SeasonLayout.Caption("HomeHeadText", GameMultiLang.GetTraduction("HOME"), new Rect(heads.X + 30, heads.Y, 360, 60), TextAlign.Left));
+        root.Add(SeasonLayout.Caption("AwayHeadText", GameMultiLang.GetTraduction("AWAY"), new Rect(heads.X + 410, heads.Y, 360, 60), TextAlign.Left));
+        root.Add(SeasonLayout.Caption("ResultHeadText", GameMultiLang.GetTraduction("CAL_RESULT"), new Rect(heads.Right - 200, heads.Y, 180, 60), TextAlign.Right));
 
         var listFrame = column.Next(root.Size.Y - heads.Bottom - 40 - ScreenKit.Margin);
         list = root.Add(new ScrollView("WeekList") { Frame = listFrame, Spacing = 0 });

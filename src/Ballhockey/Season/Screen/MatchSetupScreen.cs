@@ -44,7 +44,7 @@ public sealed class MatchSetupScreen : Platform.Screens.Screen, IMatchSetupView
         var root = Root;
         ScreenKit.Backdrop(root);
         var cash = setup.league is { } league ? PlayMenu.IntToCash(league.Cash) : null;
-        SeasonLayout.Header(root, GameMultiLang.Text("SETUP_TITLE", "Match day"), cash, Back);
+        SeasonLayout.Header(root, GameMultiLang.GetTraduction("SETUP_TITLE"), cash, Back);
         var column = new SeasonLayout.Column(root, SeasonLayout.HeaderHeight + 40);
         var spare = root.Size.Y - 1920f;
         var cardFrame = column.Next(900 + spare);
@@ -54,19 +54,19 @@ public sealed class MatchSetupScreen : Platform.Screens.Screen, IMatchSetupView
             case MatchSetup.SetupState.Ready:
                 BuildKits(cardFrame);
                 BuildAttendance(column.Next(330));
-                play.Text = GameMultiLang.Text("START_MATCH", "Start match");
+                play.Text = GameMultiLang.GetTraduction("START_MATCH");
                 break;
             case MatchSetup.SetupState.SeasonOver:
-                Message(cardFrame, GameMultiLang.Text("SEASON_END_U", string.Empty));
-                play.Text = GameMultiLang.Text("HOME_FINAL_TABLE", "Final standings");
+                Message(cardFrame, GameMultiLang.GetTraduction("SEASON_END_U"));
+                play.Text = GameMultiLang.GetTraduction("HOME_FINAL_TABLE");
                 break;
             case MatchSetup.SetupState.NoFixture:
-                Message(cardFrame, GameMultiLang.Text("NO_MATCH_U", string.Empty));
+                Message(cardFrame, GameMultiLang.GetTraduction("NO_MATCH_U"));
                 play.Visible = false;
                 break;
             default:
                 play.Visible = false;
-                root.Add(new MessageDialog(root.Size, GameMultiLang.Text("ERROR_TITLE", "Something went wrong"), GameMultiLang.Text("DAMAGED_LEAGUE", string.Empty), GameMultiLang.Text("OK", "OK")));
+                root.Add(new MessageDialog(root.Size, GameMultiLang.GetTraduction("ERROR_TITLE"), GameMultiLang.GetTraduction("DAMAGED_LEAGUE"), GameMultiLang.GetTraduction("OK")));
                 break;
         }
 
@@ -111,11 +111,11 @@ public sealed class MatchSetupScreen : Platform.Screens.Screen, IMatchSetupView
     {
         var card = ScreenKit.Card(Root, "KitsCard", frame);
         var round = setup.league!.WeekToPlay.ToString(CultureInfo.InvariantCulture);
-        card.Add(SeasonLayout.Caption("RoundText", GameMultiLang.Text("ROUND_U", string.Empty) + " " + round, new Rect(40, 24, card.Size.X - 80, 70)));
+        card.Add(SeasonLayout.Caption("RoundText", GameMultiLang.GetTraduction("ROUND_U") + " " + round, new Rect(40, 24, card.Size.X - 80, 70)));
         var kitSize = MathF.Min(400, card.Size.Y - 420);
         KitButton(card, "Home", setup.homeTeam, new Rect(20, 110, 440, card.Size.Y - 230), kitSize);
         KitButton(card, "Away", setup.awayTeam, new Rect(card.Size.X - 460, 110, 440, card.Size.Y - 230), kitSize);
-        card.Add(new Label("VsText", GameMultiLang.Text("VS", "vs"))
+        card.Add(new Label("VsText", GameMultiLang.GetTraduction("VS"))
         {
             Frame = new Rect(460, 110 + 60 + (kitSize / 2) - 50, card.Size.X - 920, 100),
             FontSize = 64,
@@ -123,12 +123,12 @@ public sealed class MatchSetupScreen : Platform.Screens.Screen, IMatchSetupView
             Bold = true,
             TextColor = Palette.TextMuted,
         });
-        card.Add(SeasonLayout.Caption("KitHintText", GameMultiLang.Text("SETUP_TAP_KIT", string.Empty), new Rect(40, card.Size.Y - 110, card.Size.X - 80, 80)));
+        card.Add(SeasonLayout.Caption("KitHintText", GameMultiLang.GetTraduction("SETUP_TAP_KIT"), new Rect(40, card.Size.Y - 110, card.Size.X - 80, 80)));
     }
 
     private void KitButton(Node card, string side, string team, Rect frame, float kitSize)
     {
-        card.Add(SeasonLayout.Caption(side + "SideText", GameMultiLang.Text(side == "Home" ? "HOME" : "AWAY", side), new Rect(frame.X, frame.Y, frame.Width, 60)));
+        card.Add(SeasonLayout.Caption(side + "SideText", GameMultiLang.GetTraduction(side == "Home" ? "HOME" : "AWAY"), new Rect(frame.X, frame.Y, frame.Width, 60)));
         var button = card.Add(new KitButton(side + "KitButton") { Frame = new Rect(frame.X + ((frame.Width - kitSize) / 2), frame.Y + 60, kitSize, kitSize), Kit = kits[side] });
         kitButtons[side] = button;
         button.Clicked += () => setup.ShowChangeDress(side);
@@ -148,7 +148,7 @@ public sealed class MatchSetupScreen : Platform.Screens.Screen, IMatchSetupView
     {
         var card = ScreenKit.Card(Root, "AttendanceCard", frame);
         var capacity = setup.teamHome!.stadiumCapacity;
-        card.Add(SeasonLayout.Caption("AttendanceText", GameMultiLang.Text("SETUP_ATTENDANCE", string.Empty), new Rect(40, 20, card.Size.X / 2, 60), TextAlign.Left));
+        card.Add(SeasonLayout.Caption("AttendanceText", GameMultiLang.GetTraduction("SETUP_ATTENDANCE"), new Rect(40, 20, card.Size.X / 2, 60), TextAlign.Left));
         card.Add(new Label("FansText", MatchSetup.fans.ToString(CultureInfo.InvariantCulture) + " / " + capacity.ToString(CultureInfo.InvariantCulture))
         {
             Frame = new Rect(card.Size.X / 2, 20, (card.Size.X / 2) - 40, 60),
@@ -174,11 +174,11 @@ public sealed class MatchSetupScreen : Platform.Screens.Screen, IMatchSetupView
     {
         dressPanel = root.Add(new Panel("DressPanel") { Size = root.Size, Color = Palette.Overlay, CornerRadius = 0, BlocksInput = true, Visible = false });
         var sheet = dressPanel.Add(new Panel("DressSheet") { Frame = new Rect(0, root.Size.Y - 1000, root.Size.X, 1040), Color = Palette.Panel, Shadow = true });
-        sheet.Add(new Label("DressTitle", GameMultiLang.Text("SETUP_KIT_SHEET", string.Empty)) { Frame = new Rect(60, 40, sheet.Size.X - 120, 90), FontSize = 64, MinFontSize = 34, Bold = true });
+        sheet.Add(new Label("DressTitle", GameMultiLang.GetTraduction("SETUP_KIT_SHEET")) { Frame = new Rect(60, 40, sheet.Size.X - 120, 90), FontSize = 64, MinFontSize = 34, Bold = true });
         sheet.Add(new Label("DressSideText", string.Empty) { Frame = new Rect(60, 130, sheet.Size.X - 120, 70), FontSize = 46, MinFontSize = 32, TextColor = Palette.TextMuted });
         picker = new KitPicker(sheet, new Rect(60, 220, sheet.Size.X - 120, 520));
-        ScreenKit.QuietButton(sheet, "CancelDressButton", GameMultiLang.Text("CANCEL", "Cancel"), new Rect(60, 780, 450, 150), HideDressPanel);
-        var confirm = sheet.Add(new Button("ConfirmDressButton", GameMultiLang.Text("CONFIRM", "Confirm")) { Frame = new Rect(sheet.Size.X - 510, 780, 450, 150) });
+        ScreenKit.QuietButton(sheet, "CancelDressButton", GameMultiLang.GetTraduction("CANCEL"), new Rect(60, 780, 450, 150), HideDressPanel);
+        var confirm = sheet.Add(new Button("ConfirmDressButton", GameMultiLang.GetTraduction("CONFIRM")) { Frame = new Rect(sheet.Size.X - 510, 780, 450, 150) });
         confirm.Clicked += setup.ConfirmDress;
     }
 }

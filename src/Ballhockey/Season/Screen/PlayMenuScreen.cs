@@ -52,7 +52,7 @@ public sealed class PlayMenuScreen(Action simulateWeek) : Platform.Screens.Scree
 
         if (menu.Damaged)
         {
-            root.Add(new MessageDialog(root.Size, GameMultiLang.Text("ERROR_TITLE", "Something went wrong"), GameMultiLang.Text("DAMAGED_LEAGUE", string.Empty), GameMultiLang.Text("OK", "OK")));
+            root.Add(new MessageDialog(root.Size, GameMultiLang.GetTraduction("ERROR_TITLE"), GameMultiLang.GetTraduction("DAMAGED_LEAGUE"), GameMultiLang.GetTraduction("OK")));
         }
     }
 
@@ -69,18 +69,18 @@ public sealed class PlayMenuScreen(Action simulateWeek) : Platform.Screens.Scree
 
     private string PlayText() => menu.playAction switch
     {
-        PlayMenu.PlayAction.Play => GameMultiLang.Text("HOME_PLAY_MATCH", "Play match"),
-        PlayMenu.PlayAction.FreeWeek => GameMultiLang.Text("HOME_PLAY_WEEK", "Play the week"),
-        _ => GameMultiLang.Text("HOME_FINAL_TABLE", "Final standings"),
+        PlayMenu.PlayAction.Play => GameMultiLang.GetTraduction("HOME_PLAY_MATCH"),
+        PlayMenu.PlayAction.FreeWeek => GameMultiLang.GetTraduction("HOME_PLAY_WEEK"),
+        _ => GameMultiLang.GetTraduction("HOME_FINAL_TABLE"),
     };
 
     private void BuildFixture(Rect frame)
     {
         var card = ScreenKit.Card(Root, "FixtureCard", frame);
-        card.Add(SeasonLayout.Caption("NextMatchText", GameMultiLang.Text("NEXT_MATCH", "Next match"), new Rect(40, 24, (card.Size.X / 2) - 40, 70), TextAlign.Left));
+        card.Add(SeasonLayout.Caption("NextMatchText", GameMultiLang.GetTraduction("NEXT_MATCH"), new Rect(40, 24, (card.Size.X / 2) - 40, 70), TextAlign.Left));
         var week = menu.league?.WeekToPlay ?? 0;
         var round = Math.Min(week, menu.WeekCount);
-        var roundText = GameMultiLang.Text("HOME_ROUND_OF", "Round {0} of {1}")
+        var roundText = GameMultiLang.GetTraduction("HOME_ROUND_OF")
             .Replace("{0}", round.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
             .Replace("{1}", menu.WeekCount.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
         card.Add(new Label("RoundText", menu.league is null ? string.Empty : roundText)
@@ -106,7 +106,7 @@ public sealed class PlayMenuScreen(Action simulateWeek) : Platform.Screens.Scree
         var away = menu.league.Teams.FirstOrDefault(t => t.Name == menu.awayTeam);
         SeasonLayout.KitWithName(card, "Home", menu.homeTeam, home is null ? Palette.PanelLight : MatchStart.Kit(home), new Rect(30, body.Y, 420, body.Height - 20), kitSize, menu.homeTeam == menu.teamName);
         SeasonLayout.KitWithName(card, "Away", menu.awayTeam, away is null ? Palette.PanelLight : MatchStart.Kit(away), new Rect(card.Size.X - 450, body.Y, 420, body.Height - 20), kitSize, menu.awayTeam == menu.teamName);
-        card.Add(new Label("VsText", GameMultiLang.Text("VS", "vs"))
+        card.Add(new Label("VsText", GameMultiLang.GetTraduction("VS"))
         {
             Frame = new Rect(450, body.Y + (kitSize / 2) - 50, card.Size.X - 900, 100),
             FontSize = 64,
@@ -120,8 +120,8 @@ public sealed class PlayMenuScreen(Action simulateWeek) : Platform.Screens.Scree
     {
         var card = ScreenKit.Card(Root, "PlaceCard", frame);
         var (place, points) = menu.Standing();
-        card.Add(SeasonLayout.Caption("YourPlaceText", GameMultiLang.Text("HOME_YOUR_PLACE", "Your place"), new Rect(40, 20, card.Size.X - 80, 60), TextAlign.Left));
-        var placeText = GameMultiLang.Text("HOME_PLACE", "Place {0} of {1}")
+        card.Add(SeasonLayout.Caption("YourPlaceText", GameMultiLang.GetTraduction("HOME_YOUR_PLACE"), new Rect(40, 20, card.Size.X - 80, 60), TextAlign.Left));
+        var placeText = GameMultiLang.GetTraduction("HOME_PLACE")
             .Replace("{0}", place.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
             .Replace("{1}", (menu.league?.Teams.Count ?? 0).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
         card.Add(new Label("PlaceText", place > 0 ? placeText : string.Empty)
@@ -132,7 +132,7 @@ public sealed class PlayMenuScreen(Action simulateWeek) : Platform.Screens.Scree
             Bold = true,
             Align = TextAlign.Left,
         });
-        card.Add(new Label("PointsText", place > 0 ? GameMultiLang.Text("HOME_POINTS", "{0} pts").Replace("{0}", points.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal) : string.Empty)
+        card.Add(new Label("PointsText", place > 0 ? GameMultiLang.GetTraduction("HOME_POINTS").Replace("{0}", points.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal) : string.Empty)
         {
             Frame = new Rect(card.Size.X * 0.65f, 80, (card.Size.X * 0.35f) - 40, 100),
             FontSize = 64,
@@ -151,7 +151,7 @@ public sealed class PlayMenuScreen(Action simulateWeek) : Platform.Screens.Scree
         {
             var (node, key, target, icon) = Tiles[i];
             var box = new Rect(frame.X + ((i % 3) * (width + gap)), frame.Y + ((i / 3) * (TileHeight + gap)), width, TileHeight);
-            var tile = SeasonLayout.Tile(Root, node, GameMultiLang.Text(key, key), icon, box, () => Leave(target));
+            var tile = SeasonLayout.Tile(Root, node, GameMultiLang.GetTraduction(key), icon, box, () => Leave(target));
             tile.Interactable = SessionHost.Navigator.IsRegistered(target);
         }
     }
