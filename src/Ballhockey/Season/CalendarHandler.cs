@@ -24,6 +24,9 @@ public sealed class CalendarHandler(Action<string, IReadOnlyList<Match>> showWee
     /// <summary>The managed team, whose fixture the list marks; null before a league is read.</summary>
     public string? ManagedTeam { get; private set; }
 
+    /// <summary>The club's cash in the league read; null before a league is read.</summary>
+    public int? Cash { get; private set; }
+
     /// <summary>The number of weeks of the season read.</summary>
     public int WeekCount => calendar?.weeks.Count ?? 0;
 
@@ -56,6 +59,7 @@ public sealed class CalendarHandler(Action<string, IReadOnlyList<Match>> showWee
         ArgumentNullException.ThrowIfNull(league);
         calendar = league.calendar;
         ManagedTeam = league.SelectedTeam;
+        Cash = league.Cash;
         if (Loaded)
         {
             LoadWeek(league.WeekToPlay);

@@ -24,6 +24,7 @@ public sealed class LeagueHomeWindowTests : IDisposable
         MenuActions.WaitForScreen(window, ScreenNames.MatchSetup, 1);
         window.Screenshot("setup-en-540");
         window.Click(twin.Box(ScreenNames.MatchSetup, "HomeKitButton"));
+        twin.Tap("HomeKitButton");
         Thread.Sleep(400);
         window.Screenshot("setup-en-540-sheet");
 

@@ -54,6 +54,13 @@ internal sealed class LeagueTwin : IDisposable
         return layout.Bounds(node);
     }
 
+    /// <summary>Clicks a node on the twin too, so what it opens on the screen (a sheet) is laid out there as well.</summary>
+    public void Tap(string node)
+    {
+        layout.Host.Click(node);
+        layout.Host.Frames(1);
+    }
+
     /// <summary>Opens the screen on the twin again (after the window's league file moved on).</summary>
     public void Refresh(League league, string screen)
     {

@@ -2,18 +2,19 @@ using Ballhockey.I18n;
 using Ballhockey.Model;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Widgets;
+using Ballhockey.Platform.Widgets.Layout;
 using Ballhockey.Session;
 using Ballhockey.Ui;
 
 namespace Ballhockey.Season.Screen;
 
-/// <summary>The calendar as a list of one week's fixtures, stepped week by week; the managed team's fixture stands out.</summary>
+/// <summary>The calendar as a list of one week's fixtures, stepped week by week; the managed team's fixture stands out, results in bold.</summary>
 public sealed class CalendarScreen : Platform.Screens.Screen
 {
-    private const float RowHeight = 120f;
+    private const float ResultWidth = 180f;
 
     private readonly CalendarHandler handler;
-    private ScrollView? list;
+    private RowList? list;
     private Label? roundLabel;
     private Button? previous;
     private Button? next;
@@ -27,27 +28,43 @@ public sealed class CalendarScreen : Platform.Screens.Screen
 
     protected override void Build()
     {
-        var root = Root;
-        ScreenKit.Backdrop(root);
-        SeasonLayout.Header(root, GameMultiLang.GetTraduction("CALENDAR"), null, Back);
-        var column = new SeasonLayout.Column(root, SeasonLayout.HeaderHeight + 40);
+        var cash = new CashBadge(string.Empty);
+        var page = ScreenKit.Page(Root, GameMultiLang.GetTraduction("CALENDAR"), Back, cash);
+        var stepper = page.Add(new Row("WeekStepper") { Height = Sizes.ButtonHeight, Spacing = Sizes.GapItem });
+        previous = stepper.Add(Step("PreviousButton", -1, handler.LoadPreviousWeek));
+        roundLabel = stepper.Add(SeasonLayout.Figure("RoundText", string.Empty, TextAlign.Center));
+        roundLabel.Grow = 1;
+        next = stepper.Add(Step("NextButton", 1, handler.LoadNextWeek));
 
-        var stepper = column.Next(150);
-        previous = ScreenKit.QuietButton(root, "PreviousButton", string.Empty, new Rect(stepper.X, stepper.Y, 150, 150), handler.LoadPreviousWeek);
-        previous.Icon = (p, box, opacity) => SeasonLayout.Chevron(p, box, opacity, -1);
-        next = ScreenKit.QuietButton(root, "NextButton", string.Empty, new Rect(stepper.Right - 150, stepper.Y, 150, 150), handler.LoadNextWeek);
-        next.Icon = (p, box, opacity) => SeasonLayout.Chevron(p, box, opacity, 1);
-        roundLabel = root.Add(new Label("RoundText") { Frame = new Rect(stepper.X + 170, stepper.Y, stepper.Width - 340, 150), FontSize = 64, MinFontSize = 34, Bold = true });
+        var heads = page.Add(new Row("ListHeads") { Height = 60, Padding = Insets.Symmetric(Sizes.GapItem, 0) });
+        heads.Add(SeasonLayout.Caption("HomeHeadText", GameMultiLang.GetTraduction("HOME"))).Grow = 1;
+        heads.Add(SeasonLayout.Caption("AwayHeadText", GameMultiLang.GetTraduction("AWAY"))).Grow = 1;
+        var result = heads.Add(SeasonLayout.Caption("ResultHeadText", GameMultiLang.GetTraduction("CAL_RESULT"), TextAlign.Right));
+        result.Size = new(ResultWidth, 60);
 
-        var heads = column.Next(60);
-        root.Add(SeasonLayout.Caption("HomeHeadText", GameMultiLang.GetTraduction("HOME"), new Rect(heads.X + 30, heads.Y, 360, 60), TextAlign.Left));
-        root.Add(SeasonLayout.Caption("AwayHeadText", GameMultiLang.GetTraduction("AWAY"), new Rect(heads.X + 410, heads.Y, 360, 60), TextAlign.Left));
-        root.Add(SeasonLayout.Caption("ResultHeadText", GameMultiLang.GetTraduction("CAL_RESULT"), new Rect(heads.Right - 200, heads.Y, 180, 60), TextAlign.Right));
-
-        var listFrame = column.Next(root.Size.Y - heads.Bottom - 40 - ScreenKit.Margin);
-        list = root.Add(new ScrollView("WeekList") { Frame = listFrame, Spacing = 0 });
+        list = page.Add(new RowList("WeekList", Template) { Grow = 1 });
         handler.Open();
+        cash.Text = handler.Cash is { } amount ? PlayMenu.IntToCash(amount) : string.Empty;
+        cash.Visible = handler.Cash is not null;
     }
+
+    private static Button Step(string name, float direction, Action step)
+    {
+        var button = new Button(name) { Size = new(Sizes.ButtonHeight, Sizes.ButtonHeight), Style = ButtonStyle.Secondary };
+        button.Icon = (p, box, opacity) => SeasonLayout.Chevron(p, box, opacity, direction);
+        button.Clicked += step;
+        return button;
+    }
+
+    private static void Template(ListRow row)
+    {
+        row.Content.Add(Cell("HomeText", TextAlign.Left)).Grow = 1;
+        row.Content.Add(Cell("AwayText", TextAlign.Left)).Grow = 1;
+        var result = row.Content.Add(Cell("ResultText", TextAlign.Right));
+        result.Size = new(ResultWidth, 0);
+    }
+
+    private static Label Cell(string name, TextAlign align) => new(name) { FontSize = Sizes.TextBody, MinFontSize = Sizes.TextMinimum, Align = align };
 
     private void Back()
     {
@@ -65,46 +82,27 @@ public sealed class CalendarScreen : Platform.Screens.Screen
         // The steps the handler would take: none before the first week, none past the last.
         previous!.Interactable = handler.currentWeek > 1;
         next!.Interactable = handler.currentWeek < handler.WeekCount;
-        list!.ClearRows();
-        for (var i = 0; i < fixtures.Count; i++)
-        {
-            list.AddRow(Row(fixtures[i], i));
-        }
+        list!.Fill(fixtures, Bind);
     }
 
-    private Panel Row(Match fixture, int index)
+    private void Bind(ListRow row, Match fixture)
     {
-        var managed = fixture.HomeTeam == handler.ManagedTeam || fixture.AwayTeam == handler.ManagedTeam;
-        var width = list!.Size.X;
-        var row = new Panel("FixtureRow" + index)
-        {
-            Size = new System.Numerics.Vector2(width, RowHeight),
-            CornerRadius = 16,
-            Color = managed ? Palette.Accent.WithAlpha(0.28f) : index % 2 == 0 ? Palette.Panel : Palette.BackgroundLight,
-            Outline = managed ? Palette.Accent : Color.Transparent,
-            Tag = fixture,
-        };
-        row.Add(Team("HomeText", fixture.HomeTeam, new Rect(30, 0, 360, RowHeight)));
-        row.Add(Team("AwayText", fixture.AwayTeam, new Rect(410, 0, 360, RowHeight)));
-        row.Add(new Label("ResultText", fixture.Result)
-        {
-            Frame = new Rect(width - 200, 0, 180, RowHeight),
-            FontSize = 46,
-            MinFontSize = 32,
-            Bold = fixture.Result != "X",
-            Align = TextAlign.Right,
-            TextColor = fixture.Result == "X" ? Palette.TextMuted : Palette.Text,
-        });
-        return row;
+        row.Tag = fixture;
+        row.Highlighted = fixture.HomeTeam == handler.ManagedTeam || fixture.AwayTeam == handler.ManagedTeam;
+        Team(row.Content.Find<Label>("HomeText")!, fixture.HomeTeam);
+        Team(row.Content.Find<Label>("AwayText")!, fixture.AwayTeam);
+        var result = row.Content.Find<Label>("ResultText")!;
 
-        Label Team(string name, string team, Rect frame) => new(name, team)
-        {
-            Frame = frame,
-            FontSize = 46,
-            MinFontSize = 32,
-            Align = TextAlign.Left,
-            Bold = team == handler.ManagedTeam,
-            TextColor = team == handler.ManagedTeam ? Palette.Accent : Palette.Text,
-        };
+        // As stored: "X" until played, then the score, with "o" after overtime.
+        result.Text = fixture.Result;
+        result.Bold = fixture.Result != "X";
+        result.TextColor = fixture.Result == "X" ? Palette.TextMuted : Palette.Text;
+    }
+
+    private void Team(Label label, string team)
+    {
+        label.Text = team;
+        label.Bold = team == handler.ManagedTeam;
+        label.TextColor = team == handler.ManagedTeam ? Palette.Accent : Palette.Text;
     }
 }

@@ -3,21 +3,9 @@ using Ballhockey.Platform.Drawing;
 
 namespace Ballhockey.Season.Screen;
 
-/// <summary>The little pictures of the league home: the coin beside the cash and the icons of the tiles.</summary>
+/// <summary>The pictures on the tiles of the league home.</summary>
 public static class HomeArt
 {
-    /// <summary>A gold coin with a rim and a shine.</summary>
-    public static void Coin(IPainter p, Rect box, float opacity)
-    {
-        ArgumentNullException.ThrowIfNull(p);
-        var c = box.Center;
-        var r = MathF.Min(box.Width, box.Height) / 2f;
-        p.FillCircle(c + new Vector2(0, r * 0.12f), r, Palette.AccentDark.Shade(-0.3f).Faded(opacity));
-        p.FillCircle(c, r, Palette.Accent.Faded(opacity));
-        p.StrokeCircle(c, r * 0.72f, r * 0.1f, Palette.AccentDark.Faded(opacity));
-        p.FillCircle(c - new Vector2(r * 0.32f, r * 0.32f), r * 0.16f, Color.White.WithAlpha(0.55f).Faded(opacity));
-    }
-
     /// <summary>Three bars of a table, the top one gold.</summary>
     public static void Standings(IPainter p, Rect box, float opacity)
     {

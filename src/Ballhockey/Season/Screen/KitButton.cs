@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Widgets;
+using Ballhockey.Ui;
 
 namespace Ballhockey.Season.Screen;
 
@@ -20,9 +21,10 @@ internal sealed class KitButton : Button
         }
 
         var lift = Hovered && !Pressed ? -6f : 0f;
-        SeasonLayout.DrawJersey(painter, bounds.Offset(new Vector2(0, lift)), Kit.Faded(opacity));
-        var badge = new Vector2(bounds.Right - (bounds.Width * 0.14f), bounds.Bottom - (bounds.Height * 0.14f));
-        var r = bounds.Width * 0.09f;
+        KitJersey.Paint(painter, bounds.Offset(new Vector2(0, lift)), Kit, opacity);
+        var side = MathF.Min(bounds.Width, bounds.Height);
+        var r = side * 0.09f;
+        var badge = new Vector2(bounds.Center.X + (side * 0.36f), bounds.Bottom - (side * 0.12f));
         painter.FillCircle(badge + new Vector2(0, 4), r, Palette.Shadow.Faded(opacity));
         painter.FillCircle(badge, r, Palette.Accent.Faded(opacity));
         painter.Line(badge + new Vector2(-r * 0.45f, r * 0.45f), badge + new Vector2(r * 0.45f, -r * 0.45f), r * 0.35f, Palette.TextDark.Faded(opacity));

@@ -1,8 +1,10 @@
 using System.Globalization;
+using Ballhockey.Editor;
 using Ballhockey.I18n;
 using Ballhockey.Model;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Widgets;
+using Ballhockey.Platform.Widgets.Layout;
 using Ballhockey.Session;
 using Ballhockey.Ui;
 
@@ -14,11 +16,14 @@ namespace Ballhockey.Season.Screen;
 /// </summary>
 public sealed class MatchSetupScreen : Platform.Screens.Screen, IMatchSetupView
 {
+    private const float KitSide = 340f;
+
     private readonly MatchSetup setup;
     private readonly Dictionary<string, Color> kits = [];
     private readonly Dictionary<string, KitButton> kitButtons = [];
-    private Panel? dressPanel;
-    private KitPicker? picker;
+    private Column? dressPanel;
+    private Label? dressSide;
+    private RGBPicker? picker;
 
     public MatchSetupScreen() => setup = new MatchSetup(this);
 
@@ -41,38 +46,34 @@ public sealed class MatchSetupScreen : Platform.Screens.Screen, IMatchSetupView
     protected override void Build()
     {
         setup.Open();
-        var root = Root;
-        ScreenKit.Backdrop(root);
-        var cash = setup.league is { } league ? PlayMenu.IntToCash(league.Cash) : null;
-        SeasonLayout.Header(root, GameMultiLang.GetTraduction("SETUP_TITLE"), cash, Back);
-        var column = new SeasonLayout.Column(root, SeasonLayout.HeaderHeight + 40);
-        var spare = root.Size.Y - 1920f;
-        var cardFrame = column.Next(900 + spare);
-        var play = ScreenKit.WideButton(root, "PlayButton", string.Empty, 0, Play, root.Size.X - (2 * ScreenKit.Margin));
+        var page = ScreenKit.Page(Root, GameMultiLang.GetTraduction("SETUP_TITLE"), Back, SeasonLayout.Cash(setup.league?.Cash));
+        var play = new Button("PlayButton") { Size = new(0, 170) };
+        play.Label.FontSize = Sizes.TextHeading;
+        play.Clicked += Play;
         switch (setup.State)
         {
             case MatchSetup.SetupState.Ready:
-                BuildKits(cardFrame);
-                BuildAttendance(column.Next(330));
+                BuildKits(page.Add(new Card("KitsCard")));
+                BuildAttendance(page.Add(new Card("AttendanceCard")));
                 play.Text = GameMultiLang.GetTraduction("START_MATCH");
                 break;
             case MatchSetup.SetupState.SeasonOver:
-                Message(cardFrame, GameMultiLang.GetTraduction("SEASON_END_U"));
+                page.Add(new Card("MessageCard")).Add(SeasonLayout.Message(GameMultiLang.GetTraduction("SEASON_END_U")));
                 play.Text = GameMultiLang.GetTraduction("HOME_FINAL_TABLE");
                 break;
             case MatchSetup.SetupState.NoFixture:
-                Message(cardFrame, GameMultiLang.GetTraduction("NO_MATCH_U"));
+                page.Add(new Card("MessageCard")).Add(SeasonLayout.Message(GameMultiLang.GetTraduction("NO_MATCH_U")));
                 play.Visible = false;
                 break;
             default:
                 play.Visible = false;
-                root.Add(new MessageDialog(root.Size, GameMultiLang.GetTraduction("ERROR_TITLE"), GameMultiLang.GetTraduction("DAMAGED_LEAGUE"), GameMultiLang.GetTraduction("OK")));
+                Root.Add(new MessageDialog(Root.Size, GameMultiLang.GetTraduction("ERROR_TITLE"), GameMultiLang.GetTraduction("DAMAGED_LEAGUE"), GameMultiLang.GetTraduction("OK")));
                 break;
         }
 
-        play.Frame = play.Frame with { Y = root.Size.Y - ScreenKit.Margin - 170, Height = 170 };
-        play.Label.FontSize = 64;
-        BuildDressPanel(root);
+        page.Add(new Node("Spacer") { Grow = 1 });
+        page.Add(play);
+        BuildDressPanel();
     }
 
     /// <summary>The play button: the match in this match's kits (or the final standings once the season is over).</summary>
@@ -90,8 +91,8 @@ public sealed class MatchSetupScreen : Platform.Screens.Screen, IMatchSetupView
     public void ShowDressPanel(Color current)
     {
         picker!.SetColor(current.R, current.G, current.B);
-        dressPanel!.Find<Label>("DressSideText")!.Text = setup.changeTeam == "Home" ? setup.homeTeam : setup.awayTeam;
-        dressPanel.Visible = true;
+        dressSide!.Text = setup.changeTeam == "Home" ? setup.homeTeam : setup.awayTeam;
+        dressPanel!.Visible = true;
         dressPanel.BringToFront();
     }
 
@@ -107,78 +108,68 @@ public sealed class MatchSetupScreen : Platform.Screens.Screen, IMatchSetupView
         }
     }
 
-    private void BuildKits(Rect frame)
+    private void BuildKits(Card card)
     {
-        var card = ScreenKit.Card(Root, "KitsCard", frame);
         var round = setup.league!.WeekToPlay.ToString(CultureInfo.InvariantCulture);
-        card.Add(SeasonLayout.Caption("RoundText", GameMultiLang.GetTraduction("ROUND_U") + " " + round, new Rect(40, 24, card.Size.X - 80, 70)));
-        var kitSize = MathF.Min(400, card.Size.Y - 420);
-        KitButton(card, "Home", setup.homeTeam, new Rect(20, 110, 440, card.Size.Y - 230), kitSize);
-        KitButton(card, "Away", setup.awayTeam, new Rect(card.Size.X - 460, 110, 440, card.Size.Y - 230), kitSize);
-        card.Add(new Label("VsText", GameMultiLang.GetTraduction("VS"))
-        {
-            Frame = new Rect(460, 110 + 60 + (kitSize / 2) - 50, card.Size.X - 920, 100),
-            FontSize = 64,
-            MinFontSize = 32,
-            Bold = true,
-            TextColor = Palette.TextMuted,
-        });
-        card.Add(SeasonLayout.Caption("KitHintText", GameMultiLang.GetTraduction("SETUP_TAP_KIT"), new Rect(40, card.Size.Y - 110, card.Size.X - 80, 80)));
+        card.Add(SeasonLayout.Caption("RoundText", GameMultiLang.GetTraduction("ROUND_U") + " " + round, TextAlign.Center));
+        var faceoff = card.Add(new Row("Faceoff") { AutoHeight = true, Spacing = Sizes.GapInside });
+        faceoff.Add(Side("Home", setup.homeTeam));
+        faceoff.Add(SeasonLayout.Versus(GameMultiLang.GetTraduction("VS")));
+        faceoff.Add(Side("Away", setup.awayTeam));
+        var hint = card.Add(SeasonLayout.Caption("KitHintText", GameMultiLang.GetTraduction("SETUP_TAP_KIT"), TextAlign.Center));
+        hint.Wrap = true;
+        hint.AutoHeight = true;
     }
 
-    private void KitButton(Node card, string side, string team, Rect frame, float kitSize)
+    private Column Side(string side, string team)
     {
-        card.Add(SeasonLayout.Caption(side + "SideText", GameMultiLang.GetTraduction(side == "Home" ? "HOME" : "AWAY"), new Rect(frame.X, frame.Y, frame.Width, 60)));
-        var button = card.Add(new KitButton(side + "KitButton") { Frame = new Rect(frame.X + ((frame.Width - kitSize) / 2), frame.Y + 60, kitSize, kitSize), Kit = kits[side] });
-        kitButtons[side] = button;
+        var button = new KitButton(side + "KitButton") { Size = new(0, KitSide), Kit = kits[side] };
         button.Clicked += () => setup.ShowChangeDress(side);
-        card.Add(new Label(side + "TeamText", team)
-        {
-            Frame = new Rect(frame.X, frame.Y + 60 + kitSize + 10, frame.Width, frame.Height - kitSize - 70),
-            FontSize = 46,
-            MinFontSize = 32,
-            Wrap = true,
-            Bold = true,
-            VerticalAlign = 0f,
-            TextColor = team == setup.league!.SelectedTeam ? Palette.Accent : Palette.Text,
-        });
+        kitButtons[side] = button;
+        return SeasonLayout.KitAndName(side, button, team, team == setup.league!.SelectedTeam, GameMultiLang.GetTraduction(side == "Home" ? "HOME" : "AWAY"));
     }
 
-    private void BuildAttendance(Rect frame)
+    private void BuildAttendance(Card card)
     {
-        var card = ScreenKit.Card(Root, "AttendanceCard", frame);
         var capacity = setup.teamHome!.stadiumCapacity;
-        card.Add(SeasonLayout.Caption("AttendanceText", GameMultiLang.GetTraduction("SETUP_ATTENDANCE"), new Rect(40, 20, card.Size.X / 2, 60), TextAlign.Left));
-        card.Add(new Label("FansText", MatchSetup.fans.ToString(CultureInfo.InvariantCulture) + " / " + capacity.ToString(CultureInfo.InvariantCulture))
-        {
-            Frame = new Rect(card.Size.X / 2, 20, (card.Size.X / 2) - 40, 60),
-            FontSize = 46,
-            MinFontSize = 32,
-            Bold = true,
-            Align = TextAlign.Right,
-            TextColor = Palette.Accent,
-        });
-        var track = card.Add(new Panel("AttendanceBar") { Frame = new Rect(40, 100, card.Size.X - 80, 44), Color = Palette.BackgroundLight, CornerRadius = 22 });
+        var top = card.Add(new Row("AttendanceTop") { Height = 60 });
+        top.Add(SeasonLayout.Caption("AttendanceText", GameMultiLang.GetTraduction("SETUP_ATTENDANCE"))).Grow = 1;
+        var count = top.Add(SeasonLayout.Caption("FansText", MatchSetup.fans.ToString(CultureInfo.InvariantCulture) + " / " + capacity.ToString(CultureInfo.InvariantCulture), TextAlign.Right));
+        count.Grow = 1;
+        count.Bold = true;
+        count.FontSize = Sizes.TextBody;
+        count.TextColor = Palette.Accent;
         var share = capacity <= 0 ? 0f : Math.Clamp(MatchSetup.fans / (float)capacity, 0f, 1f);
-        track.Add(new Panel("AttendanceFill") { Frame = new Rect(0, 0, MathF.Max(44, track.Size.X * share), 44), Color = Palette.Good, CornerRadius = 22 });
-        card.Add(new Label("StadiumText", setup.stadiumText) { Frame = new Rect(40, 165, card.Size.X - 80, 140), FontSize = 40, MinFontSize = 32, Wrap = true, Align = TextAlign.Left, TextColor = Palette.Text });
+        card.Add(new DrawNode("AttendanceBar", (p, box, opacity) => DrawBar(p, box, opacity, share)) { Size = new(0, 44) });
+        card.Add(new Label("StadiumText", setup.stadiumText) { FontSize = Sizes.TextBody, MinFontSize = Sizes.TextMinimum, Wrap = true, AutoHeight = true, Align = TextAlign.Left });
     }
 
-    private void Message(Rect frame, string text)
+    private static void DrawBar(IPainter p, Rect box, float opacity, float share)
     {
-        var card = ScreenKit.Card(Root, "MessageCard", frame with { Height = 400 });
-        card.Add(new Label("MatchText", text) { Frame = new Rect(40, 40, card.Size.X - 80, card.Size.Y - 80), FontSize = 54, MinFontSize = 32, Wrap = true, Bold = true });
+        var radius = box.Height / 2f;
+        p.FillRoundedRect(box, radius, Palette.BackgroundLight.Faded(opacity));
+        p.FillRoundedRect(box with { Width = MathF.Max(box.Height, box.Width * share) }, radius, Palette.Good.Faded(opacity));
     }
 
-    private void BuildDressPanel(Node root)
+    /// <summary>The sheet that slides over the screen's lower part: the side's name, the picker, cancel and confirm.</summary>
+    private void BuildDressPanel()
     {
-        dressPanel = root.Add(new Panel("DressPanel") { Size = root.Size, Color = Palette.Overlay, CornerRadius = 0, BlocksInput = true, Visible = false });
-        var sheet = dressPanel.Add(new Panel("DressSheet") { Frame = new Rect(0, root.Size.Y - 1000, root.Size.X, 1040), Color = Palette.Panel, Shadow = true });
-        sheet.Add(new Label("DressTitle", GameMultiLang.GetTraduction("SETUP_KIT_SHEET")) { Frame = new Rect(60, 40, sheet.Size.X - 120, 90), FontSize = 64, MinFontSize = 34, Bold = true });
-        sheet.Add(new Label("DressSideText", string.Empty) { Frame = new Rect(60, 130, sheet.Size.X - 120, 70), FontSize = 46, MinFontSize = 32, TextColor = Palette.TextMuted });
-        picker = new KitPicker(sheet, new Rect(60, 220, sheet.Size.X - 120, 520));
-        ScreenKit.QuietButton(sheet, "CancelDressButton", GameMultiLang.GetTraduction("CANCEL"), new Rect(60, 780, 450, 150), HideDressPanel);
-        var confirm = sheet.Add(new Button("ConfirmDressButton", GameMultiLang.GetTraduction("CONFIRM")) { Frame = new Rect(sheet.Size.X - 510, 780, 450, 150) });
-        confirm.Clicked += setup.ConfirmDress;
+        dressPanel = Root.Add(new Column("DressPanel")
+        {
+            Frame = new Rect(0, 0, Root.Size.X, Root.Size.Y),
+            AutoHeight = false,
+            Color = Palette.Overlay,
+            CornerRadius = 0,
+            BlocksInput = true,
+            Visible = false,
+        });
+        dressPanel.Add(new Node("DressSpacer") { Grow = 1 });
+        var sheet = dressPanel.Add(new Card("DressSheet", GameMultiLang.GetTraduction("SETUP_KIT_SHEET")) { Padding = Insets.All(Sizes.Margin), Spacing = Sizes.GapItem });
+        dressSide = sheet.Add(SeasonLayout.Caption("DressSideText", string.Empty));
+        dressSide.FontSize = Sizes.TextBody;
+        picker = sheet.Add(new RGBPicker("KitPicker"));
+        var buttons = sheet.Add(new Row("DressButtons") { Height = Sizes.ButtonHeight, Spacing = Sizes.GapItem });
+        buttons.Add(new Button("CancelDressButton", GameMultiLang.GetTraduction("CANCEL")) { Grow = 1, Style = ButtonStyle.Secondary }).Clicked += HideDressPanel;
+        buttons.Add(new Button("ConfirmDressButton", GameMultiLang.GetTraduction("CONFIRM")) { Grow = 1 }).Clicked += setup.ConfirmDress;
     }
 }

@@ -3,6 +3,7 @@ using Ballhockey.I18n;
 using Ballhockey.MatchPlay;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Widgets;
+using Ballhockey.Platform.Widgets.Layout;
 using Ballhockey.Session;
 using Ballhockey.Ui;
 
@@ -14,11 +15,10 @@ namespace Ballhockey.Season.Screen;
 /// </summary>
 public sealed class PlayMenuScreen(Action simulateWeek) : Platform.Screens.Screen
 {
-    private const float TileHeight = 230f;
+    private const float TileHeight = 240f;
+    private const float PlayHeight = 170f;
 
-    private readonly PlayMenu menu = new(simulateWeek);
-
-    /// <summary>The tiles: their node name, text key, the screen they open and their icon.</summary>
+    /// <summary>The tiles, three to a row: their node name, text key, the screen they open and their picture.</summary>
     private static readonly (string Node, string Key, string Target, Action<IPainter, Rect, float> Icon)[] Tiles =
     [
         ("StandingsTile", "STANDINGS", ScreenNames.Standings, HomeArt.Standings),
@@ -29,6 +29,8 @@ public sealed class PlayMenuScreen(Action simulateWeek) : Platform.Screens.Scree
         ("EditTeamsTile", "EDIT_TEAMS", ScreenNames.EditTeams, HomeArt.EditTeams),
     ];
 
+    private readonly PlayMenu menu = new(simulateWeek);
+
     public PlayMenu Menu => menu;
 
     public override string? BackTo => SessionHost.Navigator.IsRegistered(ScreenNames.Leagues) ? ScreenNames.Leagues : ScreenNames.MainMenu;
@@ -36,23 +38,29 @@ public sealed class PlayMenuScreen(Action simulateWeek) : Platform.Screens.Scree
     protected override void Build()
     {
         menu.Open();
-        var root = Root;
-        ScreenKit.Backdrop(root);
-        SeasonLayout.Header(root, menu.teamName, menu.league is null ? null : menu.cashText, () => Leave(BackTo!));
+        var page = ScreenKit.Page(Root, menu.teamName, () => Leave(BackTo!), SeasonLayout.Cash(menu.league?.Cash));
+        BuildFixture(page.Add(new Card("FixtureCard")));
+        BuildPlace(page.Add(new Card("PlaceCard")));
 
-        var column = new SeasonLayout.Column(root, SeasonLayout.HeaderHeight + 40);
-        var spare = root.Size.Y - 1920f;
-        BuildFixture(column.Next(600 + (spare / 2)));
-        BuildPlace(column.Next(200));
-        var play = ScreenKit.WideButton(root, "PlayButton", PlayText(), column.Next(170).Y, Play, root.Size.X - (2 * ScreenKit.Margin));
-        play.Frame = play.Frame with { Height = 170 };
-        play.Label.FontSize = 64;
-        play.Interactable = menu.league is not null && !menu.Damaged;
-        BuildTiles(column.Next((2 * TileHeight) + 40));
+        // What is left of a taller window goes between the cards and the buttons, which stay at the bottom.
+        page.Add(new Node("Spacer") { Grow = 1 });
+        var play = page.Add(new Button("PlayButton", PlayText()) { Size = new(0, PlayHeight), Interactable = menu.league is not null && !menu.Damaged });
+        play.Label.FontSize = Sizes.TextHeading;
+        play.Clicked += Play;
+        for (var first = 0; first < Tiles.Length; first += 3)
+        {
+            var row = page.Add(new Row("TileRow" + (first / 3).ToString(CultureInfo.InvariantCulture)) { Height = TileHeight, Spacing = Sizes.GapItem });
+            foreach (var (node, key, target, icon) in Tiles.Skip(first).Take(3))
+            {
+                var tile = row.Add(new Tile(node, GameMultiLang.GetTraduction(key), icon) { Grow = 1, Interactable = SessionHost.Navigator.IsRegistered(target) });
+                tile.Label.FontSize = 40;
+                tile.Clicked += () => Leave(target);
+            }
+        }
 
         if (menu.Damaged)
         {
-            root.Add(new MessageDialog(root.Size, GameMultiLang.GetTraduction("ERROR_TITLE"), GameMultiLang.GetTraduction("DAMAGED_LEAGUE"), GameMultiLang.GetTraduction("OK")));
+            Root.Add(new MessageDialog(Root.Size, GameMultiLang.GetTraduction("ERROR_TITLE"), GameMultiLang.GetTraduction("DAMAGED_LEAGUE"), GameMultiLang.GetTraduction("OK")));
         }
     }
 
@@ -74,85 +82,54 @@ public sealed class PlayMenuScreen(Action simulateWeek) : Platform.Screens.Scree
         _ => GameMultiLang.GetTraduction("HOME_FINAL_TABLE"),
     };
 
-    private void BuildFixture(Rect frame)
+    private void BuildFixture(Card card)
     {
-        var card = ScreenKit.Card(Root, "FixtureCard", frame);
-        card.Add(SeasonLayout.Caption("NextMatchText", GameMultiLang.GetTraduction("NEXT_MATCH"), new Rect(40, 24, (card.Size.X / 2) - 40, 70), TextAlign.Left));
-        var week = menu.league?.WeekToPlay ?? 0;
-        var round = Math.Min(week, menu.WeekCount);
-        var roundText = GameMultiLang.GetTraduction("HOME_ROUND_OF")
+        var top = card.Add(new Row("FixtureTop") { Height = 60 });
+        top.Add(SeasonLayout.Caption("NextMatchText", GameMultiLang.GetTraduction("NEXT_MATCH"))).Grow = 1;
+        var round = Math.Min(menu.league?.WeekToPlay ?? 0, menu.WeekCount);
+        var roundText = menu.league is null ? string.Empty : GameMultiLang.GetTraduction("HOME_ROUND_OF")
             .Replace("{0}", round.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
             .Replace("{1}", menu.WeekCount.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
-        card.Add(new Label("RoundText", menu.league is null ? string.Empty : roundText)
-        {
-            Frame = new Rect(card.Size.X / 2, 24, (card.Size.X / 2) - 40, 70),
-            FontSize = 40,
-            MinFontSize = 32,
-            Bold = true,
-            Align = TextAlign.Right,
-            TextColor = Palette.Accent,
-        });
+        var roundLabel = top.Add(SeasonLayout.Caption("RoundText", roundText, TextAlign.Right));
+        roundLabel.Grow = 1;
+        roundLabel.Bold = true;
+        roundLabel.TextColor = Palette.Accent;
 
-        var body = new Rect(0, 110, card.Size.X, card.Size.Y - 110);
-        if (menu.matchText is not null || menu.playAction != PlayMenu.PlayAction.Play || menu.league is null)
+        if (menu.league is not { } league || menu.playAction != PlayMenu.PlayAction.Play)
         {
-            var panel = card.Add(new Panel("MatchTextPanel") { Frame = new Rect(40, body.Y + 20, card.Size.X - 80, body.Height - 60), Color = Palette.BackgroundLight });
-            panel.Add(new Label("MatchText", menu.matchText ?? string.Empty) { Frame = new Rect(40, 20, panel.Size.X - 80, panel.Size.Y - 40), FontSize = 54, MinFontSize = 32, Wrap = true, Bold = true });
+            // A week off or the season's end: the reason, beside the managed team's own kit.
+            var row = card.Add(new Row("NoMatchRow") { Height = 300, Spacing = Sizes.GapItem });
+            var own = menu.league?.Teams.FirstOrDefault(t => t.Name == menu.teamName);
+            row.Add(new KitJersey("OwnKit") { Size = new(260, 0), Kit = own is null ? Palette.PanelLight : MatchStart.Kit(own), Visible = own is not null });
+            var message = row.Add(SeasonLayout.Message(menu.matchText ?? string.Empty));
+            message.Grow = 1;
+            message.AutoHeight = false;
             return;
         }
 
-        var kitSize = MathF.Min(300, body.Height - 170);
-        var home = menu.league.Teams.FirstOrDefault(t => t.Name == menu.homeTeam);
-        var away = menu.league.Teams.FirstOrDefault(t => t.Name == menu.awayTeam);
-        SeasonLayout.KitWithName(card, "Home", menu.homeTeam, home is null ? Palette.PanelLight : MatchStart.Kit(home), new Rect(30, body.Y, 420, body.Height - 20), kitSize, menu.homeTeam == menu.teamName);
-        SeasonLayout.KitWithName(card, "Away", menu.awayTeam, away is null ? Palette.PanelLight : MatchStart.Kit(away), new Rect(card.Size.X - 450, body.Y, 420, body.Height - 20), kitSize, menu.awayTeam == menu.teamName);
-        card.Add(new Label("VsText", GameMultiLang.GetTraduction("VS"))
-        {
-            Frame = new Rect(450, body.Y + (kitSize / 2) - 50, card.Size.X - 900, 100),
-            FontSize = 64,
-            MinFontSize = 32,
-            Bold = true,
-            TextColor = Palette.TextMuted,
-        });
+        var faceoff = card.Add(new Row("Faceoff") { AutoHeight = true, Spacing = Sizes.GapInside });
+        faceoff.Add(Side("Home", menu.homeTeam, league));
+        faceoff.Add(SeasonLayout.Versus(GameMultiLang.GetTraduction("VS")));
+        faceoff.Add(Side("Away", menu.awayTeam, league));
     }
 
-    private void BuildPlace(Rect frame)
+    private Column Side(string side, string team, Model.League league)
     {
-        var card = ScreenKit.Card(Root, "PlaceCard", frame);
+        var club = league.Teams.FirstOrDefault(t => t.Name == team);
+        var kit = new KitJersey(side + "Kit") { Size = new(0, 280), Kit = club is null ? Palette.PanelLight : MatchStart.Kit(club) };
+        return SeasonLayout.KitAndName(side, kit, team, team == menu.teamName);
+    }
+
+    private void BuildPlace(Card card)
+    {
         var (place, points) = menu.Standing();
-        card.Add(SeasonLayout.Caption("YourPlaceText", GameMultiLang.GetTraduction("HOME_YOUR_PLACE"), new Rect(40, 20, card.Size.X - 80, 60), TextAlign.Left));
-        var placeText = GameMultiLang.GetTraduction("HOME_PLACE")
+        card.Add(SeasonLayout.Caption("YourPlaceText", GameMultiLang.GetTraduction("HOME_YOUR_PLACE")));
+        var row = card.Add(new Row("PlaceRow") { Height = 90 });
+        var placeText = place <= 0 ? string.Empty : GameMultiLang.GetTraduction("HOME_PLACE")
             .Replace("{0}", place.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
             .Replace("{1}", (menu.league?.Teams.Count ?? 0).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
-        card.Add(new Label("PlaceText", place > 0 ? placeText : string.Empty)
-        {
-            Frame = new Rect(40, 80, (card.Size.X * 0.65f) - 40, 100),
-            FontSize = 64,
-            MinFontSize = 32,
-            Bold = true,
-            Align = TextAlign.Left,
-        });
-        card.Add(new Label("PointsText", place > 0 ? GameMultiLang.GetTraduction("HOME_POINTS").Replace("{0}", points.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal) : string.Empty)
-        {
-            Frame = new Rect(card.Size.X * 0.65f, 80, (card.Size.X * 0.35f) - 40, 100),
-            FontSize = 64,
-            MinFontSize = 32,
-            Bold = true,
-            Align = TextAlign.Right,
-            TextColor = Palette.Accent,
-        });
-    }
-
-    private void BuildTiles(Rect frame)
-    {
-        const float gap = 40f;
-        var width = (frame.Width - (2 * gap)) / 3f;
-        for (var i = 0; i < Tiles.Length; i++)
-        {
-            var (node, key, target, icon) = Tiles[i];
-            var box = new Rect(frame.X + ((i % 3) * (width + gap)), frame.Y + ((i / 3) * (TileHeight + gap)), width, TileHeight);
-            var tile = SeasonLayout.Tile(Root, node, GameMultiLang.GetTraduction(key), icon, box, () => Leave(target));
-            tile.Interactable = SessionHost.Navigator.IsRegistered(target);
-        }
+        row.Add(SeasonLayout.Figure("PlaceText", placeText, TextAlign.Left)).Grow = 2;
+        var pointsText = place <= 0 ? string.Empty : GameMultiLang.GetTraduction("HOME_POINTS").Replace("{0}", points.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        row.Add(SeasonLayout.Figure("PointsText", pointsText, TextAlign.Right, accent: true)).Grow = 1;
     }
 }

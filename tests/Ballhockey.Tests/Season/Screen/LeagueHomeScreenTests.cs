@@ -3,6 +3,7 @@ using Ballhockey.Model;
 using Ballhockey.Persistence;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Widgets;
+using Ballhockey.Platform.Widgets.Layout;
 using Ballhockey.Session;
 
 namespace Ballhockey.Tests.Season.Screen;
@@ -117,12 +118,12 @@ public sealed class LeagueHomeScreenTests : IDisposable
 
         game.Tap("PreviousButton");
         Assert.Contains("Round 1", Host.DrawnTexts);
-        var rows = Host.Find<ScrollView>("WeekList")!.Rows;
-        Assert.Equal("4:3o", rows[0].Find<Label>("ResultText")!.Text);
-        Assert.True(rows[0].Find<Label>("ResultText")!.Bold);
-        Assert.Equal("X", rows[1].Find<Label>("ResultText")!.Text);
-        var managed = Assert.Single(rows, r => ((Match)r.Tag!).HomeTeam == SeasonLeagues.Managed || ((Match)r.Tag!).AwayTeam == SeasonLeagues.Managed);
-        Assert.NotEqual(rows.First(r => r != managed).Find<Label>("HomeText")!.TextColor, managed.Find<Label>(((Match)managed.Tag!).HomeTeam == SeasonLeagues.Managed ? "HomeText" : "AwayText")!.TextColor);
+        var rows = Host.Find<RowList>("WeekList")!.Rows;
+        Assert.Equal(["4:3o", "X"], rows.Select(r => r.Find<Label>("ResultText")!.Text));
+        Assert.Equal([true, false], rows.Select(r => r.Find<Label>("ResultText")!.Bold));
+        var week = league.calendar.weeks[0].matches;
+        Assert.Equal(week.Select(m => m.HomeTeam == SeasonLeagues.Managed || m.AwayTeam == SeasonLeagues.Managed), rows.Select(r => r.Highlighted));
+        Assert.False(Host.Find<Button>("PreviousButton")!.Interactable);
     }
 
     private void Open(League league)
