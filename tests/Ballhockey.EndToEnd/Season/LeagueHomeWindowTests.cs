@@ -59,7 +59,7 @@ public sealed class LeagueHomeWindowTests : IDisposable
     [SkippableTheory]
     [InlineData("en", 540, 960)]
     [InlineData("ge", 1366, 768)]
-    public void TheCalendarStepsFromTheWeekToPlayToTheFirstAndTheLastWeek(string language, int width, int height)
+    public void TheHomeLeadsToTheMatchSetupAndTheCalendarSteppedToTheFirstAndTheLastWeek(string language, int width, int height)
     {
         var league = TestLeague.Build();
         league.WeekToPlay = 2;
@@ -69,6 +69,19 @@ public sealed class LeagueHomeWindowTests : IDisposable
         using var twin = new LeagueTwin(window, league);
         MenuActions.WaitForScreen(window, ScreenNames.PlayMenu, 1);
         window.Screenshot($"home-{language}-{width}");
+
+        window.Click(twin.Box(ScreenNames.PlayMenu, "PlayButton"));
+        MenuActions.WaitForScreen(window, ScreenNames.MatchSetup, 1);
+        window.Screenshot($"setup-{language}-{width}");
+        window.Click(twin.Box(ScreenNames.MatchSetup, "HomeKitButton"));
+        twin.Tap("HomeKitButton");
+        Thread.Sleep(400);
+        window.Screenshot($"setup-{language}-{width}-sheet");
+        // Esc closes the sheet, and Esc again leads back home.
+        window.Xdotool("key", "Escape");
+        Thread.Sleep(400);
+        window.Xdotool("key", "Escape");
+        MenuActions.WaitForScreen(window, ScreenNames.PlayMenu, 2);
 
         window.Click(twin.Box(ScreenNames.PlayMenu, "CalendarTile"));
         MenuActions.WaitForScreen(window, ScreenNames.Calendar, 1);
