@@ -85,7 +85,8 @@ public sealed class PlayMenuScreen(Action simulateWeek) : Platform.Screens.Scree
     private void BuildFixture(Card card)
     {
         var top = card.Add(new Row("FixtureTop") { Height = 60 });
-        top.Add(SeasonLayout.Caption("NextMatchText", GameMultiLang.GetTraduction("NEXT_MATCH"))).Grow = 1;
+        var hasFixture = menu.league is not null && menu.playAction == PlayMenu.PlayAction.Play;
+        top.Add(SeasonLayout.Caption("NextMatchText", hasFixture ? GameMultiLang.GetTraduction("NEXT_MATCH") : string.Empty)).Grow = 1;
         var round = Math.Min(menu.league?.WeekToPlay ?? 0, menu.WeekCount);
         var roundText = menu.league is null ? string.Empty : GameMultiLang.GetTraduction("HOME_ROUND_OF")
             .Replace("{0}", round.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
