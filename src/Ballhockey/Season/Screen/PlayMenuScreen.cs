@@ -88,9 +88,7 @@ public sealed class PlayMenuScreen(Action simulateWeek) : Platform.Screens.Scree
         var hasFixture = menu.league is not null && menu.playAction == PlayMenu.PlayAction.Play;
         top.Add(SeasonLayout.Caption("NextMatchText", hasFixture ? GameMultiLang.GetTraduction("NEXT_MATCH") : string.Empty)).Grow = 1;
         var round = Math.Min(menu.league?.WeekToPlay ?? 0, menu.WeekCount);
-        var roundText = menu.league is null ? string.Empty : GameMultiLang.GetTraduction("HOME_ROUND_OF")
-            .Replace("{0}", round.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
-            .Replace("{1}", menu.WeekCount.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        var roundText = menu.league is null ? string.Empty : GameMultiLang.GetTraduction("ROUND_U") + " " + OutOf(round, menu.WeekCount);
         var roundLabel = top.Add(SeasonLayout.Caption("RoundText", roundText, TextAlign.Right));
         roundLabel.Grow = 1;
         roundLabel.Bold = true;
@@ -114,6 +112,10 @@ public sealed class PlayMenuScreen(Action simulateWeek) : Platform.Screens.Scree
         faceoff.Add(Side("Away", menu.awayTeam, league));
     }
 
+    /// <summary>"5 of 14": a number out of a total, the same word order in every language of the game.</summary>
+    private static string OutOf(int number, int total) =>
+        number.ToString(CultureInfo.InvariantCulture) + " " + GameMultiLang.GetTraduction("HOME_OF") + " " + total.ToString(CultureInfo.InvariantCulture);
+
     private Column Side(string side, string team, Model.League league)
     {
         var club = league.Teams.FirstOrDefault(t => t.Name == team);
@@ -126,11 +128,9 @@ public sealed class PlayMenuScreen(Action simulateWeek) : Platform.Screens.Scree
         var (place, points) = menu.Standing();
         card.Add(SeasonLayout.Caption("YourPlaceText", GameMultiLang.GetTraduction("HOME_YOUR_PLACE")));
         var row = card.Add(new Row("PlaceRow") { Height = 90 });
-        var placeText = place <= 0 ? string.Empty : GameMultiLang.GetTraduction("HOME_PLACE")
-            .Replace("{0}", place.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
-            .Replace("{1}", (menu.league?.Teams.Count ?? 0).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        var placeText = place <= 0 ? string.Empty : OutOf(place, menu.league?.Teams.Count ?? 0);
         row.Add(SeasonLayout.Figure("PlaceText", placeText, TextAlign.Left)).Grow = 2;
-        var pointsText = place <= 0 ? string.Empty : GameMultiLang.GetTraduction("HOME_POINTS").Replace("{0}", points.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        var pointsText = place <= 0 ? string.Empty : points.ToString(CultureInfo.InvariantCulture) + " " + GameMultiLang.GetTraduction("HOME_POINTS");
         row.Add(SeasonLayout.Figure("PointsText", pointsText, TextAlign.Right, accent: true)).Grow = 1;
     }
 }
