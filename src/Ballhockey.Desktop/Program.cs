@@ -8,7 +8,7 @@ try
     if (host.RunFrame(engine))
     {
         TestMatchSeam.OpenIfAsked();
-        TestLeagueSeam.OpenIfAsked();
+        TestScreenSeam.OpenIfAsked();
         host.Run(engine);
     }
 

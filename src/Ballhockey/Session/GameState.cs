@@ -25,11 +25,11 @@ public static class GameState
         (typeof(PlayMatch), PlayMatch.Reset),
         (typeof(MatchUI), MatchUI.Reset),
         (typeof(PeriodOver), PeriodOver.Reset),
+        (typeof(MatchSetup), MatchSetup.Reset),
         (typeof(BulyHandler), BulyHandler.Reset),
         (typeof(Shooting), Shooting.Reset),
         (typeof(EnemyDribbling), EnemyDribbling.Reset),
         (typeof(MainMenuScreen), () => MainMenuScreen.ErrorToReport = false),
-        (typeof(MatchSetup), MatchSetup.Reset),
     ];
 
     /// <summary>The classes whose class-wide state <see cref="ResetAll"/> resets.</summary>

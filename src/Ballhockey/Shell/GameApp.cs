@@ -1,8 +1,10 @@
 using Ballhockey.Audio;
+using Ballhockey.Finance.Screen;
 using Ballhockey.I18n;
 using Ballhockey.MatchPlay.Screen;
 using Ballhockey.Model;
 using Ballhockey.Platform.Screens;
+using Ballhockey.Season.Screen;
 using Ballhockey.Session;
 using Ballhockey.Training;
 
@@ -17,6 +19,8 @@ public static class GameApp
         registry.Register(ScreenNames.MainMenu, () => new MainMenuScreen());
         MiniGameScreens.Register(registry);
         MatchScreens.Register(registry);
+        registry.Register(FinanceScreen.ScreenName, () => new FinanceScreen());
+        LeagueHomeScreens.Register(registry);
         return registry;
     }
 

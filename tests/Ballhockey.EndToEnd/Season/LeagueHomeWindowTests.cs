@@ -8,7 +8,6 @@ namespace Ballhockey.EndToEnd.Season;
 [Collection(WindowCollection.Name)]
 public sealed class LeagueHomeWindowTests : IDisposable
 {
-    private const string Variable = "BALLHOCKEY_TEST_LEAGUE";
 
     public void Dispose() => GameState.ResetAll();
 
@@ -123,7 +122,7 @@ public sealed class LeagueHomeWindowTests : IDisposable
                 TestLeague.Write(league, home);
                 File.WriteAllText(Path.Combine(home, "settings.txt"), "s _language=" + language + "\ni launch=1\ni tutorial=1\n");
             },
-            new Dictionary<string, string> { [Variable] = league.Name });
+            new Dictionary<string, string> { ["BALLHOCKEY_TEST_SCREEN"] = ScreenNames.PlayMenu, ["BALLHOCKEY_TEST_LEAGUE"] = league.Name });
         if (width != 540 || height != 960)
         {
             window.Resize(width, height);

@@ -31,7 +31,7 @@ internal static class SeasonLeagues
         league.ConfirmLeague();
         league.SelectedTeam = Managed;
         league.Cash = 1320;
-        league.finance = new FinanceDataSheet(2 * league.calendar!.weeks.Count);
+        league.finance = new FinanceDataSheet(2 * league.calendar!.weeks.Count, 1f);
         return league;
     }
 
