@@ -1,6 +1,7 @@
 using Ballhockey.I18n;
 using Ballhockey.MatchPlay;
 using Ballhockey.Model;
+using Ballhockey.Persistence;
 using Ballhockey.Season;
 using Ballhockey.Shell;
 using Ballhockey.Training.Dribble;
@@ -30,6 +31,7 @@ public static class GameState
         (typeof(Shooting), Shooting.Reset),
         (typeof(EnemyDribbling), EnemyDribbling.Reset),
         (typeof(MainMenuScreen), () => MainMenuScreen.ErrorToReport = false),
+        (typeof(SaveSystem), SaveSystem.Reset),
     ];
 
     /// <summary>The classes whose class-wide state <see cref="ResetAll"/> resets.</summary>
