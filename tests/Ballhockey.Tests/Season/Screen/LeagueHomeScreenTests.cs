@@ -89,6 +89,25 @@ public sealed class LeagueHomeScreenTests : IDisposable
         Assert.Equal(opened + 1, GameLogCount("screen " + ScreenNames.PlayMatch));
     }
 
+    [Fact]
+    public void OfTwoTilesClickedInOneFrameOnlyTheFirstLeadsAwayAndTilesToScreensNotYetThereStayDisabled()
+    {
+        Open(SeasonLeagues.Build(4));
+        Host.Find<Button>("CalendarTile")!.Click();
+        Host.Find<Button>("FinanceTile")!.Click();
+        Host.Find<Button>("PlayButton")!.Click();
+        Host.Frames(2);
+        Assert.Equal(ScreenNames.Calendar, game.ScreenName);
+
+        game.Tap("BackButton");
+        Host.Frames(1);
+        Assert.Equal(ScreenNames.PlayMenu, game.ScreenName);
+        foreach (var (tile, screen) in new[] { ("StandingsTile", ScreenNames.Standings), ("TrainingTile", ScreenNames.TeamTraining), ("HistoryTile", ScreenNames.SeasonHistory), ("EditTeamsTile", ScreenNames.EditTeams), ("FinanceTile", ScreenNames.Finance) })
+        {
+            Assert.Equal(Host.Engine.Registry.Contains(screen), Host.Find<Button>(tile)!.Interactable);
+        }
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(4)]
