@@ -162,6 +162,7 @@ public sealed class MatchSetupScreen : Platform.Screens.Screen, IMatchSetupView
             CornerRadius = 0,
             BlocksInput = true,
             Visible = false,
+            FadesIn = true,
         });
         dressPanel.Add(new Node("DressSpacer") { Grow = 1 });
         var sheet = dressPanel.Add(new Card("DressSheet", GameMultiLang.GetTraduction("SETUP_KIT_SHEET")) { Padding = Insets.All(Sizes.Margin), Spacing = Sizes.GapItem });
