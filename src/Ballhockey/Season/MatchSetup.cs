@@ -207,6 +207,9 @@ public sealed class MatchSetup(IMatchSetupView view)
         openScreen(ScreenNames.PlayMatch);
     }
 
+    /// <summary>A button has already taken the screen's one way out.</summary>
+    public bool Left => acted;
+
     /// <summary>Claims the screen's one way out: true for the first button pressed that leaves it, false for later ones.</summary>
     public bool Leave()
     {

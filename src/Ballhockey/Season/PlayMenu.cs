@@ -186,6 +186,9 @@ public sealed class PlayMenu
         }
     }
 
+    /// <summary>A button has already taken the screen's one way out.</summary>
+    public bool Left => acted;
+
     /// <summary>
     /// Claims the screen's one way out: true for the first button pressed that leaves the screen or changes
     /// the league, false for every later one while this opening lasts.

@@ -24,7 +24,7 @@ public sealed class CalendarScreen : Platform.Screens.Screen
 
     public CalendarHandler Handler => handler;
 
-    public override string? BackTo => ScreenNames.PlayMenu;
+    public override string? BackTo => left ? null : ScreenNames.PlayMenu;
 
     protected override void Build()
     {

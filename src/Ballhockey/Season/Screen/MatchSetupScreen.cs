@@ -29,7 +29,8 @@ public sealed class MatchSetupScreen : Platform.Screens.Screen, IMatchSetupView
 
     public MatchSetup Setup => setup;
 
-    public override string? BackTo => ScreenNames.PlayMenu;
+    /// <summary>Esc leads home, unless a button has already led elsewhere.</summary>
+    public override string? BackTo => setup.Left ? null : ScreenNames.PlayMenu;
 
     /// <summary>Esc closes the colour sheet first.</summary>
     public override bool CloseTopmost()

@@ -33,12 +33,15 @@ public sealed class PlayMenuScreen(Action simulateWeek) : Platform.Screens.Scree
 
     public PlayMenu Menu => menu;
 
-    public override string? BackTo => SessionHost.Navigator.IsRegistered(ScreenNames.Leagues) ? ScreenNames.Leagues : ScreenNames.MainMenu;
+    /// <summary>Esc leads to the league list, unless a button has already led elsewhere.</summary>
+    public override string? BackTo => menu.Left ? null : LeagueList;
+
+    private static string LeagueList => SessionHost.Navigator.IsRegistered(ScreenNames.Leagues) ? ScreenNames.Leagues : ScreenNames.MainMenu;
 
     protected override void Build()
     {
         menu.Open();
-        var page = ScreenKit.Page(Root, menu.teamName, () => Leave(BackTo!), SeasonLayout.Cash(menu.league?.Cash));
+        var page = ScreenKit.Page(Root, menu.teamName, () => Leave(LeagueList), SeasonLayout.Cash(menu.league?.Cash));
         BuildFixture(page.Add(new Card("FixtureCard")));
         BuildPlace(page.Add(new Card("PlaceCard")));
 
