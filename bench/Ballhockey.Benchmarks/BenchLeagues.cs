@@ -30,7 +30,7 @@ internal static class BenchLeagues
 
         league.ConfirmLeague();
         league.SelectedTeam = league.Teams[0].Name;
-        league.finance = new FinanceDataSheet(2 * league.calendar!.weeks.Count);
+        league.finance = new FinanceDataSheet(2 * league.calendar!.weeks.Count, 1f);
         foreach (var week in league.calendar.weeks.Take(league.calendar.weeks.Count / 2))
         {
             foreach (var match in week.matches)

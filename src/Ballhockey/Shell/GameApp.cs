@@ -1,4 +1,5 @@
 using Ballhockey.Audio;
+using Ballhockey.Finance.Screen;
 using Ballhockey.I18n;
 using Ballhockey.MatchPlay.Screen;
 using Ballhockey.Model;
@@ -19,6 +20,7 @@ public static class GameApp
         registry.Register(ScreenNames.MainMenu, () => new MainMenuScreen());
         MiniGameScreens.Register(registry);
         MatchScreens.Register(registry);
+        registry.Register(FinanceScreen.ScreenName, () => new FinanceScreen());
         return registry;
     }
 

@@ -10,26 +10,23 @@ namespace Ballhockey.Shell;
 public static class StoreNotice
 {
     public const string NodeName = "StoreNotice";
-    // The strip below the menu's last button.
-    private const float Height = 190f;
     private const float FontSize = 32f;
 
-    /// <summary>Adds the notice along the bottom of <paramref name="root"/> when the store has a folder problem; null otherwise.</summary>
-    public static Label? AddTo(Node root)
+    /// <summary>Adds the notice under the menu's buttons when the store has a folder problem; null otherwise.</summary>
+    public static Label? AddTo(Node column, float width)
     {
-        ArgumentNullException.ThrowIfNull(root);
+        ArgumentNullException.ThrowIfNull(column);
         if (SaveSystem.FolderProblem is null)
         {
             return null;
         }
 
-        var width = root.Size.X - (2 * ScreenKit.Margin);
         var text = GameMultiLang.GetTraduction("STORE_UNAVAILABLE")
             + "\n" + PathText.Wrap(SaveSystem.LeaguesFolder, width, FontSize);
-        return root.Add(new Label(NodeName, text)
+        return column.Add(new Label(NodeName, text)
         {
-            Frame = new Rect(ScreenKit.Margin, root.Size.Y - Height - 10f, width, Height),
             FontSize = FontSize,
+            AutoHeight = true,
             MinFontSize = 32,
             Wrap = true,
             TextColor = Palette.Accent,
