@@ -22,6 +22,7 @@ public static class GameApp
         MiniGameScreens.Register(registry);
         MatchScreens.Register(registry);
         registry.Register(FinanceScreen.ScreenName, () => new FinanceScreen());
+        LeagueHomeScreens.Register(registry);
         SeasonScreens.Register(registry);
         return registry;
     }

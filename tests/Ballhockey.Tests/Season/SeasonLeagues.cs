@@ -1,56 +1,61 @@
+using Ballhockey.I18n;
+using Ballhockey.MatchPlay;
 using Ballhockey.Model;
+using Ballhockey.Persistence;
+using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Randomness;
-using Ballhockey.Season;
+using Ballhockey.Session;
 using Ballhockey.Tests.Persistence;
-using Calendar = Ballhockey.Model.Calendar;
 
 namespace Ballhockey.Tests.Season;
 
-/// <summary>Leagues at a season's end, built from a fixed seed, and small hand-made tables.</summary>
+/// <summary>Confirmed leagues of a few clubs for the season screens, managed by "Club 0".</summary>
 internal static class SeasonLeagues
 {
-    /// <summary>A confirmed league whose every week is played as a free week is: every result drawn and recorded.</summary>
-    public static League Finished(int teams = 8, int seed = 11, string name = "Premier")
+    public const string Managed = "Club 0";
+
+    /// <summary>A confirmed league of <paramref name="teams"/> clubs with 100 seats each, at week 1.</summary>
+    public static League Build(int teams, int seed = 5, string name = "Spring Cup")
     {
         GameRandom.InitState(seed);
         var league = new League(name);
         for (var i = 0; i < teams; i++)
         {
-            league.Teams.Add(LeagueFixtures.NewTeam("Club " + i, i));
-            league.Teams[i].Points = league.Teams[i].Score = league.Teams[i].Goals = league.Teams[i].Wins = league.Teams[i].Losts = 0;
+            var team = LeagueFixtures.NewTeam("Club " + i, i);
+            team.Points = team.Score = team.Goals = team.Wins = team.Losts = 0;
+            team.stadiumCapacity = 100;
+            team.multiplier = 1f;
+            league.Teams.Add(team);
         }
 
         league.ConfirmLeague();
-        league.SelectedTeam = league.Teams[0].Name;
-        while (league.WeekToPlay <= league.calendar!.weeks.Count)
-        {
-            WeekSimulation.PlayFreeWeek(league);
-        }
-
+        league.SelectedTeam = Managed;
+        league.Cash = 1320;
+        league.finance = new FinanceDataSheet(2 * league.calendar!.weeks.Count, 1f);
         return league;
     }
 
-    /// <summary>A league of teams with these points, goal differences and goals, and no calendar.</summary>
-    public static League Table(params (string Name, int Points, int Score, int Goals)[] teams)
-    {
-        var league = new League("Table");
-        foreach (var (name, points, score, goals) in teams)
-        {
-            league.Teams.Add(new Team { Name = name, Points = points, Score = score, Goals = goals });
-        }
+    /// <summary>The 1-based numbers of the weeks in which the managed team has no fixture.</summary>
+    public static List<int> WeeksOff(League league) =>
+        [.. Enumerable.Range(1, league.calendar!.weeks.Count)
+            .Where(w => !league.calendar.weeks[w - 1].matches.Any(m => m.HomeTeam == Managed || m.AwayTeam == Managed))];
 
-        return league;
+    /// <summary>Clears the class-wide state the season screens touch and gives the text lookup a few keys.</summary>
+    public static void ResetSession()
+    {
+        GameState.ResetAll();
+        GameLog.Echo = false;
+        GameLog.Clear();
+        GameMultiLang.Fields["SEASON_END_U"] = "The season is over!";
+        GameMultiLang.Fields["NO_MATCH_U"] = "No match this week.";
+        GameMultiLang.Fields["ROUND_U"] = "Round";
     }
 
-    /// <summary>A calendar of one week per fixture, each written as "Home-Away=result".</summary>
-    public static Calendar Weeks(params string[] fixtures) => new()
+    /// <summary>Writes the league into the scratch data folder and opens it in the session.</summary>
+    public static void Store(League league)
     {
-        weeks = [.. fixtures.Select(f =>
-        {
-            var teams = f[..f.IndexOf('=', StringComparison.Ordinal)].Split('-');
-            var week = new Week();
-            week.matches.Add(new Match(teams[0], teams[1], f[(f.IndexOf('=', StringComparison.Ordinal) + 1)..]));
-            return week;
-        })],
-    };
+        SaveSystem.Init();
+        SaveSystem.Save(league, SaveSystem.PathOf(league.Name));
+        Utils.SelectedLeague = league.Name;
+    }
 }
