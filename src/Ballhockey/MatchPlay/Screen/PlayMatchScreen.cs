@@ -14,10 +14,15 @@ public sealed class PlayMatchScreen : Platform.Screens.Screen, IMatchView, IMatc
     public const string ScreenName = "PlayMatch";
 
     private readonly Func<StrengthFactors> strength;
+    private readonly CommentaryLibrary commentary;
     private MatchScreenLayout layout = null!;
     private MatchLoop loop = null!;
 
-    public PlayMatchScreen(Func<StrengthFactors> strength) => this.strength = strength ?? throw new ArgumentNullException(nameof(strength));
+    public PlayMatchScreen(Func<StrengthFactors> strength, CommentaryLibrary commentary)
+    {
+        this.strength = strength ?? throw new ArgumentNullException(nameof(strength));
+        this.commentary = commentary ?? throw new ArgumentNullException(nameof(commentary));
+    }
 
     public PlayMatch Match => loop.Match;
 
@@ -42,6 +47,7 @@ public sealed class PlayMatchScreen : Platform.Screens.Screen, IMatchView, IMatc
             Language = () => prefs.GetString(GameMultiLang.LanguageKey, GameMultiLang.defaultLang),
             Translate = static key => GameMultiLang.GetTraduction(key) ?? string.Empty,
             StrengthFactors = strength,
+            Commentary = commentary,
         };
         var match = new PlayMatch(this, services);
         loop = new MatchLoop(match);
