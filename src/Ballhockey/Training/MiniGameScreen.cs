@@ -33,6 +33,9 @@ public abstract class MiniGameScreen : Screen, IDisposable
         Camera = new WorldCamera(new Rect(0, 0, Viewport.CanvasWidth, Viewport.HeightFor(aspect)), Vector2.Zero, UnitsPerMetre);
     }
 
+    /// <summary>The kits the players wear: the match's own when a match handed the situation over.</summary>
+    public MiniGameKits Kits { get; } = MiniGameKits.Current;
+
     /// <summary>16, 18 or 19: the variant this screen was built for.</summary>
     public int Aspect { get; }
 
@@ -102,10 +105,10 @@ public abstract class MiniGameScreen : Screen, IDisposable
     }
 
     /// <summary>Builds the hidden practice panel: play again and back to the practice screen.</summary>
-    protected Panel BuildPracticePanel(Action playAgain)
+    protected Panel BuildPracticePanel(Action playAgain, float? top = null)
     {
         var width = Root.Size.X - 240f;
-        var panel = ScreenKit.Card(Root, "TrainingPanel", new Rect(120, Root.Size.Y - 620, width, 460));
+        var panel = ScreenKit.Card(Root, "TrainingPanel", new Rect(120, top ?? (Root.Size.Y - 620), width, 460));
         panel.Visible = false;
         panel.BlocksInput = true;
         panel.Outline = Palette.Accent;
@@ -123,11 +126,11 @@ public abstract class MiniGameScreen : Screen, IDisposable
     public static void ExitTraining() => SessionHost.Open(TrainingScreen.ScreenName);
 
     /// <summary>A hint along the top of the field in the player's language.</summary>
-    protected Label Hint(string key, string fallback, float y = 40f)
+    protected Label Hint(string key, string fallback, float y = 40f, float height = 130f)
     {
         return Root.Add(new Label("HintLabel", GameMultiLang.Text(key, fallback))
         {
-            Frame = new Rect(60, y, Root.Size.X - 120, 130),
+            Frame = new Rect(60, y, Root.Size.X - 120, height),
             FontSize = 50,
             MinFontSize = 24,
             Wrap = true,

@@ -4,6 +4,7 @@ using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Randomness;
 using Ballhockey.Session;
+using Ballhockey.Training;
 
 namespace Ballhockey.Tests.MatchPlay;
 
@@ -40,6 +41,7 @@ internal static class MatchTestBed
         PlayMatch.Reset();
         MatchUI.Reset();
         PeriodOver.Reset();
+        MiniGameKits.Reset();
         Utils.Reset();
         GameLog.Echo = false;
         GameLog.Clear();

@@ -44,6 +44,7 @@ public sealed class MiniGameBed : IDisposable
         BulyHandler.Reset();
         Shooting.Reset();
         EnemyDribbling.Reset();
+        MiniGameKits.Reset();
         GameRandom.InitState(seed);
 
         // The passing game reseeds from the wall clock: pinned, its layout is the same every run.

@@ -46,6 +46,9 @@ public sealed class DribblingScreen : MiniGameScreen
 
     public IReadOnlyList<EnemyDribbling> Enemies => enemies;
 
+    /// <summary>Where the joystick waits, drawn before the first press so the player sees how the ball is steered.</summary>
+    public Vector2 JoystickRest => new(0, FieldBottom + 2.1f);
+
     public Panel? readyCanvas { get; private set; }
 
     public Panel? resultCanvas { get; private set; }
@@ -69,7 +72,7 @@ public sealed class DribblingScreen : MiniGameScreen
         }
 
         Root.Add(new DrawNode("DribblingField", new DribblingArt(this).Paint) { Size = Root.Size });
-        Hint("DRIBBLE_HINT", "Hold the mouse and move it: the ball goes where you push. Reach the line!", 30);
+        Hint("DRIBBLE_MOVE_HINT", "Hold the button and keep moving the mouse the way the ball should go: a still mouse only lets it roll on.", 30, 200);
         (resultCanvas, ResultLabel) = ResultCard("ResultPanel", "ResultLabel");
         readyCanvas = ReadyOverlay();
         BuildPracticePanel(RestartScene);
