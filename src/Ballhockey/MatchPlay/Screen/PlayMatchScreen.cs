@@ -1,5 +1,6 @@
 using Ballhockey.I18n;
 using Ballhockey.Platform.Diagnostics;
+using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Input;
 using Ballhockey.Session;
 
@@ -31,8 +32,10 @@ public sealed class PlayMatchScreen : Platform.Screens.Screen, IMatchView, IMatc
     protected override void Build()
     {
         layout = new MatchScreenLayout(Root);
-        layout.HomeStripe.Color = PlayMatch.homeColor;
-        layout.AwayStripe.Color = PlayMatch.awayColor;
+        layout.HomeKit.Kit = PlayMatch.homeColor;
+        layout.AwayKit.Kit = PlayMatch.awayColor;
+        layout.StrengthHomeKit.Kit = PlayMatch.homeColor;
+        layout.StrengthAwayKit.Kit = PlayMatch.awayColor;
         Controls = new MatchUI(this);
         layout.SpeedButton.Clicked += ChangeSpeed;
         layout.PauseButton.Clicked += Pause;
@@ -65,7 +68,7 @@ public sealed class PlayMatchScreen : Platform.Screens.Screen, IMatchView, IMatc
         }
 
         loop.Frame(dt);
-        layout.Feed.Position = layout.Feed.Position with { Y = -Match.ContainerPosition.Y * layout.FeedScale };
+        layout.Feed.Position = layout.Feed.Position with { Y = layout.FeedOffset(-Match.ContainerPosition.Y * layout.FeedScale) };
         layout.Celebration.Update(dt);
     }
 
@@ -115,10 +118,15 @@ public sealed class PlayMatchScreen : Platform.Screens.Screen, IMatchView, IMatc
 
     public void AddFeedItem(FeedItem item) => layout.AddItem(item);
 
-    public void ShowStrengthPanel(bool visible, string text)
+    public void ShowStrengthPanel(bool visible, string text, string? powerPlaySide)
     {
         layout.Strength.Visible = visible;
         layout.StrengthText.Text = text;
+        var name = powerPlaySide == "Home" ? PlayMatch.homeTeamName : PlayMatch.awayTeamName;
+        layout.StrengthSide.Text = powerPlaySide is null ? string.Empty : ScreenText.Get("POWER_PLAY", "Power play") + ": " + name;
+        layout.StrengthText.Frame = powerPlaySide is null ? new Rect(110, 0, 480, 100) : new Rect(110, 4, 480, 56);
+        layout.StrengthHomeKit.Opacity = powerPlaySide == "Away" ? 0.45f : 1f;
+        layout.StrengthAwayKit.Opacity = powerPlaySide == "Home" ? 0.45f : 1f;
     }
 
     public void LoadScene(string baseName) => Utils.LoadScene(baseName);

@@ -119,7 +119,7 @@ public sealed class MatchSimulator : IMatchView
     {
     }
 
-    void IMatchView.ShowStrengthPanel(bool visible, string text)
+    void IMatchView.ShowStrengthPanel(bool visible, string text, string? powerPlaySide)
     {
     }
 

@@ -117,7 +117,7 @@ public sealed class PlayMatchScreenTests : IDisposable
         var screen = Assert.IsType<PeriodOverScreen>(Host.Screen);
         Assert.True(screen.MatchOver);
         Assert.Contains("1:3", Host.DrawnTexts);
-        Assert.Contains("Blue Bears", Host.DrawnTexts);
+        Assert.Equal("Blue Bears", Host.Find<Label>("AwayNameText")!.Text);
         Assert.Equal("4", Host.Find<Label>("AwayFOULS")!.Text);
         Assert.InRange(int.Parse(Host.Find<Label>("HomeSHOTS")!.Text, System.Globalization.CultureInfo.InvariantCulture), 5, 9);
         Assert.False(Host.Find("PlayButton")!.Visible);
@@ -141,5 +141,84 @@ public sealed class PlayMatchScreenTests : IDisposable
 
         Assert.Contains("line 19", Host.DrawnTexts);
         Assert.DoesNotContain("line 5", Host.DrawnTexts);
+    }
+    [Fact]
+    public void TheNewestLineIsWholeInTheFeedEveryFrameOfAScrollAndEveryLineKeepsOneTextSize()
+    {
+        Host.Open("PlayMatch");
+        var screen = Assert.IsType<PlayMatchScreen>(Host.Screen);
+        PlayMatch.gameSpeed = 1000f;
+        var window = Host.Find("FeedWindow")!;
+        var container = window.Find("Container")!;
+        for (var i = 0; i < 12; i++)
+        {
+            screen.Match.CreateEvent(3, i % 2 == 0 ? "line " + i : "a much longer line " + i + " that runs on past the width of one row and has to wrap onto the next one", "Home");
+            for (var frame = 0; frame < 6; frame++)
+            {
+                Host.Frames(1);
+                var newest = container.Children[^1].Bounds;
+                Assert.InRange(newest.Y, window.Bounds.Y - 0.5f, window.Bounds.Bottom);
+                Assert.InRange(newest.Bottom, window.Bounds.Y, window.Bounds.Bottom + 0.5f);
+            }
+        }
+
+        var sizes = Host.Painter.Texts.Where(t => t.Text.StartsWith("line", StringComparison.Ordinal) || t.Text.StartsWith("a much", StringComparison.Ordinal)).Select(t => t.Size).Distinct();
+        Assert.Single(sizes);
+    }
+
+    [Theory]
+    [InlineData(4, 5, "Away", "4 on 5", "Power play: Blue")]
+    [InlineData(5, 3, "Home", "5 on 3", "Power play: Red")]
+    [InlineData(4, 4, null, "4 on 4", "")]
+    public void TheStrengthPanelNamesTheSideInPowerPlay(int home, int away, string? side, string text, string named)
+    {
+        Host.Open("PlayMatch");
+        var screen = Assert.IsType<PlayMatchScreen>(Host.Screen);
+
+        screen.ShowStrengthPanel(true, home + " on " + away, side);
+        Host.Frames(1);
+
+        Assert.Equal(text, Host.Find<Label>("FoulText")!.Text);
+        Assert.Equal(named, Host.Find<Label>("FoulSideText")!.Text);
+        Assert.True(Host.Find("FoulObj")!.Visible);
+    }
+
+    [Fact]
+    public void TheEngineTellsTheScreenWhichSideHasTheExtraPlayer()
+    {
+        var view = new RecordingMatchView();
+        var match = MatchTestBed.OpenInPlay(view);
+        PlayMatch.homePlayers = 5;
+        PlayMatch.awayPlayers = 4;
+        Assert.Equal("Home", PlayMatch.PowerPlaySide);
+        PlayMatch.homePlayers = 3;
+        Assert.Equal("Away", PlayMatch.PowerPlaySide);
+        PlayMatch.awayPlayers = 3;
+        Assert.Null(PlayMatch.PowerPlaySide);
+        Assert.NotNull(match);
+    }
+
+    [Theory]
+    [InlineData(1, 0, 0, "End of period", null)]
+    [InlineData(3, 2, 2, "Overtime", null)]
+    [InlineData(4, 2, 2, "Overtime", null)]
+    [InlineData(3, 2, 1, "Final score", null)]
+    [InlineData(4, 3, 2, "Final score", "OT")]
+    [InlineData(5, 1, 2, "Final score", "OT")]
+    public void TheBreakTellsOvertimeBeforeItAndOnTheFinalScoreOfAMatchItDecided(int period, int home, int away, string title, string? mark)
+    {
+        PlayMatch.period = period;
+        PlayMatch.scoreHome = home;
+        PlayMatch.scoreAway = away;
+        PlayMatch.periodOver = true;
+        PlayMatch.events = [];
+
+        Host.Open("PeriodOver");
+        Host.Frames(1);
+
+        Assert.Equal(title, Host.Find<Label>("PeriodTitle")!.Text);
+        Assert.Equal(mark, Host.Find<Label>("OvertimeMark")?.Text);
+        Assert.Equal(Ballhockey.Platform.Drawing.Palette.Text, Host.Find<Label>("HomeNameText")!.TextColor);
+        Assert.Equal(0f, Host.Find<Label>("AwayNameText")!.OutlineColor.A);
     }
 }
