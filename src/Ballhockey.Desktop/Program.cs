@@ -7,13 +7,15 @@ try
     (host, var engine) = DesktopGame.Open();
     if (host.RunFrame(engine))
     {
-        TestMatchSeam.OpenIfAsked(engine);
+        TestMatchSeam.OpenIfAsked();
         host.Run(engine);
     }
 
     return 0;
 }
+#pragma warning disable CA1031 // The one last-resort handler: whatever escapes the engine is logged and shown before the game ends.
 catch (Exception e)
+#pragma warning restore CA1031
 {
     // The engine recovers screen errors itself; what reaches here would end the game, so it is logged and shown first.
     GameLog.Error("Ballhockey stopped after an unexpected error", e);

@@ -111,7 +111,7 @@ public sealed partial class PlayMatch
         }
 
         shooting = ReturnRandomPlayer(Owner, "Shooter");
-        var text = GameRandom.Pick(OFFENSE).Replace("{0}", shooting).Replace("{2}", ShortNameOf(Owner));
+        var text = GameRandom.Pick(OFFENSE).Replace("{0}", shooting, StringComparison.Ordinal).Replace("{2}", ShortNameOf(Owner), StringComparison.Ordinal);
         CreateEvent(time, text, Owner);
         Schedule(MatchAction.Shoot);
     }
@@ -129,15 +129,15 @@ public sealed partial class PlayMatch
             p2 = ReturnRandomPlayer(Owner, "Any");
         }
 
-        text = text.Replace("{0}", p1).Replace("{00}", p2).Replace("{2}", ShortNameOf(Owner));
+        text = text.Replace("{0}", p1, StringComparison.Ordinal).Replace("{00}", p2, StringComparison.Ordinal).Replace("{2}", ShortNameOf(Owner), StringComparison.Ordinal);
         CreateEvent(time, text, Owner);
     }
 
     public void TakeBall()
     {
         var text = GameRandom.Pick(BALL_CHANGES)
-            .Replace("{0}", ReturnRandomPlayer(ReturnDefendingTeam(), "Any"))
-            .Replace("{1}", ReturnRandomPlayer(Owner, "Any"));
+            .Replace("{0}", ReturnRandomPlayer(ReturnDefendingTeam(), "Any"), StringComparison.Ordinal)
+            .Replace("{1}", ReturnRandomPlayer(Owner, "Any"), StringComparison.Ordinal);
         ballOwner = ReturnDefendingTeam();
         macthProgress = SwapMatchProgress();
         CreateEvent(time, text, Owner);
@@ -145,7 +145,7 @@ public sealed partial class PlayMatch
 
     public void Offside()
     {
-        var text = GameRandom.Pick(OFFSIDE).Replace("{0}", ReturnRandomPlayer(Owner, "Attacker"));
+        var text = GameRandom.Pick(OFFSIDE).Replace("{0}", ReturnRandomPlayer(Owner, "Attacker"), StringComparison.Ordinal);
         CreateEvent(time, text, Owner);
         macthProgress = MacthProgress.Mid;
         todoNext2 = MatchAction.Buly;
@@ -153,22 +153,22 @@ public sealed partial class PlayMatch
 
     public void Flooring()
     {
-        var text = GameRandom.Pick(FLOORING).Replace("{0}", ReturnRandomPlayer(Owner, "Any"));
+        var text = GameRandom.Pick(FLOORING).Replace("{0}", ReturnRandomPlayer(Owner, "Any"), StringComparison.Ordinal);
         CreateEvent(time, text, Owner);
         macthProgress = MacthProgress.Defence;
         todoNext2 = MatchAction.Buly;
     }
 
-    public void Pass() => OwnAttempt("Passing", "Passing");
+    public void Pass() => OwnAttempt("Passing");
 
-    public void Dribbling() => OwnAttempt("Dribbling", "Dribbling");
+    public void Dribbling() => OwnAttempt("Dribbling");
 
     public void Buly()
     {
         situation = "Buly";
         if (GameRandom.Value() < 0.35f)
         {
-            HandOver("BulyPlay");
+            HandOver();
             return;
         }
 
@@ -191,7 +191,7 @@ public sealed partial class PlayMatch
         {
             Utils.chance = CalcChance(0.55f, false, true);
             Shooting.MatchShot = new MatchShot();
-            HandOver("Shooting");
+            HandOver();
             return;
         }
 
@@ -201,13 +201,13 @@ public sealed partial class PlayMatch
     public void Result_Success()
     {
         Utils.result = SituationResult.Won;
-        view.OpenScreen("PlayMatch");
+        view.OpenScreen(ScreenNames.PlayMatch);
     }
 
     public void Result_Fail()
     {
         Utils.result = SituationResult.Lost;
-        view.OpenScreen("PlayMatch");
+        view.OpenScreen(ScreenNames.PlayMatch);
     }
 
     /// <summary>
@@ -238,19 +238,19 @@ public sealed partial class PlayMatch
     private void ZoneLine()
     {
         var text = GameRandom.Pick(MID)
-            .Replace("{0}", ReturnRandomPlayer(Owner, "Any"))
-            .Replace("{1}", ReturnRandomPlayer(ReturnDefendingTeam(), "Any"))
-            .Replace("{2}", ShortNameOf(Owner));
+            .Replace("{0}", ReturnRandomPlayer(Owner, "Any"), StringComparison.Ordinal)
+            .Replace("{1}", ReturnRandomPlayer(ReturnDefendingTeam(), "Any"), StringComparison.Ordinal)
+            .Replace("{2}", ShortNameOf(Owner), StringComparison.Ordinal);
         CreateEvent(time, text, Owner);
     }
 
     /// <summary>A pass or dribble: the managed team's own attempt may go to its mini-game, anything else is drawn.</summary>
-    private void OwnAttempt(string name, string screen)
+    private void OwnAttempt(string name)
     {
         situation = name;
         if (GameRandom.Value() < 0.6f && ballOwner == playerTeam)
         {
-            HandOver(screen);
+            HandOver();
             return;
         }
 
@@ -264,7 +264,7 @@ public sealed partial class PlayMatch
     }
 
     /// <summary>Hands the situation to its mini-game; the match resumes when "PlayMatch" opens again.</summary>
-    private void HandOver(string screen)
+    private void HandOver()
     {
         Utils.resultCallback = this;
         var home = playerTeam == "Home";
@@ -274,6 +274,6 @@ public sealed partial class PlayMatch
         Utils.training = false;
         continuePlay = true;
         gameRunning = false;
-        view.LoadScene(screen);
+        view.LoadScene(ScreenNames.ForSituation(situation));
     }
 }

@@ -39,12 +39,7 @@ public sealed class MiniGameBed : IDisposable
     public MiniGameBed(int seed = 7, Vector2? window = null)
     {
         GameLog.Echo = false;
-        Utils.Reset();
-        GameMultiLang.Reset();
-        BulyHandler.Reset();
-        Shooting.Reset();
-        EnemyDribbling.Reset();
-        MiniGameKits.Reset();
+        GameState.ResetAll();
         GameRandom.InitState(seed);
 
         // The passing game reseeds from the wall clock: pinned, its layout is the same every run.

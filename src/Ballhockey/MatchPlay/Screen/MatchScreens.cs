@@ -1,4 +1,5 @@
 using Ballhockey.Platform.Screens;
+using Ballhockey.Session;
 
 namespace Ballhockey.MatchPlay.Screen;
 
@@ -15,7 +16,7 @@ public static class MatchScreens
 
         // One library for the run: every match after the first in a language finds its commentary read.
         var commentary = new CommentaryLibrary();
-        registry.Register(PlayMatchScreen.ScreenName, () => new PlayMatchScreen(strength, commentary));
-        registry.Register(PeriodOverScreen.ScreenName, () => new PeriodOverScreen());
+        registry.Register(ScreenNames.PlayMatch, () => new PlayMatchScreen(strength, commentary));
+        registry.Register(ScreenNames.PeriodOver, () => new PeriodOverScreen());
     }
 }

@@ -1,6 +1,8 @@
 using System.Globalization;
+using Ballhockey.I18n;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Widgets;
+using Ballhockey.Session;
 using Ballhockey.Ui;
 
 namespace Ballhockey.MatchPlay.Screen;
@@ -11,8 +13,7 @@ namespace Ballhockey.MatchPlay.Screen;
 /// </summary>
 public sealed class PeriodOverScreen : Platform.Screens.Screen
 {
-    public const string ScreenName = "PeriodOver";
-    public const string LeagueHomeScreen = "PlayMenu";
+    public const string ScreenName = ScreenNames.PeriodOver;
 
     private const float StatsMidY = 720f;
     private const float StatsEndY = 560f;
@@ -46,7 +47,7 @@ public sealed class PeriodOverScreen : Platform.Screens.Screen
         if (decidedInOvertime)
         {
             // The final score of a match decided after regulation carries its mark: "3:2 OT".
-            header.Add(new Label("OvertimeMark", ScreenText.Get("OVERTIME_MARK", "OT"))
+            header.Add(new Label("OvertimeMark", GameMultiLang.GetTraduction("OVERTIME_MARK"))
             {
                 Frame = new Rect(400, 170, 200, 70),
                 FontSize = 56,
@@ -58,13 +59,13 @@ public sealed class PeriodOverScreen : Platform.Screens.Screen
 
         var shown = PeriodOver.DisplayStats();
         var stats = ScreenKit.Card(root, "StatsObj", new Rect(90, MatchOver ? StatsEndY : StatsMidY, 900, 480));
-        StatRow(stats, 0, "SHOTS", "Shots", shown.HomeShots, shown.AwayShots);
-        StatRow(stats, 1, "FOULS", "Fouls", shown.HomeFouls, shown.AwayFouls);
-        StatRow(stats, 2, "FACEOFFS_WON", "Face-offs won", shown.HomeBulyWons, shown.AwayBulyWons);
+        StatRow(stats, 0, "SHOTS", shown.HomeShots, shown.AwayShots);
+        StatRow(stats, 1, "FOULS", shown.HomeFouls, shown.AwayFouls);
+        StatRow(stats, 2, "FACEOFFS_WON", shown.HomeBulyWons, shown.AwayBulyWons);
 
         var buttonY = root.Size.Y - 320f;
-        var play = ScreenKit.WideButton(root, "PlayButton", ScreenText.Get("NEXT_PERIOD", "Next period"), buttonY, Play);
-        var next = ScreenKit.WideButton(root, "ContinueButton", ScreenText.Get("CONTINUE", "Continue"), buttonY, Continue);
+        var play = ScreenKit.WideButton(root, "PlayButton", GameMultiLang.GetTraduction("NEXT_PERIOD"), buttonY, Play);
+        var next = ScreenKit.WideButton(root, "ContinueButton", GameMultiLang.GetTraduction("CONTINUE"), buttonY, Continue);
         play.Visible = !MatchOver;
         next.Visible = MatchOver;
         if (MatchOver)
@@ -75,16 +76,16 @@ public sealed class PeriodOverScreen : Platform.Screens.Screen
     }
 
     /// <summary>The play button: the next period.</summary>
-    public void Play() => PeriodOver.Play(Engine.Screens.Open);
+    public void Play() => PeriodOver.Play(SessionHost.Navigator.Open);
 
     /// <summary>The continue button: back to the league home screen.</summary>
-    public void Continue() => Engine.Screens.Open(Engine.Registry.Contains(LeagueHomeScreen) ? LeagueHomeScreen : "MainMenu");
+    public void Continue() => SessionHost.Navigator.Open(ScreenNames.LeagueHome);
 
     /// <summary>The break's title: the final score, the way into overtime after a level third period or later, else the period's end.</summary>
     public static string BreakTitle(bool matchOver, int period) =>
-        matchOver ? ScreenText.Get("FINAL_SCORE", "Final score")
-        : period >= 3 ? ScreenText.Get("OVERTIME", "Overtime")
-        : ScreenText.Get("PERIOD_END", "End of period");
+        matchOver ? GameMultiLang.GetTraduction("FINAL_SCORE")
+        : period >= 3 ? GameMultiLang.GetTraduction("OVERTIME")
+        : GameMultiLang.GetTraduction("PERIOD_END");
 
     // Plain light text on the card; the kit is the jersey beside it.
     private static Label NameLabel(string name, string text, Rect frame) => new(name, text)
@@ -97,12 +98,12 @@ public sealed class PeriodOverScreen : Platform.Screens.Screen
         TextColor = Palette.Text,
     };
 
-    private static void StatRow(Node card, int row, string key, string english, int home, int away)
+    private static void StatRow(Node card, int row, string key, int home, int away)
     {
         var y = 40f + (row * 145f);
         var band = card.Add(new Panel("StatRow" + row) { Frame = new Rect(30, y, 840, 120), Color = Palette.BackgroundLight, CornerRadius = 24 });
         band.Add(Number("Home" + key, home, new Rect(10, 0, 160, 120)));
-        band.Add(new Label(key + "Label", ScreenText.Get(key, english)) { Frame = new Rect(170, 0, 500, 120), FontSize = 46, MinFontSize = 22, TextColor = Palette.TextMuted });
+        band.Add(new Label(key + "Label", GameMultiLang.GetTraduction(key)) { Frame = new Rect(170, 0, 500, 120), FontSize = 46, MinFontSize = 22, TextColor = Palette.TextMuted });
         band.Add(Number("Away" + key, away, new Rect(670, 0, 160, 120)));
     }
 

@@ -12,7 +12,7 @@ namespace Ballhockey.MatchPlay.Screen;
 /// </summary>
 public sealed class PlayMatchScreen : Platform.Screens.Screen, IMatchView, IMatchControlsView
 {
-    public const string ScreenName = "PlayMatch";
+    public const string ScreenName = ScreenNames.PlayMatch;
 
     private readonly Func<StrengthFactors> strength;
     private readonly CommentaryLibrary commentary;
@@ -48,7 +48,7 @@ public sealed class PlayMatchScreen : Platform.Screens.Screen, IMatchView, IMatc
         {
             ReadText = resources.ReadText,
             Language = () => prefs.GetString(GameMultiLang.LanguageKey, GameMultiLang.defaultLang),
-            Translate = static key => GameMultiLang.GetTraduction(key) ?? string.Empty,
+            Translate = GameMultiLang.GetTraduction,
             StrengthFactors = strength,
             Commentary = commentary,
         };
@@ -123,7 +123,7 @@ public sealed class PlayMatchScreen : Platform.Screens.Screen, IMatchView, IMatc
         layout.Strength.Visible = visible;
         layout.StrengthText.Text = text;
         var name = powerPlaySide == "Home" ? PlayMatch.homeTeamName : PlayMatch.awayTeamName;
-        layout.StrengthSide.Text = powerPlaySide is null ? string.Empty : ScreenText.Get("POWER_PLAY", "Power play") + ": " + name;
+        layout.StrengthSide.Text = powerPlaySide is null ? string.Empty : GameMultiLang.GetTraduction("POWER_PLAY") + ": " + name;
         layout.StrengthText.Frame = powerPlaySide is null ? new Rect(110, 0, 480, 100) : new Rect(110, 4, 480, 56);
         layout.StrengthHomeKit.Opacity = powerPlaySide == "Away" ? 0.45f : 1f;
         layout.StrengthAwayKit.Opacity = powerPlaySide == "Home" ? 0.45f : 1f;
@@ -141,7 +141,7 @@ public sealed class PlayMatchScreen : Platform.Screens.Screen, IMatchView, IMatc
 
     public void PlaySound(string cue) => Engine.Audio.Effects.PlayOneShot(cue);
 
-    public void OpenScreen(string name) => Engine.Screens.Open(name);
+    public void OpenScreen(string name) => SessionHost.Navigator.Open(name);
 
     public void ShowSpeedIndicator(int speed)
     {

@@ -13,7 +13,7 @@ namespace Ballhockey.Training.Dribble;
 /// </summary>
 public sealed class DribblingScreen : MiniGameScreen
 {
-    public const string BaseName = "Dribbling";
+    public const string BaseName = ScreenNames.Dribbling;
     public const string FinishTag = "Finish";
     public const float FinishDepth = 0.5f;
 
@@ -72,7 +72,7 @@ public sealed class DribblingScreen : MiniGameScreen
         }
 
         Root.Add(new DrawNode("DribblingField", new DribblingArt(this).Paint) { Size = Root.Size });
-        Hint("DRIBBLE_MOVE_HINT", "Hold the button and keep moving the mouse the way the ball should go: a still mouse only lets it roll on.", 30, 200);
+        Hint("DRIBBLE_MOVE_HINT", 30, 200);
         (resultCanvas, ResultLabel) = ResultCard("ResultPanel", "ResultLabel");
         readyCanvas = ReadyOverlay();
         BuildPracticePanel(RestartScene);

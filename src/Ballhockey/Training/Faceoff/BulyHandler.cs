@@ -17,7 +17,7 @@ namespace Ballhockey.Training.Faceoff;
 /// </summary>
 public sealed class BulyHandler : MiniGameScreen
 {
-    public const string BaseName = "BulyPlay";
+    public const string BaseName = ScreenNames.BulyPlay;
 
     /// <summary>World gravity of the drop; each ball scales it by its own draw.</summary>
     public const float DropGravity = 9.81f;
@@ -60,7 +60,7 @@ public sealed class BulyHandler : MiniGameScreen
         BuildFloor();
 
         Root.Add(new DrawNode("Arena", PaintArena) { Size = Root.Size });
-        Hint("FACEOFF_HINT", "Click the ball before it touches the floor!", 60);
+        Hint("FACEOFF_HINT", 60);
         Root.Add(new DrawNode("BallView", PaintBall) { Size = Root.Size });
 
         readyCanvas = ReadyOverlay();
@@ -111,7 +111,7 @@ public sealed class BulyHandler : MiniGameScreen
     private void Decide(BulyState state)
     {
         bulyState = state;
-        SessionHost.Open(BulyResultHandler.BaseName + Suffix);
+        SessionHost.Navigator.Open(ScreenNames.WithAspect(ScreenNames.BulyResult, Aspect));
     }
 
     private void BuildFloor()

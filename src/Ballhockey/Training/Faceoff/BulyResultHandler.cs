@@ -9,7 +9,7 @@ namespace Ballhockey.Training.Faceoff;
 /// <summary>The face-off's verdict: the ball goes to the winner's stick, the verdict fades in, then the outcome is reported.</summary>
 public sealed class BulyResultHandler : MiniGameScreen
 {
-    public const string BaseName = "BulyResult";
+    public const string BaseName = ScreenNames.BulyResult;
     public const float AnimationSeconds = 1.2f;
 
     /// <summary>How far the ball goes sideways to the winner, and the glow round where it ends, in canvas units.</summary>
@@ -41,12 +41,12 @@ public sealed class BulyResultHandler : MiniGameScreen
         Animator.On("lost", () => Play(false));
         if (BulyHandler.bulyState == BulyHandler.BulyState.Won)
         {
-            SetVerdict(ResultLabel, "WON_U", "WON", good: true);
+            SetVerdict(ResultLabel, "WON_U", good: true);
             Animator.SetTrigger("won");
         }
         else
         {
-            SetVerdict(ResultLabel, "LOST_U", "LOST", good: false);
+            SetVerdict(ResultLabel, "LOST_U", good: false);
             Animator.SetTrigger("lost");
         }
 
@@ -66,7 +66,7 @@ public sealed class BulyResultHandler : MiniGameScreen
 
     public void end() => Report(BulyHandler.bulyState == BulyHandler.BulyState.Won, ResultLabel!.Text);
 
-    public void PlayAgain() => SessionHost.Open(BulyHandler.BaseName + Suffix);
+    public void PlayAgain() => SessionHost.Navigator.Open(ScreenNames.WithAspect(ScreenNames.BulyPlay, Aspect));
 
     private void Play(bool toUs)
     {

@@ -11,7 +11,7 @@ namespace Ballhockey.Training.Passes;
 /// <summary>The passing game: a field from above, an arrow turning around the ball, one click to pass.</summary>
 public sealed class PassingScreen : MiniGameScreen
 {
-    public const string BaseName = "Passing";
+    public const string BaseName = ScreenNames.Passing;
     public const float FadeStep = 0.015f;
 
     /// <summary>The field pictures; the last is never shown, by the pick rule.</summary>
@@ -49,7 +49,7 @@ public sealed class PassingScreen : MiniGameScreen
         GameLog.Write(LayoutLine(Handler, Ball));
 
         Root.Add(new DrawNode("PassingField", Paint) { Size = Root.Size });
-        Hint("PASS_HINT", "Click when the arrow points at a team-mate!", 30);
+        Hint("PASS_HINT", 30);
         (canvas, ResultLabel) = ResultCard("ResultPanel", "ResultLabel");
         BuildPracticePanel(RestartScene);
     }
