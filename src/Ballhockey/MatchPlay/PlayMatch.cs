@@ -1,6 +1,8 @@
 using System.Numerics;
 using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Session;
+using Ballhockey.Training.Shots;
+using Ballhockey.Training;
 
 namespace Ballhockey.MatchPlay;
 
@@ -8,7 +10,7 @@ namespace Ballhockey.MatchPlay;
 /// The live match of the managed team: one object per opening of the match screen, over the class-wide
 /// match state. It talks to the screen only through <see cref="IMatchView"/>.
 /// </summary>
-public sealed partial class PlayMatch : ISituationResult, ICelebResult
+public sealed partial class PlayMatch : ISituationResult, ICelebResult, IMatchInPlay
 {
     /// <summary>Distance between two feed items.</summary>
     public static readonly Vector2 deltaPosition = new(0f, 139.3f);
@@ -122,6 +124,29 @@ public sealed partial class PlayMatch : ISituationResult, ICelebResult
     }
 
     public void PeriodEnd() => view.OpenScreen(ScreenNames.PeriodOver);
+
+    /// <summary>From a mini-game's pause: the match is given up (the caller opens the league home).</summary>
+    void IMatchInPlay.Leave() => LeaveMatch();
+
+    /// <summary>
+    /// The player leaves the match: nothing of it is kept and nothing was saved, so the week is still to play
+    /// and the next start of this fixture is a fresh match.
+    /// </summary>
+    public static void LeaveMatch()
+    {
+        continuePlay = false;
+        periodOver = false;
+        events = null;
+        dontAnim = false;
+        instance = null;
+        todoNext.Clear();
+        todoNext2 = null;
+        unsubcribeEvent = null;
+        Shooting.MatchShot = null;
+        MiniGameKits.Reset();
+        Utils.resultCallback = null;
+        Utils.result = SituationResult.Null;
+    }
 
     public void RunGame() => gameRunning = true;
 

@@ -18,7 +18,7 @@ internal sealed class MatchScreenLayout
     private const float ControlsHeight = 290f;
     private const float LargestFeedScale = 1.3f;
 
-    public MatchScreenLayout(Node root)
+    public MatchScreenLayout(Node root, Action resume, Action leave)
     {
         ScreenKit.Backdrop(root);
         var board = ScreenKit.Card(root, "Scoreboard", new Rect(40, 50, 1000, 260));
@@ -58,9 +58,7 @@ internal sealed class MatchScreenLayout
         Indicators = [Indicator(SpeedButton, "slowSpeeed", 1), Indicator(SpeedButton, "normalSpeed", 2), Indicator(SpeedButton, "fastSpeed", 3)];
         PauseButton = root.Add(new Button("PauseButton") { Frame = new Rect(720, bottom, 300, 140), Color = Palette.PanelLight, Icon = PauseIcon });
 
-        PauseCanvas = root.Add(new Panel("PauseCanvas") { Size = root.Size, Color = Palette.Overlay, CornerRadius = 0, Visible = false, BlocksInput = true });
-        ScreenKit.Title(PauseCanvas, "PausedLabel", GameMultiLang.GetTraduction("PAUSED"), root.Size.Y * 0.35f);
-        ResumeButton = ScreenKit.WideButton(PauseCanvas, "ResumeButton", GameMultiLang.GetTraduction("RESUME"), root.Size.Y * 0.5f);
+        PauseMenu = root.Add(new PauseMenu(root.Size, resume, leave));
         Celebration = new CelebrationOverlay(root);
     }
 
@@ -114,9 +112,7 @@ internal sealed class MatchScreenLayout
 
     public Button PauseButton { get; }
 
-    public Panel PauseCanvas { get; }
-
-    public Button ResumeButton { get; }
+    public PauseMenu PauseMenu { get; }
 
     public CelebrationOverlay Celebration { get; }
 

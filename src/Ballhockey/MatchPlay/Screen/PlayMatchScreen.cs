@@ -31,7 +31,7 @@ public sealed class PlayMatchScreen : Platform.Screens.Screen, IMatchView, IMatc
 
     protected override void Build()
     {
-        layout = new MatchScreenLayout(Root);
+        layout = new MatchScreenLayout(Root, Resume, Leave);
         layout.HomeKit.Kit = PlayMatch.homeColor;
         layout.AwayKit.Kit = PlayMatch.awayColor;
         layout.StrengthHomeKit.Kit = PlayMatch.homeColor;
@@ -39,7 +39,6 @@ public sealed class PlayMatchScreen : Platform.Screens.Screen, IMatchView, IMatc
         Controls = new MatchUI(this);
         layout.SpeedButton.Clicked += ChangeSpeed;
         layout.PauseButton.Clicked += Pause;
-        layout.ResumeButton.Clicked += Resume;
         Controls.Opened();
 
         var prefs = Engine.Prefs;
@@ -100,6 +99,35 @@ public sealed class PlayMatchScreen : Platform.Screens.Screen, IMatchView, IMatc
         LogPause();
     }
 
+    /// <summary>"Leave match", confirmed: back to the league home with nothing of the match kept.</summary>
+    public void Leave()
+    {
+        GameLog.Write("match left");
+        Controls.Resume();
+        PlayMatch.LeaveMatch();
+        SessionHost.Navigator.Open(ScreenNames.LeagueHome);
+    }
+
+    /// <summary>Esc pauses the match; on the pause it steps back out (the question first, then into play).</summary>
+    public override bool CloseTopmost()
+    {
+        if (layout.PauseMenu.Back())
+        {
+            return true;
+        }
+
+        if (Controls.Paused)
+        {
+            Resume();
+        }
+        else
+        {
+            Pause();
+        }
+
+        return true;
+    }
+
     public void ShowTeams(string home, string away)
     {
         layout.HomeTeam.Text = home;
@@ -153,10 +181,13 @@ public sealed class PlayMatchScreen : Platform.Screens.Screen, IMatchView, IMatc
 
     public void ShowPauseOverlay(bool visible)
     {
-        layout.PauseCanvas.Visible = visible;
         if (visible)
         {
-            layout.PauseCanvas.BringToFront();
+            layout.PauseMenu.Show();
+        }
+        else
+        {
+            layout.PauseMenu.Hide();
         }
     }
 

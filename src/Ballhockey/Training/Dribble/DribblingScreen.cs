@@ -81,7 +81,7 @@ public sealed class DribblingScreen : MiniGameScreen
 
     public void StartFadeReady() => Timers.AfterReal(1f, () => Timers.Start(FadeReady()));
 
-    public IEnumerator<Wait> FadeReady() => FadeOutReady(readyCanvas!, realTime: true, () => Engine.Time.TimeScale = 1f);
+    public IEnumerator<Wait> FadeReady() => FadeOutReady(readyCanvas!, realTime: true, StartPlayClock);
 
     public IEnumerator<Wait> FadeEnd() => FadeSteps(resultCanvas!, 0.02f, 1f, realTime: true, End);
 

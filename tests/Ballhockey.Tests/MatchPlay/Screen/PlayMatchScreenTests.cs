@@ -19,6 +19,7 @@ public sealed class PlayMatchScreenTests : IDisposable
         var registry = new ScreenRegistry();
         MatchScreens.Register(registry, static () => StrengthFactors.Neutral);
         registry.Register("First", () => new LambdaScreen(s => s.AddObject(new Utils { dontDestroy = true })));
+        registry.Register(ScreenNames.LeagueHome, () => new LambdaScreen(_ => { }));
 
         // Stand-in mini-games: the player wins every one at once.
         foreach (var game in new[] { "BulyPlay", "Shooting", "Passing", "Dribbling" })
@@ -78,6 +79,44 @@ public sealed class PlayMatchScreenTests : IDisposable
         Host.Frames(1);
         Assert.False(Host.Find("PauseCanvas")!.Visible);
         Assert.Equal(1f, Host.Engine.Time.TimeScale);
+    }
+
+    [Fact]
+    public void EscPausesTheMatchAndLeavingAsksFirstThenGoesHomeWithNothingOfTheMatchKept()
+    {
+        Host.Open("PlayMatch");
+        Assert.True(Host.RunUntil(() => PlayMatch.events!.Count >= 2, 60 * 60));
+
+        Host.Key(Key.Escape);
+        Host.Frames(1);
+        Assert.True(Host.Find("PauseCanvas")!.Visible);
+        Assert.Equal(0f, Host.Engine.Time.TimeScale);
+        Assert.Contains("Leave match", Host.DrawnTexts);
+
+        // Esc on the question goes back to the pause, Esc on the pause back into play.
+        Host.Click("LeaveButton");
+        Host.Frames(1);
+        Assert.True(Host.Find("LeaveQuestion")!.IsShown);
+        Host.Key(Key.Escape);
+        Host.Frames(1);
+        Assert.False(Host.Find("LeaveQuestion")!.IsShown);
+        Assert.True(Host.Find("ResumeButton")!.IsShown);
+        Host.Key(Key.Escape);
+        Host.Frames(1);
+        Assert.False(Host.Find("PauseCanvas")!.Visible);
+        Assert.Equal(1f, Host.Engine.Time.TimeScale);
+
+        Host.Key(Key.Escape);
+        Host.Click("LeaveButton");
+        Host.Click("ConfirmLeaveButton");
+        Host.Frames(2);
+
+        Assert.Equal(ScreenNames.LeagueHome, Host.ScreenName);
+        Assert.Equal(1f, Host.Engine.Time.TimeScale);
+        Assert.Null(PlayMatch.events);
+        Assert.False(PlayMatch.continuePlay);
+        Assert.Null(Utils.resultCallback);
+        Assert.Contains("match left", Ballhockey.Platform.Diagnostics.GameLog.Lines);
     }
 
     [Fact]
