@@ -1,8 +1,8 @@
 using System.Numerics;
 using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Session;
-using Ballhockey.Training.Shots;
 using Ballhockey.Training;
+using Ballhockey.Training.Shots;
 
 namespace Ballhockey.MatchPlay;
 
