@@ -34,6 +34,8 @@ public sealed class HeadlessHost
             ResourceStore.BesideExecutable(),
             System));
         Engine.Resize(windowPixels ?? new Vector2(1080, 1920));
+        Engine.ScreenFades = false;
+        Engine.Ui.FadeIns = false;
     }
 
     public Engine Engine { get; }
@@ -149,6 +151,13 @@ public sealed class HeadlessHost
         }
 
         Release();
+    }
+
+    /// <summary>Turns the mouse wheel where the mouse is: positive scrolls up.</summary>
+    public void Wheel(float amount)
+    {
+        input.Wheel = amount;
+        Frames(1);
     }
 
     public void Type(string text)

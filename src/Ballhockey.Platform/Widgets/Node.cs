@@ -34,12 +34,27 @@ public class Node
 
     public float Opacity { get; set; } = 1f;
 
+    /// <summary>Fades in over <see cref="UiSystem.AppearSeconds"/> of real time the first time it is drawn (dialogs, sheets).</summary>
+    public bool FadesIn { get; set; }
+
+    /// <summary>The real time it was first drawn, for <see cref="FadesIn"/>.</summary>
+    internal double? AppearedAt { get; set; }
+
     /// <summary>Extra scale around the centre, for pops and pulses; 1 is none. Applies to drawing only.</summary>
     public float Scale { get; set; } = 1f;
 
     public Node? Parent { get; private set; }
 
     public IReadOnlyList<Node> Children => children;
+
+    /// <summary>In a stack, the share of the space left over this node takes; 0 keeps its own size.</summary>
+    public float Grow { get; set; }
+
+    /// <summary>In a vertical stack, the node is as wide as the stack up to this width, and centred.</summary>
+    public float MaxWidth { get; set; } = float.PositiveInfinity;
+
+    /// <summary>The pointer is over it (interactive nodes only).</summary>
+    public bool Hovered { get; internal set; }
 
     /// <summary>Any object a behaviour wants to keep with the node (a row's model, a body).</summary>
     public object? Tag { get; set; }
@@ -68,6 +83,12 @@ public class Node
 
     /// <summary>Takes the pointer: hover, press and click.</summary>
     protected internal virtual bool Interactive => false;
+
+    /// <summary>Drags on it are its own (a slider); other drags scroll the list it sits in.</summary>
+    protected internal virtual bool HandlesDrag => false;
+
+    /// <summary>The height the node wants at this width, for the containers that lay it out.</summary>
+    protected internal virtual float HeightFor(float width) => Size.Y;
 
     public Rect Frame
     {
