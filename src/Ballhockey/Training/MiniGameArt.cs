@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Input;
+using Ballhockey.Ui;
 
 namespace Ballhockey.Training;
 
@@ -66,7 +67,7 @@ public static class MiniGameArt
     public static void PlayerFromAbove(IPainter p, Vector2 c, float size, Color kit, Vector2 facing, float hand, float opacity)
     {
         var side = new Vector2(-facing.Y, facing.X);
-        var trim = Trim(kit).Faded(opacity);
+        var trim = KitJersey.TrimFor(kit).Faded(opacity);
         p.FillCircle(c + new Vector2(size * 0.08f, size * 0.12f), size * 0.62f, Palette.Shadow.Faded(opacity));
         var grip = c + (side * hand * size * 0.45f);
         var heel = grip + (facing * size * 1.05f) + (side * hand * size * 0.1f);
@@ -83,38 +84,6 @@ public static class MiniGameArt
         p.FillCircle(c + (facing * size * 0.08f), size * 0.34f, trim);
         p.FillCircle(c + (facing * size * 0.08f), size * 0.3f, Palette.TextDark.Faded(opacity));
         p.FillCircle(c + (facing * size * 0.16f), size * 0.12f, Color.White.WithAlpha(0.25f).Faded(opacity));
-    }
-
-    /// <summary>The darker trim of a kit: collar, cuffs and hem. A very dark kit gets a lighter trim, or it would not show.</summary>
-    public static Color Trim(Color kit)
-    {
-        var brightness = (0.299f * kit.R) + (0.587f * kit.G) + (0.114f * kit.B);
-        return brightness < 0.18f ? kit.Shade(0.35f) : kit.Shade(-0.35f);
-    }
-
-    /// <summary>
-    /// A kit as a jersey seen from the front, centred on <paramref name="c"/> and <paramref name="width"/> wide
-    /// (sleeves included; it stands as tall as it is wide): the shirt in the team colour, collar, cuffs and hem
-    /// in its darker trim.
-    /// </summary>
-    public static void Jersey(IPainter p, Vector2 c, float width, Color kit, float opacity)
-    {
-        var w = width;
-        Vector2 At(float x, float y) => c + new Vector2(x * w, y * w);
-        var shirt = kit.Faded(opacity);
-        var trim = Trim(kit).Faded(opacity);
-        var edge = Palette.Shadow.Faded(opacity);
-        p.FillRoundedRect(new Rect(c.X - (0.32f * w), c.Y - (0.4f * w), 0.64f * w, 0.9f * w), 0.09f * w, edge);
-        Span<Vector2> left = [At(-0.27f, -0.44f), At(-0.5f, -0.2f), At(-0.36f, -0.04f), At(-0.27f, -0.14f)];
-        Span<Vector2> right = [At(0.27f, -0.44f), At(0.27f, -0.14f), At(0.36f, -0.04f), At(0.5f, -0.2f)];
-        p.FillPolygon(left, shirt);
-        p.FillPolygon(right, shirt);
-        p.Line(At(-0.5f, -0.2f), At(-0.36f, -0.04f), 0.07f * w, trim);
-        p.Line(At(0.5f, -0.2f), At(0.36f, -0.04f), 0.07f * w, trim);
-        p.FillRoundedRect(new Rect(c.X - (0.29f * w), c.Y - (0.44f * w), 0.58f * w, 0.9f * w), 0.08f * w, shirt);
-        p.FillRoundedRect(new Rect(c.X - (0.29f * w), c.Y + (0.36f * w), 0.58f * w, 0.1f * w), 0.04f * w, trim);
-        p.FillEllipse(At(0f, -0.44f), new Vector2(0.13f * w, 0.07f * w), trim);
-        p.FillEllipse(At(0f, -0.45f), new Vector2(0.08f * w, 0.04f * w), edge);
     }
 
     /// <summary>A stick seen from the side, lying from its grip down to the blade on the floor.</summary>

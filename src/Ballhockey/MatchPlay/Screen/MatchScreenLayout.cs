@@ -22,8 +22,8 @@ internal sealed class MatchScreenLayout
     {
         ScreenKit.Backdrop(root);
         var board = ScreenKit.Card(root, "Scoreboard", new Rect(40, 50, 1000, 260));
-        HomeKit = board.Add(new JerseyNode("HomeKit") { Frame = new Rect(125, 22, 120, 120) });
-        AwayKit = board.Add(new JerseyNode("AwayKit") { Frame = new Rect(755, 22, 120, 120) });
+        HomeKit = board.Add(new KitJersey("HomeKit") { Frame = new Rect(125, 22, 120, 120) });
+        AwayKit = board.Add(new KitJersey("AwayKit") { Frame = new Rect(755, 22, 120, 120) });
         HomeTeam = board.Add(BoardLabel("HomeTeamText", new Rect(24, 148, 300, 90), 56));
         AwayTeam = board.Add(BoardLabel("AwayTeamText", new Rect(676, 148, 300, 90), 56));
         var scoreBox = board.Add(new Panel("ScoreBox") { Frame = new Rect(380, 30, 240, 140), Color = Palette.Background, CornerRadius = 24 });
@@ -36,8 +36,8 @@ internal sealed class MatchScreenLayout
 
         // The strength panel: both kits at its ends, "5 on 4" home first, and the side in power play below it.
         Strength = root.Add(new Panel("FoulObj") { Frame = new Rect(190, 322, 700, 100), Color = Palette.Bad, CornerRadius = 50, Shadow = true, Visible = false });
-        StrengthHomeKit = Strength.Add(new JerseyNode("FoulHomeKit") { Frame = new Rect(24, 10, 80, 80) });
-        StrengthAwayKit = Strength.Add(new JerseyNode("FoulAwayKit") { Frame = new Rect(596, 10, 80, 80) });
+        StrengthHomeKit = Strength.Add(new KitJersey("FoulHomeKit") { Frame = new Rect(24, 10, 80, 80) });
+        StrengthAwayKit = Strength.Add(new KitJersey("FoulAwayKit") { Frame = new Rect(596, 10, 80, 80) });
         StrengthText = Strength.Add(BoardLabel("FoulText", new Rect(110, 4, 480, 56), 46));
         StrengthSide = Strength.Add(BoardLabel("FoulSideText", new Rect(110, 56, 480, 40), 32));
         StrengthSide.Bold = false;
@@ -62,13 +62,13 @@ internal sealed class MatchScreenLayout
         Celebration = new CelebrationOverlay(root);
     }
 
-    public JerseyNode HomeKit { get; }
+    public KitJersey HomeKit { get; }
 
-    public JerseyNode AwayKit { get; }
+    public KitJersey AwayKit { get; }
 
-    public JerseyNode StrengthHomeKit { get; }
+    public KitJersey StrengthHomeKit { get; }
 
-    public JerseyNode StrengthAwayKit { get; }
+    public KitJersey StrengthAwayKit { get; }
 
     public Label StrengthSide { get; }
 

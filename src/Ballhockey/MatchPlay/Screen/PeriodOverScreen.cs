@@ -31,10 +31,10 @@ public sealed class PeriodOverScreen : Platform.Screens.Screen
         ScreenKit.Title(root, "PeriodTitle", BreakTitle(MatchOver, PlayMatch.period), 80, 130);
 
         var header = ScreenKit.Card(root, "ScoreCard", new Rect(40, 240, 1000, 260));
-        header.Add(new JerseyNode("HomeKit") { Frame = new Rect(20, 80, 100, 100), Kit = PlayMatch.homeColor });
+        header.Add(new KitJersey("HomeKit") { Frame = new Rect(20, 80, 100, 100), Kit = PlayMatch.homeColor });
         header.Add(NameLabel("HomeNameText", home, new Rect(125, 30, 280, 200)));
         header.Add(NameLabel("AwayNameText", away, new Rect(595, 30, 280, 200)));
-        header.Add(new JerseyNode("AwayKit") { Frame = new Rect(880, 80, 100, 100), Kit = PlayMatch.awayColor });
+        header.Add(new KitJersey("AwayKit") { Frame = new Rect(880, 80, 100, 100), Kit = PlayMatch.awayColor });
         var decidedInOvertime = MatchOver && PlayMatch.period > 3;
         header.Add(new Label("ScoreText", PlayMatch.scoreHome.ToString(CultureInfo.InvariantCulture) + ":" + PlayMatch.scoreAway.ToString(CultureInfo.InvariantCulture))
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ballhockey.Platform.Drawing;
+using Ballhockey.Ui;
 
 namespace Ballhockey.Training.Faceoff;
 
@@ -43,7 +44,7 @@ public static class FaceoffArt
         MiniGameArt.StickFromSide(p, grip, heel, blade, kit, opacity);
         var up = grip + (Vector2.Normalize(grip - heel) * 150f);
         p.Line(up, grip, 70, kit.Faded(opacity));
-        p.Line(Vector2.Lerp(up, grip, 0.8f), grip, 74, MiniGameArt.Trim(kit).Faded(opacity));
+        p.Line(Vector2.Lerp(up, grip, 0.8f), grip, 74, KitJersey.TrimFor(kit).Faded(opacity));
         p.FillCircle(grip, 34, Palette.TextDark.Faded(opacity));
     }
 }

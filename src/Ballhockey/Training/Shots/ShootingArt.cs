@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ballhockey.Platform.Animation;
 using Ballhockey.Platform.Drawing;
+using Ballhockey.Ui;
 
 namespace Ballhockey.Training.Shots;
 
@@ -145,7 +146,7 @@ public sealed class ShootingArt(Shooting game)
         Vector2 At(float x, float y) => hip + Turned(x, y);
         var kit = game.Kits.Opponent;
         var shirt = kit.Faded(opacity);
-        var trim = MiniGameArt.Trim(kit).Faded(opacity);
+        var trim = KitJersey.TrimFor(kit).Faded(opacity);
         var pad = Palette.Ice.Faded(opacity);
         var spread = butterfly ? 0.35f * diveT : 0f;
         p.FillEllipse(new Vector2(hip.X, cam.WorldToCanvas(new Vector2(0, game.GoalBottom)).Y), new Vector2(150, 20), Palette.Shadow.Faded(opacity));
