@@ -1,5 +1,6 @@
 using System.Globalization;
 using Ballhockey.I18n;
+using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Widgets;
 using Ballhockey.Session;
@@ -36,7 +37,10 @@ public sealed class PeriodOverScreen : Platform.Screens.Screen
         header.Add(NameLabel("AwayNameText", away, new Rect(595, 30, 280, 200)));
         header.Add(new KitJersey("AwayKit") { Frame = new Rect(880, 80, 100, 100), Kit = PlayMatch.awayColor });
         var decidedInOvertime = MatchOver && PlayMatch.period > 3;
-        header.Add(new Label("ScoreText", PlayMatch.scoreHome.ToString(CultureInfo.InvariantCulture) + ":" + PlayMatch.scoreAway.ToString(CultureInfo.InvariantCulture))
+        var score = PlayMatch.scoreHome.ToString(CultureInfo.InvariantCulture) + ":" + PlayMatch.scoreAway.ToString(CultureInfo.InvariantCulture);
+        GameLog.Write("break after period " + PlayMatch.period.ToString(CultureInfo.InvariantCulture) + ": " + score
+            + (MatchOver ? (decidedInOvertime ? " OT, final" : ", final") : PlayMatch.period >= 3 ? ", overtime next" : string.Empty));
+        header.Add(new Label("ScoreText", score)
         {
             Frame = new Rect(400, decidedInOvertime ? 20 : 30, 200, decidedInOvertime ? 160 : 200),
             FontSize = 110,
