@@ -28,11 +28,17 @@ public sealed class PauseMenu : Panel
         menu = Add(new Node("PauseMenu") { Size = canvas });
         ScreenKit.Title(menu, "PausedLabel", GameMultiLang.GetTraduction("PAUSED"), canvas.Y * 0.32f);
         ScreenKit.WideButton(menu, "ResumeButton", GameMultiLang.GetTraduction("RESUME"), canvas.Y * 0.46f, resume);
-        var ask = ScreenKit.QuietButton(menu, "LeaveButton", GameMultiLang.GetTraduction("LEAVE_MATCH"), new Rect(160, (canvas.Y * 0.46f) + 200, canvas.X - 320, ScreenKit.ButtonHeight), Ask);
-        ask.Label.TextColor = Palette.Bad;
+        // Leaving throws the match away: the destructive style, in the red.
+        var ask = menu.Add(new Button("LeaveButton", GameMultiLang.GetTraduction("LEAVE_MATCH"))
+        {
+            Frame = new Rect(160, (canvas.Y * 0.46f) + 200, canvas.X - 320, ScreenKit.ButtonHeight),
+            Color = Palette.Bad,
+        });
+        ask.Label.TextColor = Palette.Text;
+        ask.Clicked += Ask;
 
         question = Add(new Node("LeaveQuestion") { Size = canvas, Visible = false });
-        var box = ScreenKit.Card(question, "LeaveBox", new Rect(90, (canvas.Y / 2f) - 380, canvas.X - 180, 760));
+        var box = ScreenKit.Card(question, "LeaveBox", new Rect(90, (canvas.Y / 2f) - 320, canvas.X - 180, 640));
         box.Add(new Label("LeaveTitle", GameMultiLang.GetTraduction("LEAVE_MATCH"))
         {
             Frame = new Rect(50, 40, box.Size.X - 100, 120),
@@ -43,17 +49,17 @@ public sealed class PauseMenu : Panel
         });
         box.Add(new Label("LeaveText", GameMultiLang.GetTraduction("LEAVE_MATCH_QUESTION"))
         {
-            Frame = new Rect(50, 180, box.Size.X - 100, 300),
+            Frame = new Rect(50, 170, box.Size.X - 100, 250),
             FontSize = 46,
             MinFontSize = 32,
             Wrap = true,
             TextColor = Palette.Text,
         });
         var half = (box.Size.X - 140) / 2f;
-        ScreenKit.QuietButton(box, "CancelLeaveButton", GameMultiLang.GetTraduction("CANCEL"), new Rect(50, 560, half, ScreenKit.ButtonHeight), () => Back());
+        ScreenKit.QuietButton(box, "CancelLeaveButton", GameMultiLang.GetTraduction("CANCEL"), new Rect(50, 450, half, ScreenKit.ButtonHeight), () => Back());
         var confirm = box.Add(new Button("ConfirmLeaveButton", GameMultiLang.GetTraduction("LEAVE_MATCH"))
         {
-            Frame = new Rect(90 + half, 560, half, ScreenKit.ButtonHeight),
+            Frame = new Rect(90 + half, 450, half, ScreenKit.ButtonHeight),
             Color = Palette.Bad,
         });
         confirm.Label.TextColor = Palette.Text;

@@ -28,8 +28,10 @@ public sealed class MatchWayOutTests : IDisposable
         match.BackOnMatch();
 
         match.OnMatch(() => window.Xdotool("key", "Escape"), "match paused");
+        Thread.Sleep(400);
         var paused = window.Screenshot("leave-pause");
         window.Click(match.Box("LeaveButton"));
+        Thread.Sleep(400);
         var question = window.Screenshot("leave-question");
         window.Click(match.Box("ConfirmLeaveButton"));
         window.WaitForLog(l => l == "match left", TimeSpan.FromSeconds(5));
@@ -71,6 +73,7 @@ public sealed class MatchWayOutTests : IDisposable
                             pausedOnce = true;
                             window.Xdotool("key", "Escape");
                             window.WaitForLog(l => l == newest + " paused", TimeSpan.FromSeconds(5));
+                            Thread.Sleep(400);
                             window.Screenshot("kits-pass-paused");
                             window.Xdotool("key", "Escape");
                             window.WaitForLog(l => l == newest + " resumed", TimeSpan.FromSeconds(5));
