@@ -197,11 +197,11 @@ public abstract class MiniGameScreen : Screen, IDisposable
     public static void ExitTraining() => SessionHost.Navigator.Open(ScreenNames.Training);
 
     /// <summary>A hint along the top of the field in the player's language.</summary>
-    protected Label Hint(string key, float y = 40f, float height = 130f)
+    protected Label Hint(string key, float y = 40f)
     {
         return Root.Add(new Label("HintLabel", GameMultiLang.GetTraduction(key))
         {
-            Frame = new Rect(60, y, Root.Size.X - 120, height),
+            Frame = new Rect(60, y, Root.Size.X - 120, 130),
             FontSize = 50,
             MinFontSize = 24,
             Wrap = true,

@@ -72,7 +72,7 @@ public sealed class DribblingScreen : MiniGameScreen
         }
 
         Root.Add(new DrawNode("DribblingField", new DribblingArt(this).Paint) { Size = Root.Size });
-        Hint("DRIBBLE_MOVE_HINT", 30, 200);
+        Hint("DRIBBLE_MOVE_HINT", 30);
         (resultCanvas, ResultLabel) = ResultCard("ResultPanel", "ResultLabel");
         readyCanvas = ReadyOverlay();
         BuildPracticePanel(RestartScene);

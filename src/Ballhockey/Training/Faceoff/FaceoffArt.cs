@@ -42,7 +42,8 @@ public static class FaceoffArt
     private static void Stick(IPainter p, Vector2 grip, Vector2 heel, float blade, Color kit, float opacity)
     {
         MiniGameArt.StickFromSide(p, grip, heel, blade, kit, opacity);
-        var up = grip + (Vector2.Normalize(grip - heel) * 150f);
+        // The arm comes down from above, so the sleeve stays on the screen whatever the stick's lean.
+        var up = grip + new Vector2(0, -140f);
         p.Line(up, grip, 70, kit.Faded(opacity));
         p.Line(Vector2.Lerp(up, grip, 0.8f), grip, 74, KitJersey.TrimFor(kit).Faded(opacity));
         p.FillCircle(grip, 34, Palette.TextDark.Faded(opacity));
