@@ -38,7 +38,7 @@ public sealed class PauseMenu : Panel
         ask.Clicked += Ask;
 
         question = Add(new Node("LeaveQuestion") { Size = canvas, Visible = false });
-        var box = ScreenKit.Card(question, "LeaveBox", new Rect(90, (canvas.Y / 2f) - 320, canvas.X - 180, 640));
+        var box = ScreenKit.Card(question, "LeaveBox", new Rect(90, (canvas.Y / 2f) - 390, canvas.X - 180, 780));
         box.Add(new Label("LeaveTitle", GameMultiLang.GetTraduction("LEAVE_MATCH"))
         {
             Frame = new Rect(50, 40, box.Size.X - 100, 120),
@@ -49,19 +49,19 @@ public sealed class PauseMenu : Panel
         });
         box.Add(new Label("LeaveText", GameMultiLang.GetTraduction("LEAVE_MATCH_QUESTION"))
         {
-            Frame = new Rect(50, 170, box.Size.X - 100, 250),
+            Frame = new Rect(50, 170, box.Size.X - 100, 230),
             FontSize = 46,
             MinFontSize = 32,
             Wrap = true,
             TextColor = Palette.Text,
         });
-        var half = (box.Size.X - 140) / 2f;
-        ScreenKit.QuietButton(box, "CancelLeaveButton", GameMultiLang.GetTraduction("CANCEL"), new Rect(50, 450, half, ScreenKit.ButtonHeight), () => Back());
+        // One above the other at full width: "Leave match" is long in some languages.
         var confirm = box.Add(new Button("ConfirmLeaveButton", GameMultiLang.GetTraduction("LEAVE_MATCH"))
         {
-            Frame = new Rect(90 + half, 450, half, ScreenKit.ButtonHeight),
+            Frame = new Rect(50, 420, box.Size.X - 100, ScreenKit.ButtonHeight),
             Color = Palette.Bad,
         });
+        ScreenKit.QuietButton(box, "CancelLeaveButton", GameMultiLang.GetTraduction("CANCEL"), new Rect(50, 590, box.Size.X - 100, ScreenKit.ButtonHeight), () => Back());
         confirm.Label.TextColor = Palette.Text;
         confirm.Clicked += leave;
     }
