@@ -17,7 +17,8 @@ internal static class Probes
     public static int Frames()
     {
         using var host = DesktopHost.Open(GameInfo.Title);
-        var engine = host.CreateEngine(ProbeScreens.Registry());
+        host.DrawEveryFrame = true;
+        var engine = host.CreateEngine(ProbeScreens.Registry(), DesktopFolders.FromEnvironment());
         engine.Time.TargetFrameRate = 0;
         Report("empty-frame-ms", MeasureScreen(host, engine, ProbeScreens.Empty));
         Report("busy-frame-ms", MeasureScreen(host, engine, ProbeScreens.Busy));
@@ -62,10 +63,39 @@ internal static class Probes
         return 0;
     }
 
+    /// <summary>The game left on its main menu; the comparison reads its CPU time from outside.</summary>
+    public static int StillGame()
+    {
+        var (host, engine) = DesktopGame.Open();
+        using var window = host;
+        host.Run(engine);
+        return 0;
+    }
+
+    /// <summary>A bare raylib window that draws a title and then waits for events, as still as a window gets.</summary>
+    public static int BareWaiting()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(WindowLayout.PhoneWidth, WindowLayout.PhoneHeight, "Ballhockey");
+        Raylib.SetTargetFPS(60);
+        Raylib.EnableEventWaiting();
+        while (!Raylib.WindowShouldClose())
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(RaylibPainter.ToRaylib(Palette.Background));
+            Raylib.DrawText("Ballhockey", 140, 400, 48, Raylib_cs.Color.White);
+            Raylib.EndDrawing();
+        }
+
+        Raylib.CloseWindow();
+        return 0;
+    }
+
     public static int Show()
     {
         using var host = DesktopHost.Open(GameInfo.Title);
-        var engine = host.CreateEngine(ProbeScreens.Registry());
+        var engine = host.CreateEngine(ProbeScreens.Registry(), DesktopFolders.FromEnvironment());
         engine.Screens.Open(ProbeScreens.Busy);
         host.Run(engine);
         return 0;

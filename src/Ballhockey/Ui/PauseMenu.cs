@@ -2,6 +2,7 @@ using System.Numerics;
 using Ballhockey.I18n;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Widgets;
+using Ballhockey.Platform.Widgets.Layout;
 
 namespace Ballhockey.Ui;
 
@@ -31,7 +32,7 @@ public sealed class PauseMenu : Panel
         // Leaving throws the match away: the destructive style, in the red.
         var ask = menu.Add(new Button("LeaveButton", GameMultiLang.GetTraduction("LEAVE_MATCH"))
         {
-            Frame = new Rect(160, (canvas.Y * 0.46f) + 200, canvas.X - 320, ScreenKit.ButtonHeight),
+            Frame = new Rect(160, (canvas.Y * 0.46f) + 200, canvas.X - 320, Sizes.ButtonHeight),
             Color = Palette.Bad,
         });
         ask.Label.TextColor = Palette.Text;
@@ -58,10 +59,10 @@ public sealed class PauseMenu : Panel
         // One above the other at full width: "Leave match" is long in some languages.
         var confirm = box.Add(new Button("ConfirmLeaveButton", GameMultiLang.GetTraduction("LEAVE_MATCH"))
         {
-            Frame = new Rect(50, 420, box.Size.X - 100, ScreenKit.ButtonHeight),
+            Frame = new Rect(50, 420, box.Size.X - 100, Sizes.ButtonHeight),
             Color = Palette.Bad,
         });
-        ScreenKit.QuietButton(box, "CancelLeaveButton", GameMultiLang.GetTraduction("CANCEL"), new Rect(50, 590, box.Size.X - 100, ScreenKit.ButtonHeight), () => Back());
+        ScreenKit.QuietButton(box, "CancelLeaveButton", GameMultiLang.GetTraduction("CANCEL"), new Rect(50, 590, box.Size.X - 100, Sizes.ButtonHeight), () => Back());
         confirm.Label.TextColor = Palette.Text;
         confirm.Clicked += leave;
     }

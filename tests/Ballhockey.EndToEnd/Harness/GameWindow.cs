@@ -161,6 +161,16 @@ internal sealed partial class GameWindow : IDisposable
         Settle();
     }
 
+    /// <summary>Rests the mouse over the middle of a canvas box.</summary>
+    public void Hover(Rect canvasBox)
+    {
+        var viewport = new Viewport();
+        viewport.SetCanvasHeight(CanvasHeight);
+        viewport.Resize(Size);
+        MoveMouse(viewport.CanvasToPixels(canvasBox.Center));
+        Settle();
+    }
+
     /// <summary>A press and release at once, as a touchpad tap sends them: both land within one frame.</summary>
     public void QuickClick(Rect canvasBox)
     {
@@ -221,7 +231,8 @@ internal sealed partial class GameWindow : IDisposable
         return file;
     }
 
-    public IReadOnlyList<string> Log() => File.Exists(LogFile) ? ReadShared(LogFile) : [];
+    /// <summary>The game's log lines: its log file, or what it wrote to standard error when it could not make one.</summary>
+    public IReadOnlyList<string> Log() => File.Exists(LogFile) ? ReadShared(LogFile) : Output.Split('\n').Select(l => l.TrimEnd('\r')).ToList();
 
     /// <summary>Waits for a log line; fails with the game's output when it does not come.</summary>
     public string WaitForLog(Func<string, bool> match, TimeSpan timeout)

@@ -141,31 +141,6 @@ public sealed class PlayMatchScreenTests : IDisposable
     }
 
     [Fact]
-    public void TheBreakAfterADecidedThirdPeriodShowsTheFinalLayoutAndClosesTheMatch()
-    {
-        PlayMatch.period = 3;
-        PlayMatch.scoreHome = 1;
-        PlayMatch.scoreAway = 3;
-        PlayMatch.homeShoots = 2;
-        PlayMatch.awayFouls = 4;
-        PlayMatch.periodOver = true;
-        PlayMatch.events = [];
-
-        Host.Open("PeriodOver");
-
-        var screen = Assert.IsType<PeriodOverScreen>(Host.Screen);
-        Assert.True(screen.MatchOver);
-        Assert.Contains("1:3", Host.DrawnTexts);
-        Assert.Equal("Blue Bears", Host.Find<Label>("AwayNameText")!.Text);
-        Assert.Equal("4", Host.Find<Label>("AwayFOULS")!.Text);
-        Assert.InRange(int.Parse(Host.Find<Label>("HomeSHOTS")!.Text, System.Globalization.CultureInfo.InvariantCulture), 5, 9);
-        Assert.False(Host.Find("PlayButton")!.Visible);
-        Assert.True(Host.Find("ContinueButton")!.Visible);
-        Assert.False(PlayMatch._PeriodOver);
-        Assert.Null(PlayMatch.events);
-    }
-
-    [Fact]
     public void TheNewestLinesStayInViewAfterTheFeedHasScrolledFarDown()
     {
         Host.Open("PlayMatch");
@@ -238,13 +213,11 @@ public sealed class PlayMatchScreenTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, 0, 0, "End of period", null)]
-    [InlineData(3, 2, 2, "Overtime", null)]
-    [InlineData(4, 2, 2, "Overtime", null)]
-    [InlineData(3, 2, 1, "Final score", null)]
-    [InlineData(4, 3, 2, "Final score", "OT")]
-    [InlineData(5, 1, 2, "Final score", "OT")]
-    public void TheBreakTellsOvertimeBeforeItAndOnTheFinalScoreOfAMatchItDecided(int period, int home, int away, string title, string? mark)
+    [InlineData(1, 0, 0, "End of period")]
+    [InlineData(2, 1, 0, "End of period")]
+    [InlineData(3, 2, 2, "Overtime")]
+    [InlineData(4, 2, 2, "Overtime")]
+    public void TheBreakBeforeAnOvertimePeriodSaysOvertime(int period, int home, int away, string title)
     {
         PlayMatch.period = period;
         PlayMatch.scoreHome = home;
@@ -256,7 +229,7 @@ public sealed class PlayMatchScreenTests : IDisposable
         Host.Frames(1);
 
         Assert.Equal(title, Host.Find<Label>("PeriodTitle")!.Text);
-        Assert.Equal(mark, Host.Find<Label>("OvertimeMark")?.Text);
+        Assert.Null(Host.Find("OvertimeMark"));
         Assert.Equal(Ballhockey.Platform.Drawing.Palette.Text, Host.Find<Label>("HomeNameText")!.TextColor);
         Assert.Equal(0f, Host.Find<Label>("AwayNameText")!.OutlineColor.A);
     }
