@@ -3,6 +3,7 @@ using Ballhockey.MatchPlay;
 using Ballhockey.MatchPlay.Simulation;
 using Ballhockey.Model;
 using Ballhockey.Persistence;
+using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Randomness;
 using Ballhockey.Season;
 using Ballhockey.Session;
@@ -11,8 +12,9 @@ namespace Ballhockey.Tests.Season;
 
 /// <summary>
 /// The road of a career without the window, one league file change at a time as the screens make them:
-/// the managed team's match played through the match simulator and closed by the match end, or a free
-/// week simulated; the season closed into the history; the next season confirmed and its team chosen.
+/// the league home's play button, then either a free week simulated or the match setup and the managed
+/// team's match played through the match simulator and closed by the match end; the season closed into
+/// the history; the next season confirmed and its team chosen.
 /// </summary>
 internal sealed class CareerRoad(string leagueName, MatchServices services)
 {
@@ -28,19 +30,45 @@ internal sealed class CareerRoad(string leagueName, MatchServices services)
         Utils.SelectedLeague = leagueName;
     }
 
-    /// <summary>Plays the week to play; true when the managed team played in it.</summary>
+    /// <summary>
+    /// Plays the week to play through the league home's play button: a free week simulated there, or the
+    /// match setup's play button and the match itself. True when the managed team played.
+    /// </summary>
     public bool PlayWeek(int sponsorSeed)
     {
-        if (!MatchStart.Begin(Load()))
+        var opened = PressPlay();
+        if (opened == ScreenNames.PlayMenu)
         {
-            PeriodOver.SimulateWeek();
             return false;
         }
 
-        MatchSetup.fans = PlayMatch.homeTeam!.stadiumCapacity / 2;
-        simulator.Play(PlayMatch.homeTeam, PlayMatch.awayTeam!, PlayMatch.playerTeam!, PlayMatch.homeColor, PlayMatch.awayColor);
+        if (opened != ScreenNames.MatchSetup)
+        {
+            throw new CareerFault("week " + Load().WeekToPlay + ": the league home's play button led to " + opened);
+        }
+
+        var setup = new MatchSetup(KitsUnseen.Instance);
+        setup.Open();
+        opened = null;
+        setup.Play(name => opened = name);
+        if (opened != ScreenNames.PlayMatch)
+        {
+            throw new CareerFault("week " + Load().WeekToPlay + ": the match setup (" + setup.State + ") led to " + opened);
+        }
+
+        simulator.Play(PlayMatch.homeTeam!, PlayMatch.awayTeam!, PlayMatch.playerTeam!, PlayMatch.homeColor, PlayMatch.awayColor);
         PeriodOver.EndMatch(sponsorSeed);
         return true;
+    }
+
+    /// <summary>The league home's play button, pressed once; the screen it leads to.</summary>
+    public string? PressPlay()
+    {
+        string? opened = null;
+        var home = new PlayMenu(PeriodOver.SimulateWeek);
+        home.Open();
+        home.Play(name => opened = name);
+        return opened;
     }
 
     /// <summary>The season end: the final table, the managed team's place and the cash written into the history.</summary>
@@ -92,5 +120,25 @@ internal sealed class CareerRoad(string leagueName, MatchServices services)
         Utils.multiplier = chosen.Teams.First(t => t.Name == chosen.SelectedTeam).multiplier;
         FinanceHandler.GiveStartingFinances(chosen, Utils.multiplier);
         SaveSystem.Save(chosen, SaveSystem.PathOf(leagueName));
+    }
+
+    // The match setup's kits and colour panel, with no one to look at them.
+    private sealed class KitsUnseen : IMatchSetupView
+    {
+        public static readonly KitsUnseen Instance = new();
+
+        public void ShowKit(string side, Color kit)
+        {
+        }
+
+        public void ShowDressPanel(Color current)
+        {
+        }
+
+        public Team.TeamColor PickedColor() => new(1f, 1f, 1f);
+
+        public void HideDressPanel()
+        {
+        }
     }
 }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Ballhockey.MatchPlay;
 using Ballhockey.Model;
 using Ballhockey.Persistence;
+using Ballhockey.Session;
 
 namespace Ballhockey.Tests.Season;
 
@@ -58,6 +59,11 @@ internal static class CareerSoak
             }
 
             var endBytes = new FileInfo(path).Length;
+            if (road.PressPlay() != ScreenNames.OverStandings)
+            {
+                throw new CareerFault("season " + season + ": after the last week the league home does not lead to the final standings");
+            }
+
             var closingCash = road.CloseSeason();
             CareerChecks.HistoryHoldsEachSeasonOnce(CareerChecks.Decode(path), season);
             if (season < seasons)
