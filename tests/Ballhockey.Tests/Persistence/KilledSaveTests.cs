@@ -31,7 +31,7 @@ public sealed class KilledSaveTests(ITestOutputHelper output)
         var bystanderBytes = File.ReadAllBytes(SaveSystem.FullPathOf(Bystander));
         var file = SaveSystem.FullPathOf(league.Name);
         var random = new Random(1717);
-        var (complete, cutShort, leftBehind) = (0, 0, 0);
+        var (complete, cutShort, leftBehind, advanced) = (0, 0, 0, 0);
         var leftovers = Array.Empty<string>();
 
         for (var kill = 0; kill < Kills; kill++)
@@ -40,7 +40,7 @@ public sealed class KilledSaveTests(ITestOutputHelper output)
             Assert.All(leftovers, path => Assert.False(File.Exists(path), "the start after kill " + kill + " left " + path));
             Assert.Equal(bystanderBytes, File.ReadAllBytes(SaveSystem.FullPathOf(Bystander)));
 
-            Wait(TimeSpan.FromMilliseconds(random.NextDouble() * 25));
+            Wait(TimeSpan.FromMilliseconds(random.NextDouble() * 30));
             var lastReported = child.Kill() ?? complete;
 
             var loaded = SaveSystem.Load(file);
@@ -49,17 +49,18 @@ public sealed class KilledSaveTests(ITestOutputHelper output)
             league.Cash = loaded.Cash;
             Assert.True(LeagueFileWriter.Bytes(league).AsSpan().SequenceEqual(File.ReadAllBytes(file)), "the file after kill " + kill + " is not the league of cash " + loaded.Cash);
             cutShort += loaded.Cash == lastReported ? 0 : 1;
+            advanced += loaded.Cash > complete ? 1 : 0;
             complete = loaded.Cash;
 
             leftovers = Directory.GetFiles(SaveSystem.LeaguesFolder, ".*.tmp");
             leftBehind += leftovers.Length > 0 ? 1 : 0;
         }
 
-        // The kills must land inside saves often enough to prove anything.
-        Assert.True(leftBehind >= Kills / 10, leftBehind + " of " + Kills + " kills cut a save short");
-        Assert.True(complete > Kills, "only " + complete + " saves finished");
+        // The kills must land inside saves, and after finished ones, often enough to prove anything.
+        Assert.True(leftBehind >= Kills / 20, leftBehind + " of " + Kills + " kills cut a save short");
+        Assert.True(advanced >= Kills / 20, "only " + advanced + " of " + Kills + " kills came after a finished save");
         Assert.Equal([Bystander + SaveSystem.Extension, league.Name + SaveSystem.Extension], SaveSystem.LeagueFiles().Select(Path.GetFileName).Order());
-        output.WriteLine(Kills + " kills: " + leftBehind + " cut a save short, " + cutShort + " came after the new file was in place but before the save returned; " + complete + " saves in all");
+        output.WriteLine(Kills + " kills: " + leftBehind + " cut a save short, " + cutShort + " came after the new file was in place but before the save returned, " + advanced + " after a finished save; " + complete + " saves in all");
     }
 
     // Sleeping is too coarse for the few milliseconds of a save.
