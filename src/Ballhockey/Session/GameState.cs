@@ -4,6 +4,7 @@ using Ballhockey.Model;
 using Ballhockey.Persistence;
 using Ballhockey.Season;
 using Ballhockey.Shell;
+using Ballhockey.Training;
 using Ballhockey.Training.Dribble;
 using Ballhockey.Training.Faceoff;
 using Ballhockey.Training.Shots;
@@ -30,6 +31,7 @@ public static class GameState
         (typeof(BulyHandler), BulyHandler.Reset),
         (typeof(Shooting), Shooting.Reset),
         (typeof(EnemyDribbling), EnemyDribbling.Reset),
+        (typeof(MiniGameKits), MiniGameKits.Reset),
         (typeof(MainMenuScreen), () => MainMenuScreen.ErrorToReport = false),
         (typeof(SaveSystem), SaveSystem.Reset),
     ];
