@@ -1,0 +1,11 @@
+using Ballhockey.I18n;
+
+namespace Ballhockey.Editor;
+
+/// <summary>Whether a typed name can be a league: it is also the league's file name.</summary>
+public static class LeagueNames
+{
+    /// <summary>Why the name cannot be a league, or null when it can.</summary>
+    public static string? Refusal(string name) =>
+        name.Contains('/', StringComparison.Ordinal) ? GameMultiLang.Text("LEAGUE_NAME_REFUSED", "This name cannot be used for a league.") : null;
+}
