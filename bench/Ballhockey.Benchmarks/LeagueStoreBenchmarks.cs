@@ -12,7 +12,7 @@ namespace Ballhockey.Benchmarks;
 /// against the classic formatter on the same graph. Both write the same bytes.
 /// </summary>
 [MemoryDiagnoser]
-public class LeagueStoreBenchmarks
+public class LeagueStoreBenchmarks : IDisposable
 {
     // The switch without which the classic formatter refuses to run.
     private const string ClassicSwitch = "System.Runtime.Serialization.EnableUnsafeBinaryFormatterSerialization";
@@ -22,6 +22,13 @@ public class LeagueStoreBenchmarks
     private byte[] ours = null!;
     private byte[] theirs = null!;
     private MemoryStream buffer = null!;
+
+    [GlobalCleanup]
+    public void Dispose()
+    {
+        buffer.Dispose();
+        GC.SuppressFinalize(this);
+    }
 
     [GlobalSetup]
     public void SetUp()

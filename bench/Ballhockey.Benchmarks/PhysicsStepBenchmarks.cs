@@ -6,7 +6,7 @@ namespace Ballhockey.Benchmarks;
 
 /// <summary>One frame of a mini-game field: a closed rink, a ball and a crowd of players chasing about.</summary>
 [MemoryDiagnoser]
-public class PhysicsStepBenchmarks
+public class PhysicsStepBenchmarks : IDisposable
 {
     private const int Players = 16;
     private PhysicsWorld world = null!;
@@ -37,7 +37,11 @@ public class PhysicsStepBenchmarks
     }
 
     [GlobalCleanup]
-    public void CleanUp() => world.Dispose();
+    public void Dispose()
+    {
+        world.Dispose();
+        GC.SuppressFinalize(this);
+    }
 
     [Benchmark]
     public void StepOneFrame() => world.Step(1f / 60f);

@@ -13,7 +13,9 @@ try
 
     return 0;
 }
+#pragma warning disable CA1031 // The one last-resort handler: whatever escapes the engine is logged and shown before the game ends.
 catch (Exception e)
+#pragma warning restore CA1031
 {
     // The engine recovers screen errors itself; what reaches here would end the game, so it is logged and shown first.
     GameLog.Error("Ballhockey stopped after an unexpected error", e);

@@ -53,7 +53,7 @@ public sealed partial class PlayMatch
 
         var fouled = fouling == "Home" ? "Away" : "Home";
         var player = ReturnRandomPlayer(fouling, "Any");
-        text = text.Replace("{0}", player).Replace("{1}", ReturnRandomPlayer(fouled, "Any"));
+        text = text.Replace("{0}", player, StringComparison.Ordinal).Replace("{1}", ReturnRandomPlayer(fouled, "Any"), StringComparison.Ordinal);
         CreateEvent(time, text, fouling);
         if (fouling == "Away")
         {

@@ -30,7 +30,7 @@ public sealed partial class PlayMatch
     public void HandleScore()
     {
         var side = Owner;
-        var text = GameRandom.Pick(GOAL).Replace("{0}", shooting ?? string.Empty);
+        var text = GameRandom.Pick(GOAL).Replace("{0}", shooting ?? string.Empty, StringComparison.Ordinal);
         CelebrationPending = true;
         Timers.After(0.5f, side == "Home" ? ScoreHome : ScoreAway);
         macthProgress = MacthProgress.Mid;
@@ -123,10 +123,10 @@ public sealed partial class PlayMatch
             return;
         }
 
-        var text = GameRandom.Pick(NO_GOAL).Replace("{1}", defender).Replace("{3}", goalie);
-        var side = text.Contains("{D}") ? defending : text.Contains("{A}") ? Owner : string.Empty;
+        var text = GameRandom.Pick(NO_GOAL).Replace("{1}", defender, StringComparison.Ordinal).Replace("{3}", goalie, StringComparison.Ordinal);
+        var side = text.Contains("{D}", StringComparison.Ordinal) ? defending : text.Contains("{A}", StringComparison.Ordinal) ? Owner : string.Empty;
         text = WithoutMarker(text);
-        if (text.Contains("{S}"))
+        if (text.Contains("{S}", StringComparison.Ordinal))
         {
             text = WithoutMarker(text);
             unsubcribeEvent = MatchAction.Shoot;
@@ -141,15 +141,15 @@ public sealed partial class PlayMatch
     {
         if (won)
         {
-            var text = GameRandom.Pick(PASSING).Replace("{0}", ReturnRandomPlayer(Owner, "Any"));
+            var text = GameRandom.Pick(PASSING).Replace("{0}", ReturnRandomPlayer(Owner, "Any"), StringComparison.Ordinal);
             macthProgress = MacthProgress.Offense;
             CreateEvent(time, text, Owner);
             return;
         }
 
         var failed = GameRandom.Pick(PASSING_FAIL)
-            .Replace("{0}", ReturnRandomPlayer(Owner, "Any"))
-            .Replace("{1}", ReturnRandomPlayer(ReturnDefendingTeam(), "Any"));
+            .Replace("{0}", ReturnRandomPlayer(Owner, "Any"), StringComparison.Ordinal)
+            .Replace("{1}", ReturnRandomPlayer(ReturnDefendingTeam(), "Any"), StringComparison.Ordinal);
         CreateEvent(time, failed, Owner);
         ballOwner = ReturnDefendingTeam();
     }
@@ -158,8 +158,8 @@ public sealed partial class PlayMatch
     {
         var table = won ? DRIBBLING : DRIBBLING_FAIL;
         var text = GameRandom.Pick(table)
-            .Replace("{0}", ReturnRandomPlayer(Owner, "Any"))
-            .Replace("{1}", ReturnRandomPlayer(ReturnDefendingTeam(), "Any"));
+            .Replace("{0}", ReturnRandomPlayer(Owner, "Any"), StringComparison.Ordinal)
+            .Replace("{1}", ReturnRandomPlayer(ReturnDefendingTeam(), "Any"), StringComparison.Ordinal);
         if (won)
         {
             macthProgress = MacthProgress.Offense;

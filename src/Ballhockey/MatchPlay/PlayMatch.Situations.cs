@@ -110,7 +110,7 @@ public sealed partial class PlayMatch
         }
 
         shooting = ReturnRandomPlayer(Owner, "Shooter");
-        var text = GameRandom.Pick(OFFENSE).Replace("{0}", shooting).Replace("{2}", ShortNameOf(Owner));
+        var text = GameRandom.Pick(OFFENSE).Replace("{0}", shooting, StringComparison.Ordinal).Replace("{2}", ShortNameOf(Owner), StringComparison.Ordinal);
         CreateEvent(time, text, Owner);
         Schedule(MatchAction.Shoot);
     }
@@ -128,15 +128,15 @@ public sealed partial class PlayMatch
             p2 = ReturnRandomPlayer(Owner, "Any");
         }
 
-        text = text.Replace("{0}", p1).Replace("{00}", p2).Replace("{2}", ShortNameOf(Owner));
+        text = text.Replace("{0}", p1, StringComparison.Ordinal).Replace("{00}", p2, StringComparison.Ordinal).Replace("{2}", ShortNameOf(Owner), StringComparison.Ordinal);
         CreateEvent(time, text, Owner);
     }
 
     public void TakeBall()
     {
         var text = GameRandom.Pick(BALL_CHANGES)
-            .Replace("{0}", ReturnRandomPlayer(ReturnDefendingTeam(), "Any"))
-            .Replace("{1}", ReturnRandomPlayer(Owner, "Any"));
+            .Replace("{0}", ReturnRandomPlayer(ReturnDefendingTeam(), "Any"), StringComparison.Ordinal)
+            .Replace("{1}", ReturnRandomPlayer(Owner, "Any"), StringComparison.Ordinal);
         ballOwner = ReturnDefendingTeam();
         macthProgress = SwapMatchProgress();
         CreateEvent(time, text, Owner);
@@ -144,7 +144,7 @@ public sealed partial class PlayMatch
 
     public void Offside()
     {
-        var text = GameRandom.Pick(OFFSIDE).Replace("{0}", ReturnRandomPlayer(Owner, "Attacker"));
+        var text = GameRandom.Pick(OFFSIDE).Replace("{0}", ReturnRandomPlayer(Owner, "Attacker"), StringComparison.Ordinal);
         CreateEvent(time, text, Owner);
         macthProgress = MacthProgress.Mid;
         todoNext2 = MatchAction.Buly;
@@ -152,7 +152,7 @@ public sealed partial class PlayMatch
 
     public void Flooring()
     {
-        var text = GameRandom.Pick(FLOORING).Replace("{0}", ReturnRandomPlayer(Owner, "Any"));
+        var text = GameRandom.Pick(FLOORING).Replace("{0}", ReturnRandomPlayer(Owner, "Any"), StringComparison.Ordinal);
         CreateEvent(time, text, Owner);
         macthProgress = MacthProgress.Defence;
         todoNext2 = MatchAction.Buly;
@@ -237,9 +237,9 @@ public sealed partial class PlayMatch
     private void ZoneLine()
     {
         var text = GameRandom.Pick(MID)
-            .Replace("{0}", ReturnRandomPlayer(Owner, "Any"))
-            .Replace("{1}", ReturnRandomPlayer(ReturnDefendingTeam(), "Any"))
-            .Replace("{2}", ShortNameOf(Owner));
+            .Replace("{0}", ReturnRandomPlayer(Owner, "Any"), StringComparison.Ordinal)
+            .Replace("{1}", ReturnRandomPlayer(ReturnDefendingTeam(), "Any"), StringComparison.Ordinal)
+            .Replace("{2}", ShortNameOf(Owner), StringComparison.Ordinal);
         CreateEvent(time, text, Owner);
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Randomness;
 using Ballhockey.Session;
@@ -122,12 +123,12 @@ public sealed partial class PlayMatch
     private void PowerPlayLine(bool forced)
     {
         GameLog.Write("Powerplay");
-        GameLog.Write(time.ToString());
+        GameLog.Write(time.ToString(CultureInfo.InvariantCulture));
         var adv = homePlayers > awayPlayers ? "Home" : "Away";
         var text = GameRandom.Pick(POWERPLAY)
-            .Replace("{0}", ReturnRandomPlayer(adv, "Any"))
-            .Replace("{2}", ShortNameOf(adv));
-        if (text.Contains("{G}"))
+            .Replace("{0}", ReturnRandomPlayer(adv, "Any"), StringComparison.Ordinal)
+            .Replace("{2}", ShortNameOf(adv), StringComparison.Ordinal);
+        if (text.Contains("{G}", StringComparison.Ordinal))
         {
             var v = GameRandom.Value();
             if (v < (ballOwner == adv ? 0.350001f : 0.300001f))
@@ -136,7 +137,7 @@ public sealed partial class PlayMatch
             }
         }
 
-        var bad = text.Contains("{B}");
+        var bad = text.Contains("{B}", StringComparison.Ordinal);
         CreateEvent(time, WithoutMarker(text), adv);
         if (bad && !forced)
         {

@@ -40,7 +40,7 @@ public sealed class Sponsor
         minReward = entry.minReward;
         maxReward = entry.maxReward;
         reward = GameRandom.RoundEven(Utils.multiplier * GameRandom.Range(minReward, maxReward));
-        details = entry.details.Replace("{0}", reward + "$");
+        details = entry.details.Replace("{0}", reward + "$", StringComparison.Ordinal);
         contractLength = GameRandom.RoundEven(GameRandom.Range(1f, 4.7f));
     }
 
@@ -107,9 +107,9 @@ public sealed class Sponsor
         }
 
         entry.details = entry.details
-            .Replace("per match", translate("PER_MATCH"))
-            .Replace("per goal", translate("PER_GOAL"))
-            .Replace("for match won", translate("FOR_WIN"));
+            .Replace("per match", translate("PER_MATCH"), StringComparison.Ordinal)
+            .Replace("per goal", translate("PER_GOAL"), StringComparison.Ordinal)
+            .Replace("for match won", translate("FOR_WIN"), StringComparison.Ordinal);
     }
 
     private static List<Sponsor> NewCatalogue() =>

@@ -19,8 +19,7 @@ internal sealed class ScreenLayout : IDisposable
     public ScreenLayout(Vector2 windowPixels)
     {
         GameLog.Echo = false;
-        Utils.Reset();
-        SessionHost.Detach();
+        GameState.ResetAll();
         folder = Path.Combine(Path.GetTempPath(), "ballhockey-e2e-layout", Guid.NewGuid().ToString("N"));
         Host = new HeadlessHost(GameApp.CreateRegistry(), folder, windowPixels);
         GameApp.Start(Host.Engine);
@@ -37,8 +36,7 @@ internal sealed class ScreenLayout : IDisposable
 
     public void Dispose()
     {
-        Utils.Reset();
-        SessionHost.Detach();
+        GameState.ResetAll();
         if (Directory.Exists(folder))
         {
             Directory.Delete(folder, recursive: true);

@@ -1,6 +1,7 @@
 using Ballhockey.EndToEnd.Harness;
 using Ballhockey.MatchPlay;
 using Ballhockey.Model;
+using Ballhockey.Session;
 
 namespace Ballhockey.EndToEnd.MatchPlay;
 
@@ -14,8 +15,7 @@ public sealed class LiveMatchTests : IDisposable
 
     public void Dispose()
     {
-        PlayMatch.Reset();
-        MatchUI.Reset();
+        GameState.ResetAll();
     }
 
     [SkippableFact]

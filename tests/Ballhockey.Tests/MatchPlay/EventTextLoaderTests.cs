@@ -30,7 +30,7 @@ public sealed class EventTextLoaderTests
         var loader = new EventTextLoader(_ => resource, "en");
 
         Assert.Equal([.. EventTexts.FOULS_EN, ""], loader.GetEvent("fouls"));
-        Assert.Contains(GameLog.Lines, l => l.Contains("EventTexts/en/fouls"));
+        Assert.Contains(GameLog.Lines, l => l.Contains("EventTexts/en/fouls", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -71,7 +71,7 @@ public sealed class EventTextLoaderTests
         MatchTestBed.Open(new RecordingMatchView(), services);
 
         Assert.Equal(14, read.Count);
-        Assert.All(read, name => Assert.StartsWith("EventTexts/en/", name));
+        Assert.All(read, name => Assert.StartsWith("EventTexts/en/", name, StringComparison.Ordinal));
         Assert.Contains("EventTexts/en/dribbling_fail", read);
     }
 }

@@ -37,10 +37,7 @@ internal static class MatchTestBed
     /// <summary>Clears every class-wide field and sets up Red Lions (home) against Blue Bears.</summary>
     public static void Prepare(int seed, string playerTeam = "Home")
     {
-        PlayMatch.Reset();
-        MatchUI.Reset();
-        PeriodOver.Reset();
-        Utils.Reset();
+        GameState.ResetAll();
         GameLog.Echo = false;
         GameLog.Clear();
         GameRandom.InitState(seed);

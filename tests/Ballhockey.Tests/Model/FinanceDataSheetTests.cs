@@ -9,15 +9,13 @@ public sealed class FinanceDataSheetTests : IDisposable
 {
     public FinanceDataSheetTests()
     {
-        Sponsor.Reset();
-        Utils.Reset();
+        GameState.ResetAll();
         WallClock.Pin(() => new DateTime(2024, 3, 1, 10, 0, 0, 500, DateTimeKind.Local));
     }
 
     public void Dispose()
     {
-        Sponsor.Reset();
-        Utils.Reset();
+        GameState.ResetAll();
         WallClock.Reset();
     }
 

@@ -10,16 +10,14 @@ public sealed class SponsorTests : IDisposable
 {
     public SponsorTests()
     {
-        Sponsor.Reset();
-        Utils.Reset();
+        GameState.ResetAll();
         Utils.multiplier = 1f;
         WallClock.Pin(() => new DateTime(2024, 3, 1, 10, 0, 0, 123, DateTimeKind.Local));
     }
 
     public void Dispose()
     {
-        Sponsor.Reset();
-        Utils.Reset();
+        GameState.ResetAll();
         WallClock.Reset();
     }
 

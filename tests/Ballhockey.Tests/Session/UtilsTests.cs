@@ -17,8 +17,7 @@ public sealed class UtilsTests : IDisposable
 
     public void Dispose()
     {
-        Utils.Reset();
-        SessionHost.Detach();
+        GameState.ResetAll();
     }
 
     [Theory]

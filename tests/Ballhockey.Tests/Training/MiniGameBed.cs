@@ -39,11 +39,7 @@ public sealed class MiniGameBed : IDisposable
     public MiniGameBed(int seed = 7, Vector2? window = null)
     {
         GameLog.Echo = false;
-        Utils.Reset();
-        GameMultiLang.Reset();
-        BulyHandler.Reset();
-        Shooting.Reset();
-        EnemyDribbling.Reset();
+        GameState.ResetAll();
         GameRandom.InitState(seed);
         var registry = new ScreenRegistry();
         MiniGameScreens.Register(registry);

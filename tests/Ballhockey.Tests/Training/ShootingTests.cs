@@ -21,7 +21,7 @@ public sealed class ShootingTests
     [InlineData(2.01f, -1f, null)]
     public void BordersCountAsInsideAndTheFirstAreaInTheTestOrderWins(float x, float belowTop, string? expected)
     {
-        var game = new Shooting(16);
+        using var game = new Shooting(16);
         var point = new Vector2(x, game.GoalTop + belowTop);
 
         var area = game.Targets.FirstOrDefault(t => Shooting.CheckIfPositionIsInside(t, point));
