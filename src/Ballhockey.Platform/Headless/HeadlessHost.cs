@@ -34,7 +34,11 @@ public sealed class HeadlessHost
             ResourceStore.BesideExecutable(),
             System));
         Engine.Resize(windowPixels ?? new Vector2(1080, 1920));
+        Engine.Ui.Context.ReadClipboard = () => Clipboard;
     }
+
+    /// <summary>What a paste reads: the scripted clipboard.</summary>
+    public string Clipboard { get; set; } = string.Empty;
 
     public Engine Engine { get; }
 

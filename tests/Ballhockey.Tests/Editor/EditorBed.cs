@@ -1,5 +1,4 @@
 using Ballhockey.Editor;
-using Ballhockey.I18n;
 using Ballhockey.Model;
 using Ballhockey.Persistence;
 using Ballhockey.Platform.Diagnostics;
@@ -18,8 +17,7 @@ internal sealed class EditorBed : IDisposable
     public EditorBed(int seed = 5)
     {
         GameLog.Echo = false;
-        Utils.Reset();
-        GameMultiLang.Reset();
+        GameState.ResetAll();
         GameRandom.InitState(seed);
         SaveSystem.Init();
     }
@@ -55,8 +53,7 @@ internal sealed class EditorBed : IDisposable
 
     public void Dispose()
     {
-        Utils.Reset();
-        GameMultiLang.Reset();
+        GameState.ResetAll();
         folder.Dispose();
     }
 }
