@@ -7,7 +7,7 @@ try
     (host, var engine) = DesktopGame.Open();
     if (host.RunFrame(engine))
     {
-        TestMatchSeam.OpenIfAsked(engine);
+        TestMatchSeam.OpenIfAsked();
         host.Run(engine);
     }
 
