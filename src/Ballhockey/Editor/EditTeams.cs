@@ -52,7 +52,7 @@ public sealed class EditTeams(IEditTeamsView view)
     {
         Utils.SelectedTeam = name;
         Utils.teams = [.. teams];
-        view.Open(EditorScreenNames.TeamEdit);
+        view.Open(ScreenNames.TeamEdit);
     }
 
     /// <summary>Writes the edited teams into the league file; nothing else of the league changes.</summary>
@@ -65,7 +65,7 @@ public sealed class EditTeams(IEditTeamsView view)
 
         league.Teams = [.. teams];
         SaveSystem.Save(league, SaveSystem.PathOf(name));
-        view.Open(EditorScreenNames.PlayMenu);
+        view.Open(ScreenNames.LeagueHome);
     }
 
     /// <summary>Shows the delete dialog, or hides it when it is shown.</summary>
@@ -85,7 +85,7 @@ public sealed class EditTeams(IEditTeamsView view)
 
         SaveSystem.Delete(SaveSystem.PathOf(name));
         Utils.SelectedLeague = null;
-        view.Open(EditorScreenNames.Leagues);
+        view.Open(ScreenNames.Leagues);
     }
 
     private League? Load()

@@ -57,7 +57,7 @@ public sealed partial class ListView
             Utils.newSeason = true;
         }
 
-        view.Open(EditorScreenNames.Team);
+        view.Open(ScreenNames.Team);
     }
 
     /// <summary>Chooses the managed team: the league gets its starting cash and a finance record for its season.</summary>
@@ -79,7 +79,7 @@ public sealed partial class ListView
         league.finance = new FinanceDataSheet(2 * weeks);
         league.Cash = StartingCash(team.multiplier, league.Teams.Count);
         SaveSystem.Save(league, SaveSystem.PathOf(leagueName));
-        view.Open(EditorScreenNames.PlayMenu);
+        view.Open(ScreenNames.LeagueHome);
     }
 
     /// <summary>The club's money when its team is chosen: 330 per team of the league, scaled.</summary>

@@ -45,17 +45,17 @@ public sealed partial class ListView
     /// <summary>The league the delete dialog is asking about; null while it is closed.</summary>
     public string? LeagueToDelete => leagueToDelete;
 
-    private bool IsNewSeason => screenName == EditorScreenNames.NewSeason;
+    private bool IsNewSeason => screenName == ScreenNames.NewSeason;
 
     /// <summary>When the screen opens: what it shows follows from its name.</summary>
     public void Open()
     {
         switch (screenName)
         {
-            case EditorScreenNames.Leagues:
+            case ScreenNames.Leagues:
                 RefreshLeagues();
                 break;
-            case EditorScreenNames.Teams or EditorScreenNames.NewSeason:
+            case ScreenNames.Teams or ScreenNames.NewSeason:
                 view.ShowLeagueName(Utils.SelectedLeague ?? string.Empty);
                 if (Utils.storedTeams)
                 {
@@ -69,7 +69,7 @@ public sealed partial class ListView
 
                 RefreshTeams(false);
                 break;
-            case EditorScreenNames.SelectTeam:
+            case ScreenNames.SelectTeam:
                 view.ShowLeagueName(Utils.SelectedLeague ?? string.Empty);
                 RefreshTeams(true);
                 break;
@@ -118,7 +118,7 @@ public sealed partial class ListView
     {
         view.ShowAddMessage(null);
         view.ShowAddDialog(true);
-        if (screenName == EditorScreenNames.Teams)
+        if (screenName == ScreenNames.Teams)
         {
             view.ResetPicker();
         }
@@ -171,11 +171,11 @@ public sealed partial class ListView
         view.ShowAddDialog(false);
         if (setAside is null)
         {
-            view.Open(EditorScreenNames.Teams);
+            view.Open(ScreenNames.Teams);
         }
         else
         {
-            view.Inform(string.Format(System.Globalization.CultureInfo.CurrentCulture, GameMultiLang.Text("LEAGUE_SET_ASIDE", "An unreadable file of this name was kept as {0}."), setAside), () => view.Open(EditorScreenNames.Teams));
+            view.Inform(GameMultiLang.Text("LEAGUE_SET_ASIDE", "An unreadable league file of this name was kept under a new name:") + " " + setAside, () => view.Open(ScreenNames.Teams));
         }
     }
 
@@ -192,12 +192,12 @@ public sealed partial class ListView
         Utils.SelectedLeague = name;
         if (league.SelectedTeam is null)
         {
-            view.Open(EditorScreenNames.SelectTeam);
+            view.Open(ScreenNames.SelectTeam);
             return;
         }
 
         Utils.multiplier = FirstNamed(league.Teams, league.SelectedTeam)?.multiplier ?? 1f;
-        view.Open(EditorScreenNames.PlayMenu);
+        view.Open(ScreenNames.LeagueHome);
     }
 
     /// <summary>Asks whether to delete the named league.</summary>
@@ -229,7 +229,7 @@ public sealed partial class ListView
         }
 
         view.ShowDeleteDialog(null);
-        view.Open(EditorScreenNames.Leagues);
+        view.Open(ScreenNames.Leagues);
     }
 
     /// <summary>
@@ -264,7 +264,7 @@ public sealed partial class ListView
 
         league.ConfirmLeague();
         SaveSystem.Save(league, SaveSystem.PathOf(name));
-        view.Open(EditorScreenNames.SelectTeam);
+        view.Open(ScreenNames.SelectTeam);
     }
 
     /// <summary>Hides the too-few-teams warning.</summary>

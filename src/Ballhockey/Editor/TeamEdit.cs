@@ -14,7 +14,7 @@ public sealed class TeamEdit(IRosterView view) : RosterEditor(view)
         }
 
         Utils.storedTeams = true;
-        View.Open(EditorScreenNames.EditTeams);
+        View.Open(ScreenNames.EditTeams);
     }
 
     /// <summary>Opens the kit dialog with the picker at the team's colour.</summary>

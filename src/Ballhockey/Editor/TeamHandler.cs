@@ -36,11 +36,11 @@ public sealed class TeamHandler(IRosterView view) : RosterEditor(view)
         if (Utils.newSeason)
         {
             Utils.newSeason = false;
-            View.Open(EditorScreenNames.NewSeason);
+            View.Open(ScreenNames.NewSeason);
         }
         else
         {
-            View.Open(EditorScreenNames.Teams);
+            View.Open(ScreenNames.Teams);
         }
     }
 }

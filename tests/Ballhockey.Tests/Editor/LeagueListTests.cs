@@ -15,7 +15,7 @@ public sealed class LeagueListTests : IDisposable
     [Fact]
     public void CreatingAlphaWritesAnEmptyLeagueAndOpensItsTeamsAndASecondAlphaIsRefusedWithAWord()
     {
-        var list = bed.List(EditorScreenNames.Leagues);
+        var list = bed.List(ScreenNames.Leagues);
         bed.View.AddInputText = "Alpha";
 
         list.AddLeagueClick();
@@ -25,7 +25,7 @@ public sealed class LeagueListTests : IDisposable
         Assert.Null(alpha.SelectedTeam);
         Assert.Equal("Alpha", Utils.SelectedLeague);
         Assert.Equal(1f, Utils.multiplier);
-        Assert.Equal([EditorScreenNames.Teams], bed.View.Opened);
+        Assert.Equal([ScreenNames.Teams], bed.View.Opened);
 
         var before = EditorBed.Bytes("Alpha");
         list.AddLeagueClick();
@@ -40,7 +40,7 @@ public sealed class LeagueListTests : IDisposable
     [InlineData("a/b")]
     public void ANameThatCannotBeALeagueWritesNothing(string name)
     {
-        var list = bed.List(EditorScreenNames.Leagues);
+        var list = bed.List(ScreenNames.Leagues);
         bed.View.AddInputText = name;
 
         list.AddLeagueClick();
@@ -55,7 +55,7 @@ public sealed class LeagueListTests : IDisposable
     {
         var damaged = "not a league"u8.ToArray();
         File.WriteAllBytes(SaveSystem.FullPathOf("Alpha"), damaged);
-        var list = bed.List(EditorScreenNames.Leagues);
+        var list = bed.List(ScreenNames.Leagues);
         bed.View.AddInputText = "Alpha";
 
         list.AddLeagueClick();
@@ -63,7 +63,7 @@ public sealed class LeagueListTests : IDisposable
         Assert.Equal(["Alpha.bin", "Alpha.bin.damaged"], EditorBed.Files());
         Assert.Equal(damaged, File.ReadAllBytes(SaveSystem.FullPathOf("Alpha") + ".damaged"));
         Assert.Contains("Alpha.bin.damaged", Assert.Single(bed.View.Messages), StringComparison.Ordinal);
-        Assert.Equal([EditorScreenNames.Teams], bed.View.Opened);
+        Assert.Equal([ScreenNames.Teams], bed.View.Opened);
     }
 
     [Fact]
@@ -75,7 +75,7 @@ public sealed class LeagueListTests : IDisposable
         var damaged = new byte[] { 0, 1, 2, 3 };
         File.WriteAllBytes(SaveSystem.FullPathOf("Broken"), damaged);
 
-        bed.List(EditorScreenNames.Leagues).Open();
+        bed.List(ScreenNames.Leagues).Open();
 
         Assert.Equal(
             [("Alpha - Wolves", LeagueRowState.Ready, 1), ("Broken", LeagueRowState.Damaged, 0), ("Second", LeagueRowState.ChooseTeam, 2)],
@@ -90,21 +90,21 @@ public sealed class LeagueListTests : IDisposable
     {
         EditorBed.SaveRunning("Alpha", "Wolves", "Bears", "Wolves", "Hawks");
         EditorBed.Save("Second", l => l.leagueHistory.Add(new LeagueHistory()));
-        var list = bed.List(EditorScreenNames.Leagues);
+        var list = bed.List(ScreenNames.Leagues);
 
         list.LeagueItemClick("Alpha");
         Assert.Equal(("Alpha", 1.25f), (Utils.SelectedLeague, Utils.multiplier));
         list.LeagueItemClick("Second");
 
         Assert.Equal("Second", Utils.SelectedLeague);
-        Assert.Equal([EditorScreenNames.PlayMenu, EditorScreenNames.SelectTeam], bed.View.Opened);
+        Assert.Equal([ScreenNames.LeagueHome, ScreenNames.SelectTeam], bed.View.Opened);
     }
 
     [Fact]
     public void ADamagedLeagueIsNotOpenedAndSaysWhy()
     {
         File.WriteAllBytes(SaveSystem.FullPathOf("Broken"), [9, 9]);
-        var list = bed.List(EditorScreenNames.Leagues);
+        var list = bed.List(ScreenNames.Leagues);
 
         list.LeagueItemClick("Broken");
 
@@ -120,7 +120,7 @@ public sealed class LeagueListTests : IDisposable
         EditorBed.SaveRunning("Alpha", "Wolves", "Bears", "Wolves", "Hawks");
         EditorBed.SaveRunning("Beta", "Hawks", "Bears", "Wolves", "Hawks");
         Utils.SelectedLeague = "Alpha";
-        var list = bed.List(EditorScreenNames.Leagues);
+        var list = bed.List(ScreenNames.Leagues);
 
         list.DeleteLeague();
         Assert.Equal(["Alpha.bin", "Beta.bin"], EditorBed.Files());

@@ -13,7 +13,7 @@ public sealed class RosterEditorTests : IDisposable
 
     public void Dispose() => bed.Dispose();
 
-    public static TheoryData<string> Editors => [EditorScreenNames.Team, EditorScreenNames.TeamEdit];
+    public static TheoryData<string> Editors => [ScreenNames.Team, ScreenNames.TeamEdit];
 
     [Theory]
     [MemberData(nameof(Editors))]
@@ -35,7 +35,7 @@ public sealed class RosterEditorTests : IDisposable
 
         Assert.Equal(("Jaromír Šťastný", "Petr Nový", "Dominik Hašek"), (wolves.FirstLine[2], wolves.SecondLine[0], wolves.Goalie));
         Assert.True(Utils.storedTeams);
-        Assert.Equal(editor == EditorScreenNames.Team ? EditorScreenNames.Teams : EditorScreenNames.EditTeams, view.Opened[^1]);
+        Assert.Equal(editor == ScreenNames.Team ? ScreenNames.Teams : ScreenNames.EditTeams, view.Opened[^1]);
     }
 
     [Fact]
@@ -53,7 +53,7 @@ public sealed class RosterEditorTests : IDisposable
 
         Assert.Equal(["Bears", "Hawks"], Utils.teams.Select(t => t.Name));
         Assert.Equal((true, false), (Utils.storedTeams, Utils.newSeason));
-        Assert.Equal([EditorScreenNames.NewSeason], view.Opened);
+        Assert.Equal([ScreenNames.NewSeason], view.Opened);
     }
 
     [Fact]
@@ -104,7 +104,7 @@ public sealed class RosterEditorTests : IDisposable
         var league = EditorBed.Load("Alpha");
         Assert.Equal(new Team.TeamColor(0, 1, 0), league.Teams.First(t => t.Name == "Hawks").color);
         Assert.Equal(("Wolves", 2640), (league.SelectedTeam, league.Cash));
-        Assert.Equal([EditorScreenNames.TeamEdit, EditorScreenNames.PlayMenu], listView.Opened);
+        Assert.Equal([ScreenNames.TeamEdit, ScreenNames.LeagueHome], listView.Opened);
     }
 
     [Fact]
@@ -121,12 +121,12 @@ public sealed class RosterEditorTests : IDisposable
         list.DeleteLeague();
 
         Assert.Equal(["Beta.bin"], EditorBed.Files());
-        Assert.Equal([EditorScreenNames.Leagues], listView.Opened);
+        Assert.Equal([ScreenNames.Leagues], listView.Opened);
     }
 
     private (RosterEditor Editor, Action Confirm) Editor(string name)
     {
-        if (name == EditorScreenNames.Team)
+        if (name == ScreenNames.Team)
         {
             var handler = new TeamHandler(view);
             return (handler, handler.ConfirmClick);

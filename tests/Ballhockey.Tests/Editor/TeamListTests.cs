@@ -66,7 +66,7 @@ public sealed partial class TeamListTests : IDisposable
 
         Assert.True(bed.View.Warning);
         Assert.Equal(before, EditorBed.Bytes("Alpha"));
-        Assert.DoesNotContain(EditorScreenNames.SelectTeam, bed.View.Opened);
+        Assert.DoesNotContain(ScreenNames.SelectTeam, bed.View.Opened);
         list.Ok();
         Assert.False(bed.View.Warning);
     }
@@ -85,17 +85,17 @@ public sealed partial class TeamListTests : IDisposable
         var league = EditorBed.Load("Alpha");
         Assert.Equal(6, league.calendar!.weeks.Count);
         Assert.Equal([0], league.CashHistory);
-        Assert.Equal(EditorScreenNames.SelectTeam, bed.View.Opened[^1]);
+        Assert.Equal(ScreenNames.SelectTeam, bed.View.Opened[^1]);
 
-        var select = bed.List(EditorScreenNames.SelectTeam);
+        var select = bed.List(ScreenNames.SelectTeam);
         select.Open();
         var chosen = bed.View.TeamRows[1].Name;
         select.SelectTeamClick(chosen);
 
         league = EditorBed.Load("Alpha");
         Assert.Equal((chosen, 990, 12), (league.SelectedTeam, league.Cash, league.finance.energyDrinkActive.Count));
-        Assert.Equal(EditorScreenNames.PlayMenu, bed.View.Opened[^1]);
-        bed.List(EditorScreenNames.Leagues).Open();
+        Assert.Equal(ScreenNames.LeagueHome, bed.View.Opened[^1]);
+        bed.List(ScreenNames.Leagues).Open();
         Assert.Equal("Alpha - " + chosen, Assert.Single(bed.View.Leagues).Label);
     }
 
@@ -114,7 +114,7 @@ public sealed partial class TeamListTests : IDisposable
         Utils.SelectedLeague = "Alpha";
         var before = EditorBed.Bytes("Alpha");
 
-        bed.List(EditorScreenNames.SelectTeam).SelectTeamClick("Nobody");
+        bed.List(ScreenNames.SelectTeam).SelectTeamClick("Nobody");
 
         Assert.Equal(before, EditorBed.Bytes("Alpha"));
         Assert.Empty(bed.View.Opened);
@@ -134,7 +134,7 @@ public sealed partial class TeamListTests : IDisposable
         Utils.SelectedLeague = "Alpha";
         Utils.teams = finished.Teams;
         Utils.storedTeams = true;
-        var list = bed.List(EditorScreenNames.NewSeason);
+        var list = bed.List(ScreenNames.NewSeason);
         list.Open();
 
         list.Confirm();
@@ -156,7 +156,7 @@ public sealed partial class TeamListTests : IDisposable
 
         Assert.Equal(("Bears", 12500, 12500), (Assert.Single(next.leagueHistory).winner, next.Cash, Assert.Single(next.CashHistory)));
         Assert.Equal((1, (string?)null, 6), (next.WeekToPlay, next.SelectedTeam, next.calendar!.weeks.Count));
-        Assert.Equal(EditorScreenNames.SelectTeam, bed.View.Opened[^1]);
+        Assert.Equal(ScreenNames.SelectTeam, bed.View.Opened[^1]);
     }
 
     [Fact]
@@ -165,14 +165,14 @@ public sealed partial class TeamListTests : IDisposable
         Utils.SelectedLeague = "Alpha";
         Utils.teams = [LeagueFixtures.NewTeam("Wolves", 0), LeagueFixtures.NewTeam("Bears", 1)];
         Utils.storedTeams = true;
-        var list = bed.List(EditorScreenNames.NewSeason);
+        var list = bed.List(ScreenNames.NewSeason);
         list.Open();
 
         list.TeamItemClick("Bears");
 
         Assert.Equal(("Bears", true, false), (Utils.SelectedTeam, Utils.newSeason, Utils.storedTeams));
         Assert.Same(list.Teams[1], Utils.teams[1]);
-        Assert.Equal([EditorScreenNames.Team], bed.View.Opened);
+        Assert.Equal([ScreenNames.Team], bed.View.Opened);
         Assert.Equal("Alpha", bed.View.LeagueName);
     }
 
@@ -185,10 +185,10 @@ public sealed partial class TeamListTests : IDisposable
 
     private ListView NewLeagueTeams()
     {
-        var leagues = bed.List(EditorScreenNames.Leagues);
+        var leagues = bed.List(ScreenNames.Leagues);
         bed.View.AddInputText = "Alpha";
         leagues.AddLeagueClick();
-        var list = bed.List(EditorScreenNames.Teams);
+        var list = bed.List(ScreenNames.Teams);
         list.Open();
         return list;
     }
