@@ -44,6 +44,7 @@ public sealed class NavigatorTests : IDisposable
         foreach (var name in ScreenNames.Registered())
         {
             MatchTestBed.Prepare(5);
+            SessionHost.Attach(Host.Engine);
             SessionHost.Navigator.Open(name);
             Host.Frames(3);
 
