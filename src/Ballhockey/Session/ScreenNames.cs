@@ -46,7 +46,10 @@ public static class ScreenNames
     public static readonly IReadOnlyList<int> Aspects = [16, 18, 19];
 
     /// <summary>Screens opened by their plain name that the game registers today.</summary>
-    public static readonly IReadOnlyList<string> Plain = [MainMenu, Training, PlayMatch, PeriodOver];
+    public static readonly IReadOnlyList<string> Plain =
+    [
+        MainMenu, Training, PlayMatch, PeriodOver, Leagues, Teams, NewSeason, SelectTeam, Team, EditTeams, TeamEdit,
+    ];
 
     /// <summary>Screens that exist once per aspect class.</summary>
     public static readonly IReadOnlyList<string> AspectBases = [BulyPlay, BulyResult, Shooting, Passing, Dribbling];
@@ -54,8 +57,7 @@ public static class ScreenNames
     /// <summary>Names of screens still to be built: a link to one stays disabled until it is registered.</summary>
     public static readonly IReadOnlyList<string> Planned =
     [
-        Leagues, Teams, NewSeason, SelectTeam, Team, EditTeams, TeamEdit, PlayMenu, MatchSetup, Standings,
-        OverStandings, SeasonOver, SeasonHistory, Calendar, Finance, TeamTraining, Tutorial,
+        PlayMenu, MatchSetup, Standings, OverStandings, SeasonOver, SeasonHistory, Calendar, Finance, TeamTraining, Tutorial,
     ];
 
     /// <summary>The variant of a screen for an aspect class: Passing and 18 give Passing18.</summary>

@@ -1,4 +1,5 @@
 using Ballhockey.Audio;
+using Ballhockey.Editor.Screens;
 using Ballhockey.I18n;
 using Ballhockey.MatchPlay.Screen;
 using Ballhockey.Model;
@@ -17,6 +18,7 @@ public static class GameApp
         registry.Register(ScreenNames.MainMenu, () => new MainMenuScreen());
         MiniGameScreens.Register(registry);
         MatchScreens.Register(registry);
+        EditorScreens.Register(registry);
         return registry;
     }
 

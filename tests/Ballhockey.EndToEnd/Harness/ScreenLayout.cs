@@ -2,6 +2,7 @@ using System.Numerics;
 using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Headless;
+using Ballhockey.Platform.Storage;
 using Ballhockey.Platform.Widgets;
 using Ballhockey.Session;
 using Ballhockey.Shell;
@@ -15,12 +16,16 @@ namespace Ballhockey.EndToEnd.Harness;
 internal sealed class ScreenLayout : IDisposable
 {
     private readonly string folder;
+    private readonly string? homeBefore = Environment.GetEnvironmentVariable(AppFolders.HomeVariable);
 
     public ScreenLayout(Vector2 windowPixels)
     {
         GameLog.Echo = false;
         GameState.ResetAll();
         folder = Path.Combine(Path.GetTempPath(), "ballhockey-e2e-layout", Guid.NewGuid().ToString("N"));
+
+        // The twin keeps the leagues it makes in its own folder, never in the user's.
+        Environment.SetEnvironmentVariable(AppFolders.HomeVariable, folder);
         Host = new HeadlessHost(GameApp.CreateRegistry(), folder, windowPixels);
         GameApp.Start(Host.Engine);
         Host.Frames(2);
@@ -37,6 +42,7 @@ internal sealed class ScreenLayout : IDisposable
     public void Dispose()
     {
         GameState.ResetAll();
+        Environment.SetEnvironmentVariable(AppFolders.HomeVariable, homeBefore);
         if (Directory.Exists(folder))
         {
             Directory.Delete(folder, recursive: true);
