@@ -35,6 +35,7 @@ public sealed class HeadlessHost
             System));
         Engine.Resize(windowPixels ?? new Vector2(1080, 1920));
         Engine.Ui.Context.ReadClipboard = () => Clipboard;
+        Engine.ScreenFades = false;
     }
 
     /// <summary>What a paste reads: the scripted clipboard.</summary>

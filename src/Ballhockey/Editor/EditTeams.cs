@@ -102,7 +102,7 @@ public sealed class EditTeams(IEditTeamsView view)
         catch (LeagueFileException e)
         {
             GameLog.Error("The open league's file cannot be read", e);
-            view.Inform(GameMultiLang.Text("DAMAGED_LEAGUE", "This league file cannot be read. It has been kept as it is."));
+            view.Inform(GameMultiLang.GetTraduction("DAMAGED_LEAGUE"));
             return null;
         }
     }

@@ -7,5 +7,5 @@ public static class LeagueNames
 {
     /// <summary>Why the name cannot be a league, or null when it can.</summary>
     public static string? Refusal(string name) =>
-        name.Contains('/', StringComparison.Ordinal) ? GameMultiLang.Text("LEAGUE_NAME_REFUSED", "This name cannot be used for a league.") : null;
+        name.Contains('/', StringComparison.Ordinal) ? GameMultiLang.GetTraduction("LEAGUE_NAME_REFUSED") : null;
 }

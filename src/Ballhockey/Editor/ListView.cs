@@ -150,7 +150,7 @@ public sealed partial class ListView
         {
             if (SaveSystem.Load(SaveSystem.FullPathOf(name)) is not null)
             {
-                view.ShowAddMessage(GameMultiLang.Text("LEAGUE_EXISTS", "A league of this name exists already."));
+                view.ShowAddMessage(GameMultiLang.GetTraduction("LEAGUE_EXISTS"));
                 return;
             }
         }
@@ -175,7 +175,7 @@ public sealed partial class ListView
         }
         else
         {
-            view.Inform(GameMultiLang.Text("LEAGUE_SET_ASIDE", "An unreadable league file of this name was kept under a new name:") + " " + setAside, () => view.Open(ScreenNames.Teams));
+            view.Inform(GameMultiLang.GetTraduction("LEAGUE_SET_ASIDE") + " " + setAside, () => view.Open(ScreenNames.Teams));
         }
     }
 
@@ -185,7 +185,7 @@ public sealed partial class ListView
         var league = TryLoad(SaveSystem.FullPathOf(name));
         if (league is null)
         {
-            view.Inform(GameMultiLang.Text("DAMAGED_LEAGUE", "This league file cannot be read. It has been kept as it is."), RefreshLeagues);
+            view.Inform(GameMultiLang.GetTraduction("DAMAGED_LEAGUE"), RefreshLeagues);
             return;
         }
 
@@ -278,7 +278,7 @@ public sealed partial class ListView
         var previous = TryLoad(SaveSystem.FullPathOf(name));
         if (previous is null && File.Exists(SaveSystem.FullPathOf(name)))
         {
-            view.Inform(GameMultiLang.Text("DAMAGED_LEAGUE", "This league file cannot be read. It has been kept as it is."));
+            view.Inform(GameMultiLang.GetTraduction("DAMAGED_LEAGUE"));
             return false;
         }
 

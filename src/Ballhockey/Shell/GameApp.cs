@@ -29,7 +29,7 @@ public static class GameApp
         SessionHost.Attach(engine);
         SoundBank.RegisterAll(engine.Audio);
         _ = engine.Audio.WarmUp();
-        Sponsor.Translate = key => GameMultiLang.GetTraduction(key) ?? string.Empty;
+        Sponsor.Translate = GameMultiLang.GetTraduction;
         engine.Recover = error =>
         {
             MainMenuScreen.ErrorToReport = true;

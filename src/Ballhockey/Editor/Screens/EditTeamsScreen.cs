@@ -21,19 +21,19 @@ public sealed class EditTeamsScreen : Platform.Screens.Screen, IEditTeamsView
     protected override void Build()
     {
         ScreenKit.Backdrop(Root);
-        EditorKit.Header(Root, EditorKit.Text("EDIT_TEAMS", "Edit teams"), () => SessionHost.Navigator.Back(), Utils.SelectedLeague ?? string.Empty);
+        EditorKit.Header(Root, EditorKit.Text("EDIT_TEAMS"), () => SessionHost.Navigator.Back(), Utils.SelectedLeague ?? string.Empty);
         var width = Root.Size.X - (2 * ScreenKit.Margin);
         var buttonsY = Root.Size.Y - ScreenKit.ButtonHeight - 60;
         rows = Root.Add(new ScrollView("TeamList") { Frame = new Rect(ScreenKit.Margin, EditorKit.HeaderHeight + 40, width, buttonsY - EditorKit.HeaderHeight - 80), Spacing = 20, Padding = 10 });
         var half = (width - 40) / 2f;
-        var delete = Root.Add(new Button("DeleteLeagueButton", EditorKit.Text("DELETE_LEAGUE", "Delete league")) { Frame = new Rect(ScreenKit.Margin, buttonsY, half, ScreenKit.ButtonHeight), Color = Palette.Bad });
+        var delete = Root.Add(new Button("DeleteLeagueButton", EditorKit.Text("DELETE_LEAGUE")) { Frame = new Rect(ScreenKit.Margin, buttonsY, half, ScreenKit.ButtonHeight), Color = Palette.Bad });
         delete.Label.TextColor = Palette.Text;
         delete.Clicked += () => editTeams.Delete_LeagueDialogue();
-        Root.Add(new Button("ConfirmButton", EditorKit.Text("CONFIRM", "Confirm")) { Frame = new Rect(ScreenKit.Margin + half + 40, buttonsY, half, ScreenKit.ButtonHeight) }).Clicked += () => editTeams.Confirm();
+        Root.Add(new Button("ConfirmButton", EditorKit.Text("CONFIRM")) { Frame = new Rect(ScreenKit.Margin + half + 40, buttonsY, half, ScreenKit.ButtonHeight) }).Clicked += () => editTeams.Confirm();
         (deleteDialog, var box) = EditorKit.Modal(Root, "DeleteDialog", 600);
         deleteTitle = box.Add(new Label("DeleteTitle") { Frame = new Rect(40, 30, box.Size.X - 80, 110), FontSize = 64, Bold = true, TextColor = Palette.Accent });
-        box.Add(new Label("DeleteBody", EditorKit.Text("DELETE_LEAGUE_ASK", "Delete this league for good?")) { Frame = new Rect(40, 160, box.Size.X - 80, 200), FontSize = 46, Wrap = true });
-        EditorKit.DialogButtons(box, "Delete", EditorKit.Text("DELETE", "Delete"), () => editTeams.Delete_LeagueDialogue(), () => editTeams.DeleteLeague(), destructive: true);
+        box.Add(new Label("DeleteBody", EditorKit.Text("DELETE_LEAGUE_ASK")) { Frame = new Rect(40, 160, box.Size.X - 80, 200), FontSize = 46, Wrap = true });
+        EditorKit.DialogButtons(box, "Delete", EditorKit.Text("DELETE"), () => editTeams.Delete_LeagueDialogue(), () => editTeams.DeleteLeague(), destructive: true);
         editTeams = new EditTeams(this);
         editTeams.Open();
     }
@@ -74,7 +74,7 @@ public sealed class EditTeamsScreen : Platform.Screens.Screen, IEditTeamsView
     }
 
     public void Inform(string text) =>
-        Root.Add(new MessageDialog(Root.Size, EditorKit.Text("EDIT_TEAMS", "Edit teams"), text, EditorKit.Text("OK", "OK")));
+        Root.Add(new MessageDialog(Root.Size, EditorKit.Text("EDIT_TEAMS"), text, EditorKit.Text("OK")));
 
     public void Open(string screenName) => SessionHost.Navigator.Open(screenName);
 }

@@ -15,7 +15,7 @@ internal static class EditorKit
     public const float RowHeight = 120f;
     public const float Spacing = 40f;
 
-    public static string Text(string key, string english) => GameMultiLang.Text(key, english);
+    public static string Text(string key) => GameMultiLang.GetTraduction(key);
 
     /// <summary>The kit colour as the screens draw it: opaque.</summary>
     public static Color Kit(Team.TeamColor color) => new(color.r, color.g, color.b, 1f);
@@ -48,7 +48,7 @@ internal static class EditorKit
     {
         var width = (box.Size.X - 120) / 2f;
         var y = box.Size.Y - ScreenKit.ButtonHeight - 40;
-        var cancel = ScreenKit.QuietButton(box, prefix + "Cancel", Text("CANCEL", "Cancel"), new Rect(40, y, width, ScreenKit.ButtonHeight), onCancel);
+        var cancel = ScreenKit.QuietButton(box, prefix + "Cancel", Text("CANCEL"), new Rect(40, y, width, ScreenKit.ButtonHeight), onCancel);
         var ok = box.Add(new Button(prefix + "Confirm", confirm) { Frame = new Rect(80 + width, y, width, ScreenKit.ButtonHeight) });
         if (destructive)
         {

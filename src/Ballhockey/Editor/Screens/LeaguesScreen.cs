@@ -37,11 +37,11 @@ public sealed class LeaguesScreen : Platform.Screens.Screen, IListViewScreen
     protected override void Build()
     {
         ScreenKit.Backdrop(Root);
-        EditorKit.Header(Root, EditorKit.Text("LEAGUES_TITLE", "Leagues"), () => SessionHost.Navigator.Back());
+        EditorKit.Header(Root, EditorKit.Text("LEAGUES_TITLE"), () => SessionHost.Navigator.Back());
         var bottom = Root.Size.Y - ScreenKit.ButtonHeight - 80;
         rows = Root.Add(new ScrollView("LeagueList") { Frame = new Rect(ScreenKit.Margin, EditorKit.HeaderHeight + 40, Root.Size.X - (2 * ScreenKit.Margin), bottom - EditorKit.HeaderHeight - 80), Spacing = EditorKit.Spacing, Padding = 10 });
-        empty = Root.Add(new Label("EmptyLabel", EditorKit.Text("NO_LEAGUES", "No leagues yet. Create one to start playing.")) { Frame = new Rect(120, 600, Root.Size.X - 240, 300), Wrap = true, FontSize = 46, TextColor = Palette.TextMuted, Visible = false });
-        ScreenKit.WideButton(Root, "NewLeagueButton", EditorKit.Text("NEW_LEAGUE", "New league"), bottom, () => list.ShowAddDialogue());
+        empty = Root.Add(new Label("EmptyLabel", EditorKit.Text("NO_LEAGUES")) { Frame = new Rect(120, 600, Root.Size.X - 240, 300), Wrap = true, FontSize = 46, TextColor = Palette.TextMuted, Visible = false });
+        ScreenKit.WideButton(Root, "NewLeagueButton", EditorKit.Text("NEW_LEAGUE"), bottom, () => list.ShowAddDialogue());
         BuildAddDialog();
         BuildDeleteDialog();
         list = new ListView(ScreenNames.Leagues, this, TeamMakers.For(Engine.Resources));
@@ -116,7 +116,7 @@ public sealed class LeaguesScreen : Platform.Screens.Screen, IListViewScreen
     }
 
     public void Inform(string text, Action? closed = null) =>
-        Root.Add(new MessageDialog(Root.Size, EditorKit.Text("LEAGUES_TITLE", "Leagues"), text, EditorKit.Text("OK", "OK"), closed));
+        Root.Add(new MessageDialog(Root.Size, EditorKit.Text("LEAGUES_TITLE"), text, EditorKit.Text("OK"), closed));
 
     public void Open(string screenName) => SessionHost.Navigator.Open(screenName);
 
@@ -132,13 +132,13 @@ public sealed class LeaguesScreen : Platform.Screens.Screen, IListViewScreen
         {
             card.Add(new DrawNode("Warning", Warning) { Frame = new Rect(40, 55, 120, 120) });
             card.Add(Line("LeagueName", league.Name, new Rect(200, 24, textWidth + 60, 80), 56, true));
-            card.Add(Line("LeagueDetail", EditorKit.Text("DAMAGED_LEAGUE", "This league file cannot be read. It has been kept as it is."), new Rect(200, 104, textWidth + 60, 110), 36, false, wrap: true));
+            card.Add(Line("LeagueDetail", EditorKit.Text("DAMAGED_LEAGUE"), new Rect(200, 104, textWidth + 60, 110), 36, false, wrap: true));
         }
         else
         {
             card.Add(EditorKit.Jersey("Kit", new Rect(30, 45, 140, 140), () => league.State == LeagueRowState.Ready ? EditorKit.Kit(league.Kit) : Palette.TextMuted));
             card.Add(Line("LeagueName", league.Label, new Rect(200, 30, textWidth + 60, 90), 56, true));
-            var detail = EditorKit.Text("SEASON_U", "Season") + " " + league.Season.ToString(CultureInfo.InvariantCulture) + "   " + (league.State == LeagueRowState.Ready ? EditorKit.Cash(league.Cash) : EditorKit.Text("SELECT_TEAM", "Choose your team"));
+            var detail = EditorKit.Text("SEASON_U") + " " + league.Season.ToString(CultureInfo.InvariantCulture) + "   " + (league.State == LeagueRowState.Ready ? EditorKit.Cash(league.Cash) : EditorKit.Text("SELECT_TEAM"));
             card.Add(Line("LeagueDetail", detail, new Rect(200, 125, textWidth + 60, 70), 40, false));
         }
 
@@ -163,13 +163,13 @@ public sealed class LeaguesScreen : Platform.Screens.Screen, IListViewScreen
     private void BuildAddDialog()
     {
         (addDialog, var box) = EditorKit.Modal(Root, "AddDialog", 640);
-        box.Add(new Label("AddTitle", EditorKit.Text("NEW_LEAGUE", "New league")) { Frame = new Rect(40, 30, box.Size.X - 80, 110), FontSize = 64, Bold = true, TextColor = Palette.Accent });
-        nameField = box.Add(new TextField("NameField") { Frame = new Rect(40, 170, box.Size.X - 80, 140), Placeholder = EditorKit.Text("LEAGUE_NAME", "League name"), MaxLength = 40 });
+        box.Add(new Label("AddTitle", EditorKit.Text("NEW_LEAGUE")) { Frame = new Rect(40, 30, box.Size.X - 80, 110), FontSize = 64, Bold = true, TextColor = Palette.Accent });
+        nameField = box.Add(new TextField("NameField") { Frame = new Rect(40, 170, box.Size.X - 80, 140), Placeholder = EditorKit.Text("LEAGUE_NAME"), MaxLength = 40 });
         nameField.Changed += NameChanged;
         nameField.Submitted += _ => list.AddLeagueClick();
         nameField.Cancelled += () => list.HideAddDialogue();
         addMessage = box.Add(new Label("AddMessage") { Frame = new Rect(40, 320, box.Size.X - 80, 100), FontSize = 38, MinFontSize = 32, Wrap = true, TextColor = Palette.Bad, Visible = false });
-        (_, addConfirm) = EditorKit.DialogButtons(box, "Add", EditorKit.Text("CONFIRM", "Confirm"), () => list.HideAddDialogue(), () => list.AddLeagueClick());
+        (_, addConfirm) = EditorKit.DialogButtons(box, "Add", EditorKit.Text("CONFIRM"), () => list.HideAddDialogue(), () => list.AddLeagueClick());
     }
 
     private void NameChanged(string text)
@@ -182,7 +182,7 @@ public sealed class LeaguesScreen : Platform.Screens.Screen, IListViewScreen
     {
         (deleteDialog, var box) = EditorKit.Modal(Root, "DeleteDialog", 600);
         deleteTitle = box.Add(new Label("DeleteTitle") { Frame = new Rect(40, 30, box.Size.X - 80, 110), FontSize = 64, Bold = true, TextColor = Palette.Accent });
-        box.Add(new Label("DeleteBody", EditorKit.Text("DELETE_LEAGUE_ASK", "Delete this league for good?")) { Frame = new Rect(40, 160, box.Size.X - 80, 200), FontSize = 46, Wrap = true });
-        EditorKit.DialogButtons(box, "Delete", EditorKit.Text("DELETE", "Delete"), () => list.HideDeleteLeagueDialogue(), () => list.DeleteLeague(), destructive: true);
+        box.Add(new Label("DeleteBody", EditorKit.Text("DELETE_LEAGUE_ASK")) { Frame = new Rect(40, 160, box.Size.X - 80, 200), FontSize = 46, Wrap = true });
+        EditorKit.DialogButtons(box, "Delete", EditorKit.Text("DELETE"), () => list.HideDeleteLeagueDialogue(), () => list.DeleteLeague(), destructive: true);
     }
 }

@@ -49,16 +49,15 @@ public sealed class RosterScreen : Platform.Screens.Screen, IRosterView
         var width = Root.Size.X - (2 * ScreenKit.Margin);
         Root.Add(EditorKit.Jersey("Kit", new Rect((Root.Size.X - 300) / 2f, EditorKit.HeaderHeight + 20, 300, 300), () => kit));
         var y = EditorKit.HeaderHeight + 340f;
-        Root.Add(new Label("GoalieLabel", EditorKit.Text("GOALIE", "Goalie")) { Frame = new Rect(ScreenKit.Margin, y, width, 60), FontSize = 40, Align = TextAlign.Left, TextColor = Palette.TextMuted });
+        Root.Add(new Label("GoalieLabel", EditorKit.Text("GOALIE")) { Frame = new Rect(ScreenKit.Margin, y, width, 60), FontSize = 40, Align = TextAlign.Left, TextColor = Palette.TextMuted });
         goalie = Root.Add(new TextField("GoalieField") { Frame = new Rect(ScreenKit.Margin, y + 60, width, 120), MaxLength = 30 });
         y += 220;
         string[] tabKeys = ["LINE_1", "LINE_2", "LINE_3"];
-        string[] tabEnglish = ["1st line", "2nd line", "3rd line"];
         var tabWidth = (width - 40) / 3f;
         for (var i = 0; i < tabs.Length; i++)
         {
             var line = i + 1;
-            tabs[i] = ScreenKit.QuietButton(Root, "LineTab" + line.ToString(CultureInfo.InvariantCulture), EditorKit.Text(tabKeys[i], tabEnglish[i]), new Rect(ScreenKit.Margin + (i * (tabWidth + 20)), y, tabWidth, 120), () => editor.LoadLine(line));
+            tabs[i] = ScreenKit.QuietButton(Root, "LineTab" + line.ToString(CultureInfo.InvariantCulture), EditorKit.Text(tabKeys[i]), new Rect(ScreenKit.Margin + (i * (tabWidth + 20)), y, tabWidth, 120), () => editor.LoadLine(line));
         }
 
         var sheet = ScreenKit.Card(Root, "LineSheet", new Rect(ScreenKit.Margin, y + 140, width, (players.Length * 140) + 40));
@@ -71,16 +70,16 @@ public sealed class RosterScreen : Platform.Screens.Screen, IRosterView
         var half = (width - 40) / 2f;
         if (InSeason)
         {
-            ScreenKit.QuietButton(Root, "ChangeKitButton", EditorKit.Text("CHANGE_KIT", "Change kit"), new Rect(ScreenKit.Margin, buttonsY, half, ScreenKit.ButtonHeight), ((TeamEdit)editor).ChangeDress);
+            ScreenKit.QuietButton(Root, "ChangeKitButton", EditorKit.Text("CHANGE_KIT"), new Rect(ScreenKit.Margin, buttonsY, half, ScreenKit.ButtonHeight), ((TeamEdit)editor).ChangeDress);
         }
         else
         {
-            var delete = Root.Add(new Button("DeleteTeamButton", EditorKit.Text("DELETE_TEAM", "Delete team")) { Frame = new Rect(ScreenKit.Margin, buttonsY, half, ScreenKit.ButtonHeight), Color = Palette.Bad });
+            var delete = Root.Add(new Button("DeleteTeamButton", EditorKit.Text("DELETE_TEAM")) { Frame = new Rect(ScreenKit.Margin, buttonsY, half, ScreenKit.ButtonHeight), Color = Palette.Bad });
             delete.Label.TextColor = Palette.Text;
             delete.Clicked += ((TeamHandler)editor).ShowDeleteDialogue;
         }
 
-        Root.Add(new Button("ConfirmButton", EditorKit.Text("CONFIRM", "Confirm")) { Frame = new Rect(ScreenKit.Margin + half + 40, buttonsY, half, ScreenKit.ButtonHeight) }).Clicked += Confirm;
+        Root.Add(new Button("ConfirmButton", EditorKit.Text("CONFIRM")) { Frame = new Rect(ScreenKit.Margin + half + 40, buttonsY, half, ScreenKit.ButtonHeight) }).Clicked += Confirm;
         BuildDeleteDialog();
         BuildDressDialog();
         editor.Open();
@@ -151,16 +150,16 @@ public sealed class RosterScreen : Platform.Screens.Screen, IRosterView
     private void BuildDeleteDialog()
     {
         (deleteDialog, var box) = EditorKit.Modal(Root, "DeleteDialog", 600);
-        box.Add(new Label("DeleteTitle", EditorKit.Text("DELETE_TEAM", "Delete team")) { Frame = new Rect(40, 30, box.Size.X - 80, 110), FontSize = 64, Bold = true, TextColor = Palette.Accent });
-        box.Add(new Label("DeleteBody", EditorKit.Text("DELETE_TEAM_ASK", "Remove this team from the league?")) { Frame = new Rect(40, 160, box.Size.X - 80, 200), FontSize = 46, Wrap = true });
-        EditorKit.DialogButtons(box, "Delete", EditorKit.Text("DELETE", "Delete"), () => deleteDialog.Visible = false, () => (editor as TeamHandler)?.DeleteTeam(), destructive: true);
+        box.Add(new Label("DeleteTitle", EditorKit.Text("DELETE_TEAM")) { Frame = new Rect(40, 30, box.Size.X - 80, 110), FontSize = 64, Bold = true, TextColor = Palette.Accent });
+        box.Add(new Label("DeleteBody", EditorKit.Text("DELETE_TEAM_ASK")) { Frame = new Rect(40, 160, box.Size.X - 80, 200), FontSize = 46, Wrap = true });
+        EditorKit.DialogButtons(box, "Delete", EditorKit.Text("DELETE"), () => deleteDialog.Visible = false, () => (editor as TeamHandler)?.DeleteTeam(), destructive: true);
     }
 
     private void BuildDressDialog()
     {
         (dressDialog, var box) = EditorKit.Modal(Root, "DressDialog", 760);
-        box.Add(new Label("DressTitle", EditorKit.Text("KIT_COLOUR", "Kit colour")) { Frame = new Rect(40, 30, box.Size.X - 80, 110), FontSize = 64, Bold = true, TextColor = Palette.Accent });
+        box.Add(new Label("DressTitle", EditorKit.Text("KIT_COLOUR")) { Frame = new Rect(40, 30, box.Size.X - 80, 110), FontSize = 64, Bold = true, TextColor = Palette.Accent });
         picker = box.Add(new KitSliders("KitPicker") { Frame = new Rect(40, 160, box.Size.X - 80, 380) });
-        EditorKit.DialogButtons(box, "Dress", EditorKit.Text("CONFIRM", "Confirm"), () => (editor as TeamEdit)?.CancelDress(), () => (editor as TeamEdit)?.ConfirmDress());
+        EditorKit.DialogButtons(box, "Dress", EditorKit.Text("CONFIRM"), () => (editor as TeamEdit)?.CancelDress(), () => (editor as TeamEdit)?.ConfirmDress());
     }
 }

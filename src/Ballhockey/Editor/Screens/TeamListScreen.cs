@@ -45,21 +45,21 @@ public sealed class TeamListScreen : Platform.Screens.Screen, IListViewScreen
         ScreenKit.Backdrop(Root);
         var title = screenName switch
         {
-            ScreenNames.SelectTeam => EditorKit.Text("SELECT_TEAM", "Choose your team"),
-            ScreenNames.NewSeason => EditorKit.Text("NEW_SEASON", "New season"),
-            _ => EditorKit.Text("TEAMS_TITLE", "Teams"),
+            ScreenNames.SelectTeam => EditorKit.Text("SELECT_TEAM"),
+            ScreenNames.NewSeason => EditorKit.Text("NEW_SEASON"),
+            _ => EditorKit.Text("TEAMS_TITLE"),
         };
         EditorKit.Header(Root, title, () => SessionHost.Navigator.Back(), string.Empty);
         subtitle = Root.Find<Label>("SubtitleLabel")!;
         var buttonsTop = Root.Size.Y - (Choosing ? 60 : (2 * ScreenKit.ButtonHeight) + 100);
         rows = Root.Add(new ScrollView("TeamList") { Frame = new Rect(ScreenKit.Margin, EditorKit.HeaderHeight + 40, Root.Size.X - (2 * ScreenKit.Margin), buttonsTop - EditorKit.HeaderHeight - 80), Spacing = 20, Padding = 10 });
-        empty = Root.Add(new Label("EmptyLabel", EditorKit.Text("NO_TEAMS", "Add at least 3 teams: your own or random ones.")) { Frame = new Rect(120, 600, Root.Size.X - 240, 300), Wrap = true, FontSize = 46, TextColor = Palette.TextMuted, Visible = false });
+        empty = Root.Add(new Label("EmptyLabel", EditorKit.Text("NO_TEAMS")) { Frame = new Rect(120, 600, Root.Size.X - 240, 300), Wrap = true, FontSize = 46, TextColor = Palette.TextMuted, Visible = false });
         if (!Choosing)
         {
             var half = (Root.Size.X - (2 * ScreenKit.Margin) - 40) / 2f;
-            ScreenKit.QuietButton(Root, "AddTeamButton", EditorKit.Text("ADD_TEAM", "Add team"), new Rect(ScreenKit.Margin, buttonsTop, half, ScreenKit.ButtonHeight), () => list.ShowAddDialogue());
-            ScreenKit.QuietButton(Root, "RandomTeamButton", EditorKit.Text("RANDOM_TEAM", "Random team"), new Rect(ScreenKit.Margin + half + 40, buttonsTop, half, ScreenKit.ButtonHeight), () => list.AddRandomTeam());
-            Root.Add(new Button("ConfirmButton", EditorKit.Text("CONFIRM", "Confirm")) { Frame = new Rect(ScreenKit.Margin, buttonsTop + ScreenKit.ButtonHeight + 40, Root.Size.X - (2 * ScreenKit.Margin), ScreenKit.ButtonHeight) }).Clicked += () => list.Confirm();
+            ScreenKit.QuietButton(Root, "AddTeamButton", EditorKit.Text("ADD_TEAM"), new Rect(ScreenKit.Margin, buttonsTop, half, ScreenKit.ButtonHeight), () => list.ShowAddDialogue());
+            ScreenKit.QuietButton(Root, "RandomTeamButton", EditorKit.Text("RANDOM_TEAM"), new Rect(ScreenKit.Margin + half + 40, buttonsTop, half, ScreenKit.ButtonHeight), () => list.AddRandomTeam());
+            Root.Add(new Button("ConfirmButton", EditorKit.Text("CONFIRM")) { Frame = new Rect(ScreenKit.Margin, buttonsTop + ScreenKit.ButtonHeight + 40, Root.Size.X - (2 * ScreenKit.Margin), ScreenKit.ButtonHeight) }).Clicked += () => list.Confirm();
         }
 
         BuildAddDialog();
@@ -127,7 +127,7 @@ public sealed class TeamListScreen : Platform.Screens.Screen, IListViewScreen
     public void ShowWarning(bool shown) => warning.Visible = shown;
 
     public void Inform(string text, Action? closed = null) =>
-        Root.Add(new MessageDialog(Root.Size, EditorKit.Text("TEAMS_TITLE", "Teams"), text, EditorKit.Text("OK", "OK"), closed));
+        Root.Add(new MessageDialog(Root.Size, EditorKit.Text("TEAMS_TITLE"), text, EditorKit.Text("OK"), closed));
 
     public void Open(string screenName) => SessionHost.Navigator.Open(screenName);
 
@@ -145,7 +145,7 @@ public sealed class TeamListScreen : Platform.Screens.Screen, IListViewScreen
         if (team.Generated)
         {
             var tag = row.Add(new Panel("RandomTag") { Frame = new Rect(row.Size.X - right, 38, 150, 64), CornerRadius = 32, Color = Palette.BackgroundLight });
-            tag.Add(new Label("RandomTagText", EditorKit.Text("RANDOM_TAG", "Random")) { Frame = new Rect(10, 0, 130, 64), FontSize = 34, MinFontSize = 32, TextColor = Palette.TextMuted });
+            tag.Add(new Label("RandomTagText", EditorKit.Text("RANDOM_TAG")) { Frame = new Rect(10, 0, 130, 64), FontSize = 34, MinFontSize = 32, TextColor = Palette.TextMuted });
         }
 
         row.Add(new Label("Strength", team.Strength.ToString(CultureInfo.InvariantCulture)) { Frame = new Rect(row.Size.X - 100, 10, 80, 120), FontSize = 50, Bold = true, TextColor = Palette.Accent });
@@ -155,22 +155,22 @@ public sealed class TeamListScreen : Platform.Screens.Screen, IListViewScreen
     private void BuildAddDialog()
     {
         (addDialog, var box) = EditorKit.Modal(Root, "AddDialog", 1080);
-        box.Add(new Label("AddTitle", EditorKit.Text("ADD_TEAM", "Add team")) { Frame = new Rect(40, 30, box.Size.X - 80, 110), FontSize = 64, Bold = true, TextColor = Palette.Accent });
-        nameField = box.Add(new TextField("NameField") { Frame = new Rect(40, 160, box.Size.X - 80, 140), Placeholder = EditorKit.Text("TEAM_NAME", "Team name"), MaxLength = 30 });
+        box.Add(new Label("AddTitle", EditorKit.Text("ADD_TEAM")) { Frame = new Rect(40, 30, box.Size.X - 80, 110), FontSize = 64, Bold = true, TextColor = Palette.Accent });
+        nameField = box.Add(new TextField("NameField") { Frame = new Rect(40, 160, box.Size.X - 80, 140), Placeholder = EditorKit.Text("TEAM_NAME"), MaxLength = 30 });
         nameField.Changed += text => addConfirm.Interactable = text.Length > 0;
         nameField.Submitted += _ => list.AddTeamClick();
         nameField.Cancelled += () => list.HideAddDialogue();
-        box.Add(new Label("KitLabel", EditorKit.Text("KIT_COLOUR", "Kit colour")) { Frame = new Rect(40, 330, box.Size.X - 80, 70), FontSize = 46, Align = TextAlign.Left, TextColor = Palette.TextMuted });
+        box.Add(new Label("KitLabel", EditorKit.Text("KIT_COLOUR")) { Frame = new Rect(40, 330, box.Size.X - 80, 70), FontSize = 46, Align = TextAlign.Left, TextColor = Palette.TextMuted });
         picker = box.Add(new KitSliders("KitPicker") { Frame = new Rect(40, 410, box.Size.X - 80, 420) });
         picker.InitSlider();
-        (_, addConfirm) = EditorKit.DialogButtons(box, "Add", EditorKit.Text("CONFIRM", "Confirm"), () => list.HideAddDialogue(), () => list.AddTeamClick());
+        (_, addConfirm) = EditorKit.DialogButtons(box, "Add", EditorKit.Text("CONFIRM"), () => list.HideAddDialogue(), () => list.AddTeamClick());
     }
 
     private void BuildWarning()
     {
         (warning, var box) = EditorKit.Modal(Root, "WarningDialog", 560);
-        box.Add(new Label("WarningText", EditorKit.Text("TOO_FEW_TEAMS", "A league needs at least 3 teams.")) { Frame = new Rect(40, 50, box.Size.X - 80, 260), FontSize = 50, Wrap = true });
-        var ok = box.Add(new Button("WarningOk", EditorKit.Text("OK", "OK")) { Frame = new Rect((box.Size.X - 420) / 2f, box.Size.Y - ScreenKit.ButtonHeight - 40, 420, ScreenKit.ButtonHeight) });
+        box.Add(new Label("WarningText", EditorKit.Text("TOO_FEW_TEAMS")) { Frame = new Rect(40, 50, box.Size.X - 80, 260), FontSize = 50, Wrap = true });
+        var ok = box.Add(new Button("WarningOk", EditorKit.Text("OK")) { Frame = new Rect((box.Size.X - 420) / 2f, box.Size.Y - ScreenKit.ButtonHeight - 40, 420, ScreenKit.ButtonHeight) });
         ok.Clicked += () => list.Ok();
     }
 }
