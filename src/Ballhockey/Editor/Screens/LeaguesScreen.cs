@@ -1,5 +1,4 @@
 using System.Globalization;
-using Ballhockey.Model;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Widgets;
 using Ballhockey.Session;
@@ -32,8 +31,6 @@ public sealed class LeaguesScreen : Platform.Screens.Screen, IListViewScreen
         set => nameField.Text = value;
     }
 
-    public Team.TeamColor PickerColor => default;
-
     protected override void Build()
     {
         ScreenKit.Backdrop(Root);
@@ -63,22 +60,6 @@ public sealed class LeaguesScreen : Platform.Screens.Screen, IListViewScreen
         }
 
         return false;
-    }
-
-    public void ResetPicker()
-    {
-    }
-
-    public void ShowLeagueName(string name)
-    {
-    }
-
-    public void ShowTeams(IReadOnlyList<TeamRow> rows, bool selectTeam)
-    {
-    }
-
-    public void ShowWarning(bool shown)
-    {
     }
 
     public void ShowLeagues(IReadOnlyList<LeagueRow> leagues)

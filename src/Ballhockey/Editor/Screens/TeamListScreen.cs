@@ -89,10 +89,6 @@ public sealed class TeamListScreen : Platform.Screens.Screen, IListViewScreen
 
     public void ShowLeagueName(string name) => subtitle.Text = name;
 
-    public void ShowLeagues(IReadOnlyList<LeagueRow> leagues)
-    {
-    }
-
     public void ShowTeams(IReadOnlyList<TeamRow> teams, bool selectTeam)
     {
         rows.ClearRows();
@@ -114,14 +110,6 @@ public sealed class TeamListScreen : Platform.Screens.Screen, IListViewScreen
             nameField.Focus(Engine.Ui.Context);
             addConfirm.Interactable = false;
         }
-    }
-
-    public void ShowAddMessage(string? text)
-    {
-    }
-
-    public void ShowDeleteDialog(string? leagueName)
-    {
     }
 
     public void ShowWarning(bool shown) => warning.Visible = shown;
