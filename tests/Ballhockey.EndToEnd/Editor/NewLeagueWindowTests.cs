@@ -1,6 +1,5 @@
 using Ballhockey.EndToEnd.Harness;
 using Ballhockey.Persistence;
-using Ballhockey.Platform.Input;
 using Ballhockey.Platform.Storage;
 using Ballhockey.Session;
 
@@ -46,6 +45,12 @@ public sealed class NewLeagueWindowTests
             }
 
             window.Screenshot("teams-540");
+            road.Click("TeamRow0", ScreenNames.Team);
+            road.Click("PlayerField0");
+            road.Press("End");
+            road.Type(" ml.");
+            window.Screenshot("team-sheet-540");
+            road.Click("ConfirmButton", ScreenNames.Teams);
             road.Click("ConfirmButton", ScreenNames.SelectTeam);
             window.Screenshot("select-team-540");
             road.Click("TeamRow0", ScreenNames.LeagueHome);
@@ -54,6 +59,7 @@ public sealed class NewLeagueWindowTests
             Assert.Equal(8, league.Teams.Count);
             Assert.Equal(new[] { "Vlci", "Medvědi", "Sokoli" }.Order(StringComparer.Ordinal), league.Teams.Select(t => t.Name).Where(n => n is "Vlci" or "Medvědi" or "Sokoli").Order(StringComparer.Ordinal));
             Assert.NotNull(league.SelectedTeam);
+            Assert.EndsWith(" ml.", league.Teams.Single(t => t.Name == "Vlci").FirstLine[0], StringComparison.Ordinal);
             Assert.Equal(0, window.Close(TimeSpan.FromSeconds(20)));
         }
 
@@ -96,10 +102,17 @@ public sealed class NewLeagueWindowTests
             window.Type(text);
         }
 
+        /// <summary>A key by its X name ("End", "Home", "BackSpace") on both.</summary>
+        public void Press(string xName)
+        {
+            twin.Host.Key(Enum.Parse<Platform.Input.Key>(xName == "BackSpace" ? "Backspace" : xName));
+            window.Xdotool("key", xName);
+        }
+
         public void Enter(string opens)
         {
             var before = Opened(opens);
-            twin.Host.Key(Key.Enter);
+            twin.Host.Key(Platform.Input.Key.Enter);
             twin.Host.Frames(2);
             window.Xdotool("key", "Return");
             Wait(opens, before);

@@ -1,3 +1,4 @@
+using Ballhockey.Model;
 using Ballhockey.Persistence;
 using Ballhockey.Platform.Input;
 using Ballhockey.Platform.Widgets;
@@ -69,5 +70,69 @@ public sealed class EditorScreensTests
         host.Frames(1);
         Assert.Equal(ScreenNames.MainMenu, game.ScreenName);
         Assert.Empty(Directory.GetFiles(SaveSystem.LeaguesFolder));
+    }
+
+    [Fact]
+    public void ARosterEditedOnTheTeamSheetKeepsItsEditsAcrossTabsAndReturnsToTheList()
+    {
+        using var game = TestGame.Start();
+        var host = game.Host;
+        game.Open(ScreenNames.Leagues);
+        game.Tap("NewLeagueButton");
+        game.Type("Alpha");
+        game.Tap("AddConfirm");
+        host.Frames(1);
+        game.Tap("RandomTeamButton");
+        game.Tap("RandomTeamButton");
+
+        game.Tap("TeamRow1");
+        host.Frames(1);
+        Assert.Equal(ScreenNames.Team, game.ScreenName);
+        var field = host.Find<TextField>("PlayerField2")!;
+        var before = field.Text;
+        game.Tap("PlayerField2");
+        host.Key(Key.End);
+        game.Type(" ml.");
+        game.Tap("LineTab2");
+        Assert.NotEqual(before + " ml.", field.Text);
+        game.Tap("LineTab1");
+        Assert.Equal(before + " ml.", field.Text);
+        host.Key(Key.Escape);
+        host.Frames(1);
+
+        Assert.Equal(ScreenNames.Teams, game.ScreenName);
+        Assert.Equal(2, host.Find<ScrollView>("TeamList")!.Rows.Count);
+        game.Tap("TeamRow1");
+        host.Frames(1);
+        Assert.Equal(before + " ml.", host.Find<TextField>("PlayerField2")!.Text);
+    }
+
+    [Fact]
+    public void ANewKitOfARunningLeagueIsWrittenOnlyWhenItsTeamListIsConfirmed()
+    {
+        using var game = TestGame.Start();
+        var host = game.Host;
+        EditorBed.SaveRunning("Alpha", "Wolves", "Bears", "Wolves", "Hawks");
+        Utils.SelectedLeague = "Alpha";
+        game.Open(ScreenNames.EditTeams);
+        var bears = host.Find<ScrollView>("TeamList")!.Rows.ToList().FindIndex(r => r.Find<Label>("TeamName")!.Text == "Bears");
+
+        game.Tap("TeamRow" + bears.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        host.Frames(1);
+        game.Tap("ChangeKitButton");
+        foreach (var slider in (string[])["R_slider", "G_slider", "B_slider"])
+        {
+            host.ClickAt(host.Find(slider)!.Bounds.Position + new System.Numerics.Vector2(1, host.Find(slider)!.Size.Y / 2f));
+        }
+
+        game.Tap("DressConfirm");
+        game.Tap("ConfirmButton");
+        host.Frames(1);
+        Assert.Equal(ScreenNames.EditTeams, game.ScreenName);
+        Assert.NotEqual(new Team.TeamColor(0, 0, 0), EditorBed.Load("Alpha").Teams.First(t => t.Name == "Bears").color);
+
+        game.Tap("ConfirmButton");
+        host.Frames(1);
+        Assert.Equal(new Team.TeamColor(0, 0, 0), EditorBed.Load("Alpha").Teams.First(t => t.Name == "Bears").color);
     }
 }

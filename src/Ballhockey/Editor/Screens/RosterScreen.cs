@@ -19,6 +19,7 @@ public sealed class RosterScreen : Platform.Screens.Screen, IRosterView
     private readonly Button[] tabs = new Button[RosterEditor.Lines];
     private RosterEditor editor = null!;
     private Label teamName = null!;
+    private Panel shownTab = null!;
     private TextField goalie = null!;
     private Color kit = Palette.TextMuted;
     private Panel deleteDialog = null!;
@@ -60,6 +61,9 @@ public sealed class RosterScreen : Platform.Screens.Screen, IRosterView
             tabs[i] = ScreenKit.QuietButton(Root, "LineTab" + line.ToString(CultureInfo.InvariantCulture), EditorKit.Text(tabKeys[i]), new Rect(ScreenKit.Margin + (i * (tabWidth + 20)), y, tabWidth, 120), () => editor.LoadLine(line));
         }
 
+        // The shown line's tab cannot be pressed; it is drawn as the chosen one, not as a greyed-out button.
+        shownTab = Root.Add(new Panel("ShownTab") { Color = Palette.Accent });
+        shownTab.Add(new Label("ShownTabText") { FontSize = 54, MinFontSize = 20, Bold = true, TextColor = Palette.TextDark });
         var sheet = ScreenKit.Card(Root, "LineSheet", new Rect(ScreenKit.Margin, y + 140, width, (players.Length * 140) + 40));
         for (var i = 0; i < players.Length; i++)
         {
@@ -118,11 +122,14 @@ public sealed class RosterScreen : Platform.Screens.Screen, IRosterView
     {
         for (var i = 0; i < tabs.Length; i++)
         {
-            var shown = i + 1 == line;
-            tabs[i].Interactable = !shown;
-            tabs[i].Color = shown ? Palette.Accent : Palette.PanelLight;
-            tabs[i].Label.TextColor = shown ? Palette.TextDark : Palette.Text;
+            tabs[i].Interactable = i + 1 != line;
         }
+
+        var tab = tabs[line - 1];
+        shownTab.Frame = tab.Frame;
+        var text = (Label)shownTab.Children[0];
+        text.Frame = tab.Label.Frame;
+        text.Text = tab.Text;
     }
 
     public void ShowKit(Team.TeamColor color) => kit = EditorKit.Kit(color);
