@@ -9,7 +9,7 @@ namespace Ballhockey.Editor.Screens;
 /// <summary>"Leagues": the player's leagues as cards, a new league by name, and deleting one after asking.</summary>
 public sealed class LeaguesScreen : Platform.Screens.Screen, IListViewScreen
 {
-    private const float CardHeight = 230f;
+    private const float CardHeight = 270f;
 
     private ListView list = null!;
     private ScrollView rows = null!;
@@ -111,16 +111,16 @@ public sealed class LeaguesScreen : Platform.Screens.Screen, IListViewScreen
         var textWidth = card.Size.X - 420;
         if (league.State == LeagueRowState.Damaged)
         {
-            card.Add(new DrawNode("Warning", Warning) { Frame = new Rect(40, 55, 120, 120) });
-            card.Add(Line("LeagueName", league.Name, new Rect(200, 24, textWidth + 60, 80), 56, true));
-            card.Add(Line("LeagueDetail", EditorKit.Text("DAMAGED_LEAGUE"), new Rect(200, 104, textWidth + 60, 110), 36, false, wrap: true));
+            card.Add(new DrawNode("Warning", Warning) { Frame = new Rect(40, 75, 120, 120) });
+            card.Add(Line("LeagueName", league.Name, new Rect(200, 24, textWidth + 60, 80), 52, true));
+            card.Add(Line("LeagueDetail", EditorKit.Text("DAMAGED_LEAGUE"), new Rect(200, 110, textWidth + 60, 140), 36, false, wrap: true));
         }
         else
         {
-            card.Add(EditorKit.Jersey("Kit", new Rect(30, 45, 140, 140), () => league.State == LeagueRowState.Ready ? EditorKit.Kit(league.Kit) : Palette.TextMuted));
-            card.Add(Line("LeagueName", league.Label, new Rect(200, 30, textWidth + 60, 90), 56, true));
+            card.Add(EditorKit.Jersey("Kit", new Rect(30, 65, 140, 140), () => league.State == LeagueRowState.Ready ? EditorKit.Kit(league.Kit) : Palette.TextMuted));
+            card.Add(Line("LeagueName", league.Label, new Rect(200, 20, textWidth + 60, 150), 52, true, wrap: true));
             var detail = EditorKit.Text("SEASON_U") + " " + league.Season.ToString(CultureInfo.InvariantCulture) + "   " + (league.State == LeagueRowState.Ready ? EditorKit.Cash(league.Cash) : EditorKit.Text("SELECT_TEAM"));
-            card.Add(Line("LeagueDetail", detail, new Rect(200, 125, textWidth + 60, 70), 40, false));
+            card.Add(Line("LeagueDetail", detail, new Rect(200, 180, textWidth + 60, 70), 40, false));
         }
 
         var delete = card.Add(new Button("DeleteLeague" + index.ToString(CultureInfo.InvariantCulture), "×") { Frame = new Rect(card.Size.X - 150, (CardHeight - 120) / 2f, 120, 120), Color = Palette.Bad });
@@ -130,7 +130,7 @@ public sealed class LeaguesScreen : Platform.Screens.Screen, IListViewScreen
     }
 
     private static Label Line(string name, string text, Rect frame, float size, bool bold, bool wrap = false) =>
-        new(name, text) { Frame = frame, FontSize = size, MinFontSize = 32, Bold = bold, Wrap = wrap, Align = TextAlign.Left };
+        new(name, text) { Frame = frame, FontSize = size, MinFontSize = 32, Bold = bold, Wrap = wrap, Align = TextAlign.Left, VerticalAlign = wrap ? 0.3f : 0.5f };
 
     private static void Warning(IPainter p, Rect box, float opacity)
     {

@@ -1,0 +1,49 @@
+using Ballhockey.EndToEnd.Harness;
+using Ballhockey.EndToEnd.MatchPlay;
+using Ballhockey.Model;
+using Ballhockey.Platform.Storage;
+using Ballhockey.Session;
+
+namespace Ballhockey.EndToEnd.Editor;
+
+[Collection(WindowCollection.Name)]
+public sealed class LeagueListWindowTests
+{
+    private static readonly byte[] Damaged = "not a league at all"u8.ToArray();
+
+    [SkippableFact]
+    public void ADamagedFileIsListedWithItsWarningKeptUntilThePlayerDeletesItAfterBeingAskedByName()
+    {
+        using var window = GameWindow.Start(nameof(ADamagedFileIsListedWithItsWarningKeptUntilThePlayerDeletesItAfterBeingAskedByName), Prepare);
+        using var twin = new ScreenLayout(window.Size);
+        Prepare(AppFolders.DataFolder);
+        var road = new WindowRoad(window, twin);
+
+        road.Click("PlayButton", ScreenNames.Leagues);
+        window.Screenshot("leagues-three-540");
+        window.Resize(1366, 768);
+        twin.Host.Resize(window.Size);
+        twin.Host.Frames(1);
+        window.Screenshot("leagues-three-1366");
+        Assert.Equal(3, Directory.GetFiles(Path.Combine(window.Home, "Leagues")).Length);
+        Assert.Equal(Damaged, File.ReadAllBytes(Path.Combine(window.Home, "Leagues", "Broken.bin")));
+
+        road.Click("DeleteLeague0");
+        window.Screenshot("leagues-delete-1366");
+        road.Click("DeleteConfirm", ScreenNames.Leagues);
+
+        Assert.Equal(["Next Cup.bin", "Window Cup.bin"], Directory.GetFiles(Path.Combine(window.Home, "Leagues")).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+    }
+
+    // A running league, a next season whose team is still to be chosen, and a file that is no league.
+    private static void Prepare(string home)
+    {
+        TestLeague.Write(TestLeague.Build(), home);
+        var next = TestLeague.Build();
+        next.Name = "Next Cup";
+        next.SelectedTeam = null;
+        next.leagueHistory.Add(new LeagueHistory { winner = "Red Lions", playerTeam = "Blue Bears", cash = 5000 });
+        TestLeague.Write(next, home);
+        File.WriteAllBytes(Path.Combine(home, "Leagues", "Broken.bin"), Damaged);
+    }
+}
