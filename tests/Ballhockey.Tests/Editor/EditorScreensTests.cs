@@ -2,6 +2,7 @@ using Ballhockey.Model;
 using Ballhockey.Persistence;
 using Ballhockey.Platform.Input;
 using Ballhockey.Platform.Widgets;
+using Ballhockey.Platform.Widgets.Layout;
 using Ballhockey.Session;
 
 namespace Ballhockey.Tests.Editor;
@@ -26,7 +27,7 @@ public sealed class EditorScreensTests
         host.Key(Key.Enter);
         host.Frames(1);
         Assert.Equal(ScreenNames.Teams, game.ScreenName);
-        Assert.Equal("Šťastná liga", host.Find<Label>("SubtitleLabel")!.Text);
+        Assert.Equal("Šťastná liga", host.Find<Label>("LeagueName")!.Text);
 
         foreach (var name in (string[])["Vlci", "Medvědi", "Sokoli"])
         {
@@ -40,7 +41,7 @@ public sealed class EditorScreensTests
             game.Tap("RandomTeamButton");
         }
 
-        Assert.Equal(8, host.Find<ScrollView>("TeamList")!.Rows.Count);
+        Assert.Equal(8, host.Find<RowList>("TeamList")!.Rows.Count);
         game.Tap("ConfirmButton");
         host.Frames(1);
         Assert.Equal(ScreenNames.SelectTeam, game.ScreenName);
@@ -63,7 +64,7 @@ public sealed class EditorScreensTests
         game.Tap("NewLeagueButton");
         game.Type("Half typed");
         host.Key(Key.Escape);
-        Assert.False(host.Find("AddDialog")!.Visible);
+        Assert.Null(host.Find("AddDialog"));
         Assert.Equal(ScreenNames.Leagues, game.ScreenName);
 
         host.Key(Key.Escape);
@@ -101,7 +102,7 @@ public sealed class EditorScreensTests
         host.Frames(1);
 
         Assert.Equal(ScreenNames.Teams, game.ScreenName);
-        Assert.Equal(2, host.Find<ScrollView>("TeamList")!.Rows.Count);
+        Assert.Equal(2, host.Find<RowList>("TeamList")!.Rows.Count);
         game.Tap("TeamRow1");
         host.Frames(1);
         Assert.Equal(before + " ml.", host.Find<TextField>("PlayerField2")!.Text);
@@ -115,7 +116,7 @@ public sealed class EditorScreensTests
         EditorBed.SaveRunning("Alpha", "Wolves", "Bears", "Wolves", "Hawks");
         Utils.SelectedLeague = "Alpha";
         game.Open(ScreenNames.EditTeams);
-        var bears = host.Find<ScrollView>("TeamList")!.Rows.ToList().FindIndex(r => r.Find<Label>("TeamName")!.Text == "Bears");
+        var bears = host.Find<RowList>("TeamList")!.Rows.ToList().FindIndex(r => r.Find<Label>("TeamName")!.Text == "Bears");
 
         game.Tap("TeamRow" + bears.ToString(System.Globalization.CultureInfo.InvariantCulture));
         host.Frames(1);

@@ -1,9 +1,7 @@
-using System.Globalization;
 using Ballhockey.Model;
-using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Widgets;
+using Ballhockey.Platform.Widgets.Layout;
 using Ballhockey.Session;
-using Ballhockey.Ui;
 
 namespace Ballhockey.Editor.Screens;
 
@@ -15,14 +13,14 @@ public sealed class TeamListScreen : Platform.Screens.Screen, IListViewScreen
 {
     private readonly string screenName;
     private ListView list = null!;
-    private ScrollView rows = null!;
+    private RowList rows = null!;
+    private IReadOnlyList<TeamRow> shown = [];
+    private Label leagueName = null!;
     private Label empty = null!;
-    private Label subtitle = null!;
-    private Panel addDialog = null!;
     private TextField nameField = null!;
-    private Button addConfirm = null!;
-    private KitSliders picker = null!;
-    private Panel warning = null!;
+    private RGBPicker picker = null!;
+    private EditorSheet? addSheet;
+    private MessageDialog? warning;
 
     public TeamListScreen(string screenName) => this.screenName = screenName;
 
@@ -42,123 +40,88 @@ public sealed class TeamListScreen : Platform.Screens.Screen, IListViewScreen
 
     protected override void Build()
     {
-        ScreenKit.Backdrop(Root);
         var title = screenName switch
         {
             ScreenNames.SelectTeam => EditorKit.Text("SELECT_TEAM"),
             ScreenNames.NewSeason => EditorKit.Text("NEW_SEASON"),
             _ => EditorKit.Text("TEAMS_TITLE"),
         };
-        EditorKit.Header(Root, title, () => SessionHost.Navigator.Back(), string.Empty);
-        subtitle = Root.Find<Label>("SubtitleLabel")!;
-        var buttonsTop = Root.Size.Y - (Choosing ? 60 : (2 * ScreenKit.ButtonHeight) + 100);
-        rows = Root.Add(new ScrollView("TeamList") { Frame = new Rect(ScreenKit.Margin, EditorKit.HeaderHeight + 40, Root.Size.X - (2 * ScreenKit.Margin), buttonsTop - EditorKit.HeaderHeight - 80), Spacing = 20, Padding = 10 });
-        empty = Root.Add(new Label("EmptyLabel", EditorKit.Text("NO_TEAMS")) { Frame = new Rect(120, 600, Root.Size.X - 240, 300), Wrap = true, FontSize = 46, TextColor = Palette.TextMuted, Visible = false });
+        var page = EditorKit.Page(this, title, SessionHost.Navigator.Back);
+        leagueName = page.Add(EditorKit.Caption("LeagueName", string.Empty));
+        empty = page.Add(EditorKit.Caption("EmptyLabel", EditorKit.Text("NO_TEAMS"), TextAlign.Center));
+        rows = page.Add(EditorKit.TeamList(TeamClicked));
         if (!Choosing)
         {
-            var half = (Root.Size.X - (2 * ScreenKit.Margin) - 40) / 2f;
-            ScreenKit.QuietButton(Root, "AddTeamButton", EditorKit.Text("ADD_TEAM"), new Rect(ScreenKit.Margin, buttonsTop, half, ScreenKit.ButtonHeight), () => list.ShowAddDialogue());
-            ScreenKit.QuietButton(Root, "RandomTeamButton", EditorKit.Text("RANDOM_TEAM"), new Rect(ScreenKit.Margin + half + 40, buttonsTop, half, ScreenKit.ButtonHeight), () => list.AddRandomTeam());
-            Root.Add(new Button("ConfirmButton", EditorKit.Text("CONFIRM")) { Frame = new Rect(ScreenKit.Margin, buttonsTop + ScreenKit.ButtonHeight + 40, Root.Size.X - (2 * ScreenKit.Margin), ScreenKit.ButtonHeight) }).Clicked += () => list.Confirm();
+            var add = page.Add(new Row("AddButtons") { Height = Sizes.ButtonHeight });
+            add.Add(EditorKit.Action("AddTeamButton", EditorKit.Text("ADD_TEAM"), ButtonStyle.Secondary, () => list.ShowAddDialogue()));
+            add.Add(EditorKit.Action("RandomTeamButton", EditorKit.Text("RANDOM_TEAM"), ButtonStyle.Secondary, () => list.AddRandomTeam()));
+            var confirm = page.Add(new Row("ConfirmButtons") { Height = Sizes.ButtonHeight });
+            confirm.Add(EditorKit.Action("ConfirmButton", EditorKit.Text("CONFIRM"), ButtonStyle.Primary, () => list.Confirm()));
         }
 
-        BuildAddDialog();
-        BuildWarning();
+        nameField = new TextField("NameField") { Size = new(0, Sizes.ButtonHeight), Placeholder = EditorKit.Text("TEAM_NAME"), MaxLength = 40 };
+        nameField.Changed += text => addSheet?.ConfirmButton.Interactable = text.Length > 0;
+        nameField.Submitted += _ => list.AddTeamClick();
+        nameField.Cancelled += () => list.HideAddDialogue();
+        picker = new RGBPicker("KitPicker");
         list = new ListView(screenName, this, TeamMakers.For(Engine.Resources));
         list.Open();
     }
 
-    public override bool CloseTopmost()
-    {
-        if (warning.Visible)
-        {
-            list.Ok();
-            return true;
-        }
-
-        if (addDialog.Visible)
-        {
-            list.HideAddDialogue();
-            return true;
-        }
-
-        return false;
-    }
-
     public void ResetPicker() => picker.InitSlider();
 
-    public void ShowLeagueName(string name) => subtitle.Text = name;
+    public void ShowLeagueName(string name) => leagueName.Text = name;
 
     public void ShowTeams(IReadOnlyList<TeamRow> teams, bool selectTeam)
     {
-        rows.ClearRows();
-        for (var i = 0; i < teams.Count; i++)
+        var added = rows.Size.Y > 0 && teams.Count > shown.Count;
+        shown = teams;
+        rows.Fill(teams, EditorKit.ShowTeam);
+        if (added)
         {
-            rows.AddRow(Row(i, teams[i]));
+            // The team just added comes into view.
+            rows.Scroll.ScrollToEnd();
         }
 
-        rows.ScrollToEnd();
         empty.Visible = teams.Count == 0 && !Choosing;
     }
 
-    public void ShowAddDialog(bool shown)
+    public void ShowAddDialog(bool open)
     {
-        addDialog.Visible = shown;
-        if (shown)
+        addSheet?.Close();
+        addSheet = null;
+        if (!open)
         {
-            nameField.Text = string.Empty;
-            nameField.Focus(Engine.Ui.Context);
-            addConfirm.Interactable = false;
-        }
-    }
-
-    public void ShowWarning(bool shown) => warning.Visible = shown;
-
-    public void Inform(string text, Action? closed = null) =>
-        Root.Add(new MessageDialog(Root.Size, EditorKit.Text("TEAMS_TITLE"), text, EditorKit.Text("OK"), closed));
-
-    public void Open(string screenName) => SessionHost.Navigator.Open(screenName);
-
-    private Button Row(int index, TeamRow team)
-    {
-        var row = new Button("TeamRow" + index.ToString(CultureInfo.InvariantCulture), string.Empty) { Size = new(rows.Size.X - 20, EditorKit.RowHeight + 20), Color = index % 2 == 0 ? Palette.Panel : Palette.PanelLight.Shade(-0.1f) };
-        row.Position = row.Position with { X = 10 };
-        row.Label.Visible = false;
-        var name = team.Name;
-        row.Clicked += Choosing ? () => list.SelectTeamClick(name) : () => list.TeamItemClick(name);
-        var kit = EditorKit.Kit(team.Kit);
-        row.Add(EditorKit.Jersey("Kit", new Rect(20, 10, 120, 120), () => kit));
-        var right = 260f;
-        row.Add(new Label("TeamName", team.Name) { Frame = new Rect(160, 10, row.Size.X - 160 - right - 20, 120), FontSize = 50, MinFontSize = 32, Bold = true, Align = TextAlign.Left });
-        if (team.Generated)
-        {
-            var tag = row.Add(new Panel("RandomTag") { Frame = new Rect(row.Size.X - right, 38, 150, 64), CornerRadius = 32, Color = Palette.BackgroundLight });
-            tag.Add(new Label("RandomTagText", EditorKit.Text("RANDOM_TAG")) { Frame = new Rect(10, 0, 130, 64), FontSize = 34, MinFontSize = 32, TextColor = Palette.TextMuted });
+            return;
         }
 
-        row.Add(new Label("Strength", team.Strength.ToString(CultureInfo.InvariantCulture)) { Frame = new Rect(row.Size.X - 100, 10, 80, 120), FontSize = 50, Bold = true, TextColor = Palette.Accent });
-        return row;
+        nameField.Text = string.Empty;
+        var caption = EditorKit.Caption("KitLabel", EditorKit.Text("KIT_COLOUR"));
+        addSheet = Root.Add(new EditorSheet(Root.Size, "Add", EditorKit.Text("ADD_TEAM"), EditorKit.Text("CONFIRM"), list.AddTeamClick, list.HideAddDialogue, nameField, caption, picker));
+        addSheet.ConfirmButton.Interactable = false;
+        nameField.Focus(Engine.Ui.Context);
     }
 
-    private void BuildAddDialog()
+    public void ShowWarning(bool open)
     {
-        (addDialog, var box) = EditorKit.Modal(Root, "AddDialog", 1080);
-        box.Add(new Label("AddTitle", EditorKit.Text("ADD_TEAM")) { Frame = new Rect(40, 30, box.Size.X - 80, 110), FontSize = 64, Bold = true, TextColor = Palette.Accent });
-        nameField = box.Add(new TextField("NameField") { Frame = new Rect(40, 160, box.Size.X - 80, 140), Placeholder = EditorKit.Text("TEAM_NAME"), MaxLength = 30 });
-        nameField.Changed += text => addConfirm.Interactable = text.Length > 0;
-        nameField.Submitted += _ => list.AddTeamClick();
-        nameField.Cancelled += () => list.HideAddDialogue();
-        box.Add(new Label("KitLabel", EditorKit.Text("KIT_COLOUR")) { Frame = new Rect(40, 330, box.Size.X - 80, 70), FontSize = 46, Align = TextAlign.Left, TextColor = Palette.TextMuted });
-        picker = box.Add(new KitSliders("KitPicker") { Frame = new Rect(40, 410, box.Size.X - 80, 420) });
-        picker.InitSlider();
-        (_, addConfirm) = EditorKit.DialogButtons(box, "Add", EditorKit.Text("CONFIRM"), () => list.HideAddDialogue(), () => list.AddTeamClick());
+        warning?.Remove();
+        warning = open ? Root.Add(new MessageDialog(Root.Size, EditorKit.Text("TEAMS_TITLE"), EditorKit.Text("TOO_FEW_TEAMS"), EditorKit.Text("OK"), list.Ok)) : null;
     }
 
-    private void BuildWarning()
+    public void Inform(string text, Action? closed = null) => EditorKit.Inform(this, EditorKit.Text("TEAMS_TITLE"), text, closed);
+
+    public void Open(string screenName) => EditorKit.Open(screenName);
+
+    private void TeamClicked(int index)
     {
-        (warning, var box) = EditorKit.Modal(Root, "WarningDialog", 560);
-        box.Add(new Label("WarningText", EditorKit.Text("TOO_FEW_TEAMS")) { Frame = new Rect(40, 50, box.Size.X - 80, 260), FontSize = 50, Wrap = true });
-        var ok = box.Add(new Button("WarningOk", EditorKit.Text("OK")) { Frame = new Rect((box.Size.X - 420) / 2f, box.Size.Y - ScreenKit.ButtonHeight - 40, 420, ScreenKit.ButtonHeight) });
-        ok.Clicked += () => list.Ok();
+        var name = shown[index].Name;
+        if (Choosing)
+        {
+            list.SelectTeamClick(name);
+        }
+        else
+        {
+            list.TeamItemClick(name);
+        }
     }
 }
