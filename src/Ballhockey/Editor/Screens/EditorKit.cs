@@ -84,6 +84,14 @@ internal static class EditorKit
     public static void Inform(Platform.Screens.Screen screen, string title, string text, Action? closed = null) =>
         screen.Root.Add(new MessageDialog(screen.Root.Size, title, text, Text("OK"), closed));
 
+    /// <summary>The kit picker sized for a sheet: a smaller preview leaves the sliders room to move.</summary>
+    public static RGBPicker KitPicker()
+    {
+        var picker = new RGBPicker("KitPicker");
+        picker.color.Size = new(220, 220);
+        return picker;
+    }
+
     /// <summary>An amount with its thousands grouped by dots, as the league home shows cash.</summary>
     public static string Cash(int amount) => amount.ToString("#,0", CultureInfo.InvariantCulture).Replace(',', '.') + " $";
 

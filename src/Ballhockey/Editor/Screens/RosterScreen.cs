@@ -80,7 +80,7 @@ public sealed class RosterScreen : Platform.Screens.Screen, IRosterView
         }
 
         buttons.Add(EditorKit.Action("ConfirmButton", EditorKit.Text("CONFIRM"), ButtonStyle.Primary, Confirm));
-        picker = new RGBPicker("KitPicker");
+        picker = EditorKit.KitPicker();
         editor.Open();
     }
 

@@ -63,7 +63,7 @@ public sealed class TeamListScreen : Platform.Screens.Screen, IListViewScreen
         nameField.Changed += text => addSheet?.ConfirmButton.Interactable = text.Length > 0;
         nameField.Submitted += _ => list.AddTeamClick();
         nameField.Cancelled += () => list.HideAddDialogue();
-        picker = new RGBPicker("KitPicker");
+        picker = EditorKit.KitPicker();
         list = new ListView(screenName, this, TeamMakers.For(Engine.Resources));
         list.Open();
     }
