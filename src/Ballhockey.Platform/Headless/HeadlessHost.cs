@@ -36,6 +36,7 @@ public sealed class HeadlessHost
         Engine.Resize(windowPixels ?? new Vector2(1080, 1920));
         Engine.Ui.Context.ReadClipboard = () => Clipboard;
         Engine.ScreenFades = false;
+        Engine.Ui.FadeIns = false;
     }
 
     /// <summary>What a paste reads: the scripted clipboard.</summary>
