@@ -70,6 +70,15 @@ public sealed class InputReader : IDisposable
             }
         }
 
+        // A shortcut tapped within one frame (Ctrl+V) counts its modifier as held for that frame.
+        foreach (var modifier in (ReadOnlySpan<Key>)[Key.LeftControl, Key.RightControl])
+        {
+            if (frame.KeysPressed.Contains(modifier) && !frame.KeysDown.Contains(modifier))
+            {
+                frame.KeysDown.Add(modifier);
+            }
+        }
+
         typed.Clear();
         for (var codepoint = Raylib.GetCharPressed(); codepoint != 0; codepoint = Raylib.GetCharPressed())
         {

@@ -74,6 +74,24 @@ public sealed class NewLeagueWindowTests
         back.Click("LeagueRow0", ScreenNames.LeagueHome);
     }
 
+    [SkippableFact]
+    public void ALeagueNameCopiedElsewhereIsPastedIntoTheNameField()
+    {
+        using var window = GameWindow.Start(nameof(ALeagueNameCopiedElsewhereIsPastedIntoTheNameField));
+        using var twin = new ScreenLayout(window.Size);
+        var road = new WindowRoad(window, twin);
+        road.Click("PlayButton", ScreenNames.Leagues);
+        road.Click("NewLeagueButton");
+
+        window.SetClipboard("Liga Čeká");
+        window.Xdotool("key", "ctrl+v");
+        twin.Host.Clipboard = "Liga Čeká";
+        twin.Host.Key(Platform.Input.Key.V, Platform.Input.Key.LeftControl);
+        road.Enter(ScreenNames.Teams);
+
+        Assert.True(File.Exists(Path.Combine(window.Home, "Leagues", "Liga Čeká.bin")), string.Join('\n', window.Log()));
+    }
+
     private static void CopyLeagues(string from, string to)
     {
         var target = Directory.CreateDirectory(Path.Combine(to, "Leagues")).FullName;

@@ -209,6 +209,17 @@ internal sealed partial class GameWindow : IDisposable
         Settle();
     }
 
+    /// <summary>Puts text on the display's clipboard, as copying it in another program would.</summary>
+    public void SetClipboard(string text)
+    {
+        var file = Path.Combine(Home, "clipboard.txt");
+        File.WriteAllText(file, text);
+
+        // xclip stays behind to serve the clipboard; its output goes nowhere so nothing waits for it.
+        CommandLine.Run("sh", environment, ToolTimeout, "-c", "xclip -selection clipboard -i \"$0\" >/dev/null 2>&1", file);
+        Settle();
+    }
+
     /// <summary>Moves the window to the screen's corner and sizes it, so all of it stays on the virtual screen.</summary>
     public void Resize(int width, int height)
     {
