@@ -35,6 +35,35 @@ public sealed class LeagueListWindowTests
         Assert.Equal(["Next Cup.bin", "Window Cup.bin"], Directory.GetFiles(Path.Combine(window.Home, "Leagues")).Select(Path.GetFileName).Order(StringComparer.Ordinal));
     }
 
+    [SkippableTheory]
+    [InlineData("de_DE.UTF-8", "ge")]
+    [InlineData("fr_FR.UTF-8", "fr")]
+    public void TheEditorsScreensKeepTheirTextsInsideInTheLongerLanguages(string locale, string code)
+    {
+        var name = nameof(TheEditorsScreensKeepTheirTextsInsideInTheLongerLanguages) + "-" + code;
+        using var window = GameWindow.Start(name, Prepare, new Dictionary<string, string> { ["LANG"] = locale });
+        using var twin = new ScreenLayout(window.Size);
+        twin.Host.Engine.Prefs.SetString(I18n.GameMultiLang.LanguageKey, code);
+        twin.Host.Open(ScreenNames.MainMenu);
+        Prepare(AppFolders.DataFolder);
+        var road = new WindowRoad(window, twin);
+
+        road.Click("PlayButton", ScreenNames.Leagues);
+        window.Screenshot("leagues-" + code);
+        road.Click("NewLeagueButton");
+        road.Type("Saison");
+        road.Enter(ScreenNames.Teams);
+        road.Click("RandomTeamButton");
+        road.Click("ConfirmButton");
+        window.Screenshot("teams-warning-" + code);
+        road.Click("DialogButton");
+        road.Click("AddTeamButton");
+        window.Screenshot("teams-add-" + code);
+        road.Click("AddCancel");
+        road.Click("TeamRow0", ScreenNames.Team);
+        window.Screenshot("team-sheet-" + code);
+    }
+
     // A running league, a next season whose team is still to be chosen, and a file that is no league.
     private static void Prepare(string home)
     {

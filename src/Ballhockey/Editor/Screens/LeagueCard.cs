@@ -15,7 +15,11 @@ internal sealed class LeagueCard : Button
 {
     public const float CardHeight = 270f;
 
+    private const float Picture = 140f;
+    private const float Inset = 30f;
+
     private readonly Row content;
+    private readonly Column text;
 
     public LeagueCard(string name, LeagueRow league, Action open, Action delete)
         : base(name)
@@ -25,25 +29,33 @@ internal sealed class LeagueCard : Button
         Label.Visible = false;
         Size = new(0, CardHeight);
         Clicked += open;
-        content = Add(new Row(name + "Content") { Padding = Insets.Symmetric(Sizes.GapItem, 30), Spacing = Sizes.GapItem });
+        content = Add(new Row(name + "Content") { Padding = Insets.Symmetric(Sizes.GapItem, Inset), Spacing = Sizes.GapItem });
         if (league.State == LeagueRowState.Damaged)
         {
-            content.Add(new DrawNode("Warning", DrawWarning) { Size = new(140, 0) });
+            content.Add(new DrawNode("Warning", DrawWarning) { Size = new(Picture, 0) });
         }
         else
         {
-            content.Add(new KitJersey("Kit") { Size = new(140, 0), Kit = league.State == LeagueRowState.Ready ? EditorKit.Kit(league.Kit) : Palette.TextMuted });
+            content.Add(new KitJersey("Kit") { Size = new(Picture, 0), Kit = league.State == LeagueRowState.Ready ? EditorKit.Kit(league.Kit) : Palette.TextMuted });
         }
 
-        var text = content.Add(new Column("Text") { Grow = 1, Spacing = 8 });
+        text = content.Add(new Column("Text") { Grow = 1, Spacing = 8 });
         text.Add(new Label("LeagueName", league.Label) { FontSize = 52, MinFontSize = Sizes.TextBody, Bold = true, Wrap = true, AutoHeight = true, Align = TextAlign.Left });
         text.Add(EditorKit.Caption("LeagueDetail", Detail(league)));
 
         // The button keeps its size in the middle of the card's height.
-        var side = content.Add(new Column("Side") { Size = new(Sizes.MinimumTarget, 0), AutoHeight = false, Padding = new Insets(0, (CardHeight - 60 - Sizes.MinimumTarget) / 2f, 0, 0) });
+        var side = content.Add(new Column("Side") { Size = new(Sizes.MinimumTarget, 0), AutoHeight = false, Padding = new Insets(0, (CardHeight - (2 * Inset) - Sizes.MinimumTarget) / 2f, 0, 0) });
         var remove = side.Add(new Button(name.Replace("LeagueRow", "DeleteLeague", StringComparison.Ordinal), "×") { Style = ButtonStyle.Destructive, Size = new(Sizes.MinimumTarget, Sizes.MinimumTarget) });
         remove.Label.FontSize = Sizes.TextHeading;
         remove.Clicked += delete;
+    }
+
+    /// <summary>As high as its texts need in a long language, and never lower than a card.</summary>
+    protected override float HeightFor(float width)
+    {
+        var textWidth = width - Sizes.GapItem - Picture - Sizes.MinimumTarget - (3 * Sizes.GapItem);
+        var needed = text.Children.OfType<Label>().Sum(l => (TextLayout.Lines(l.Text, textWidth, l.FontSize, l.Wrap, l.Bold).Count * l.FontSize * TextLayout.LineSpacing) + 4f + text.Spacing);
+        return MathF.Max(CardHeight, needed + (2 * Inset));
     }
 
     protected override void Resized()
