@@ -42,9 +42,6 @@ public sealed partial class ListView
     /// <summary>The working list of the team screens.</summary>
     public IReadOnlyList<Team> Teams => teams;
 
-    /// <summary>The league the delete dialog is asking about; null while it is closed.</summary>
-    public string? LeagueToDelete => leagueToDelete;
-
     private bool IsNewSeason => screenName == ScreenNames.NewSeason;
 
     /// <summary>When the screen opens: what it shows follows from its name.</summary>

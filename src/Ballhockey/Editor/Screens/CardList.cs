@@ -15,8 +15,6 @@ internal sealed class CardList : ScrollView
         cards = (Column)AddRow(new Column(name + "Cards") { Spacing = Sizes.GapItem, Padding = new Insets(0, 0, 0, Sizes.GapInside) });
     }
 
-    public IReadOnlyList<Node> Cards => cards.Children;
-
     public void Show(IEnumerable<Node> items)
     {
         cards.ClearChildren();

@@ -14,8 +14,6 @@ public sealed class EditTeamsScreen : Platform.Screens.Screen, IEditTeamsView
 
     public override string? BackTo => ScreenNames.LeagueHome;
 
-    public EditTeams Behaviour => editTeams;
-
     protected override void Build()
     {
         var page = EditorKit.Page(this, EditorKit.Text("EDIT_TEAMS"), SessionHost.Navigator.Back);

@@ -27,13 +27,11 @@ internal sealed class EditorSheet : Dialog
 
         // The buttons go last, under the content.
         Box.Add(Buttons);
-        CancelButton = Buttons.Add(EditorKit.Action(name + "Cancel", EditorKit.Text("CANCEL"), ButtonStyle.Secondary, Cancel));
+        Buttons.Add(EditorKit.Action(name + "Cancel", EditorKit.Text("CANCEL"), ButtonStyle.Secondary, Cancel));
         ConfirmButton = Buttons.Add(EditorKit.Action(name + "Confirm", confirmText, ButtonStyle.Primary, Accept));
     }
 
     public Button ConfirmButton { get; }
-
-    public Button CancelButton { get; }
 
     public override void Cancel() => cancel();
 

@@ -18,8 +18,6 @@ public sealed class LeaguesScreen : Platform.Screens.Screen, IListViewScreen
 
     public override string? BackTo => ScreenNames.MainMenu;
 
-    public ListView List => list;
-
     public string AddInputText
     {
         get => nameField.Text;

@@ -32,8 +32,6 @@ public sealed class RosterScreen : Platform.Screens.Screen, IRosterView
 
     public RosterScreen(string screenName) => this.screenName = screenName;
 
-    public RosterEditor Editor => editor;
-
     public string Goalie
     {
         get => goalie.Text;

@@ -26,8 +26,6 @@ public sealed class TeamListScreen : Platform.Screens.Screen, IListViewScreen
 
     public override string? BackTo => screenName == ScreenNames.NewSeason ? ScreenNames.LeagueHome : ScreenNames.Leagues;
 
-    public ListView List => list;
-
     public string AddInputText
     {
         get => nameField.Text;
