@@ -192,6 +192,11 @@ public class Node
     {
     }
 
+    /// <summary>Every frame the pointer is over the node (or its open popup).</summary>
+    protected internal virtual void OnHover(Vector2 point)
+    {
+    }
+
     /// <summary>The wheel turned over this node; true when it used it.</summary>
     protected internal virtual bool OnWheel(float amount) => false;
 

@@ -45,6 +45,7 @@ public sealed class UiSystem(InputState input, GameTime time)
         if (hovered is not null)
         {
             hovered.Hovered = true;
+            hovered.OnHover(pointer);
         }
 
         foreach (var touch in input.Touches)
