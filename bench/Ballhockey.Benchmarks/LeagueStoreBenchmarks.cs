@@ -96,7 +96,7 @@ public class LeagueStoreBenchmarks : IDisposable
 
         league.ConfirmLeague();
         league.SelectedTeam = league.Teams[0].Name;
-        league.finance = new FinanceDataSheet(2 * league.calendar!.weeks.Count);
+        league.finance = new FinanceDataSheet(2 * league.calendar!.weeks.Count, 1f);
         foreach (var week in league.calendar.weeks.Take(19))
         {
             foreach (var match in week.matches)

@@ -8,6 +8,7 @@ try
     if (host.RunFrame(engine))
     {
         TestMatchSeam.OpenIfAsked();
+        TestScreenSeam.OpenIfAsked();
         host.Run(engine);
     }
 

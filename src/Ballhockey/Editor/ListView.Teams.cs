@@ -1,6 +1,6 @@
+using Ballhockey.Finance;
 using Ballhockey.Model;
 using Ballhockey.Persistence;
-using Ballhockey.Platform.Randomness;
 using Ballhockey.Session;
 
 namespace Ballhockey.Editor;
@@ -8,9 +8,6 @@ namespace Ballhockey.Editor;
 /// <summary>The team side of the lists: the rows, adding teams, and choosing the managed team.</summary>
 public sealed partial class ListView
 {
-    /// <summary>The starting cash per team of the league, before the money multiplier.</summary>
-    public const int StartingCashPerTeam = 330;
-
     /// <summary>Fills the team rows; in choose mode from the league file, otherwise from the working list.</summary>
     public void RefreshTeams(bool selectTeam)
     {
@@ -75,15 +72,12 @@ public sealed partial class ListView
 
         league.SelectedTeam = name;
         Utils.multiplier = team.multiplier;
-        var weeks = league.calendar?.weeks.Count ?? 0;
-        league.finance = new FinanceDataSheet(2 * weeks);
-        league.Cash = StartingCash(team.multiplier, league.Teams.Count);
+
+        // This replaces any cash carried into a next season: the closing cash stays only in the cash history.
+        FinanceHandler.GiveStartingFinances(league, team.multiplier);
         SaveSystem.Save(league, SaveSystem.PathOf(leagueName));
         view.Open(ScreenNames.LeagueHome);
     }
-
-    /// <summary>The club's money when its team is chosen: 330 per team of the league, scaled.</summary>
-    public static int StartingCash(float multiplier, int teamCount) => GameRandom.RoundEven(multiplier * (teamCount * StartingCashPerTeam));
 
     private void TeamAdded()
     {

@@ -2,6 +2,7 @@ using Ballhockey.Editor;
 using Ballhockey.I18n;
 using Ballhockey.MatchPlay;
 using Ballhockey.Model;
+using Ballhockey.Season;
 using Ballhockey.Shell;
 using Ballhockey.Training.Dribble;
 using Ballhockey.Training.Faceoff;
@@ -25,6 +26,7 @@ public static class GameState
         (typeof(PlayMatch), PlayMatch.Reset),
         (typeof(MatchUI), MatchUI.Reset),
         (typeof(PeriodOver), PeriodOver.Reset),
+        (typeof(MatchSetup), MatchSetup.Reset),
         (typeof(BulyHandler), BulyHandler.Reset),
         (typeof(Shooting), Shooting.Reset),
         (typeof(EnemyDribbling), EnemyDribbling.Reset),

@@ -48,7 +48,7 @@ public static class ScreenNames
     /// <summary>Screens opened by their plain name that the game registers today.</summary>
     public static readonly IReadOnlyList<string> Plain =
     [
-        MainMenu, Training, PlayMatch, PeriodOver, Leagues, Teams, NewSeason, SelectTeam, Team, EditTeams, TeamEdit,
+        MainMenu, Training, PlayMatch, PeriodOver, Finance, Leagues, Teams, NewSeason, SelectTeam, Team, EditTeams, TeamEdit,
     ];
 
     /// <summary>Screens that exist once per aspect class.</summary>
@@ -57,7 +57,7 @@ public static class ScreenNames
     /// <summary>Names of screens still to be built: a link to one stays disabled until it is registered.</summary>
     public static readonly IReadOnlyList<string> Planned =
     [
-        PlayMenu, MatchSetup, Standings, OverStandings, SeasonOver, SeasonHistory, Calendar, Finance, TeamTraining, Tutorial,
+        PlayMenu, MatchSetup, Standings, OverStandings, SeasonOver, SeasonHistory, Calendar, TeamTraining, Tutorial,
     ];
 
     /// <summary>The variant of a screen for an aspect class: Passing and 18 give Passing18.</summary>

@@ -1,5 +1,6 @@
 using Ballhockey.Audio;
 using Ballhockey.Editor.Screens;
+using Ballhockey.Finance.Screen;
 using Ballhockey.I18n;
 using Ballhockey.MatchPlay.Screen;
 using Ballhockey.Model;
@@ -18,6 +19,7 @@ public static class GameApp
         registry.Register(ScreenNames.MainMenu, () => new MainMenuScreen());
         MiniGameScreens.Register(registry);
         MatchScreens.Register(registry);
+        registry.Register(FinanceScreen.ScreenName, () => new FinanceScreen());
         EditorScreens.Register(registry);
         return registry;
     }

@@ -1,8 +1,8 @@
+using Ballhockey.Finance;
 using Ballhockey.Model;
 using Ballhockey.Persistence;
 using Ballhockey.Platform.Randomness;
 using Ballhockey.Platform.Storage;
-using Ballhockey.Session;
 
 namespace Ballhockey.EndToEnd.MatchPlay;
 
@@ -42,18 +42,7 @@ internal static class TestLeague
 
         league.ConfirmLeague();
         league.SelectedTeam = Clubs[0].Name;
-        league.Cash = GameRandom.RoundEven(1f * league.Teams.Count * 330);
-        var multiplier = Utils.multiplier;
-        try
-        {
-            Utils.multiplier = 1f;
-            league.finance = new FinanceDataSheet(2 * league.calendar!.weeks.Count);
-        }
-        finally
-        {
-            Utils.multiplier = multiplier;
-        }
-
+        FinanceHandler.GiveStartingFinances(league, 1f);
         return league;
     }
 

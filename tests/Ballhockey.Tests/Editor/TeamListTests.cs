@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Ballhockey.Editor;
+using Ballhockey.Finance;
 using Ballhockey.Model;
 using Ballhockey.Session;
 using Ballhockey.Tests.Persistence;
@@ -104,8 +105,21 @@ public sealed partial class TeamListTests : IDisposable
     [InlineData(10, 1.5f, 4950)]
     [InlineData(1, 0.25f, 82)]
     [InlineData(1, 0.75f, 248)]
-    public void TheStartingCashIs330PerTeamScaledAndRoundedHalfToEven(int teams, float multiplier, int cash) =>
-        Assert.Equal(cash, ListView.StartingCash(multiplier, teams));
+    public void ChoosingTheTeamGivesTheCashOf330PerTeamAtThatTeamsScaleRoundedHalfToEven(int teams, float multiplier, int cash)
+    {
+        EditorBed.Save("Alpha", l =>
+        {
+            l.Teams.AddRange(Enumerable.Range(0, teams).Select(i => Club("Club " + i, 100, i == 0 ? multiplier : 1f)));
+            l.ConfirmLeague();
+        });
+        Utils.SelectedLeague = "Alpha";
+
+        bed.List(ScreenNames.SelectTeam).SelectTeamClick("Club 0");
+
+        var league = EditorBed.Load("Alpha");
+        Assert.Equal((cash, multiplier), (league.Cash, Utils.multiplier));
+        Assert.Equal(FinanceHandler.DefaultSalary(multiplier), league.finance.playersSalary);
+    }
 
     [Fact]
     public void ChoosingATeamMissingFromTheFileWritesNothing()
