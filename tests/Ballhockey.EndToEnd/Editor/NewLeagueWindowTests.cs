@@ -45,11 +45,15 @@ public sealed class NewLeagueWindowTests
             }
 
             window.Screenshot("teams-540");
+            window.Resize(1366, 768);
+            twin.Host.Resize(window.Size);
+            twin.Host.Frames(1);
+            window.Screenshot("teams-1366");
             road.Click("TeamRow0", ScreenNames.Team);
             road.Click("PlayerField0");
             road.Press("End");
             road.Type(" ml.");
-            window.Screenshot("team-sheet-540");
+            window.Screenshot("team-sheet-1366");
             road.Click("ConfirmButton", ScreenNames.Teams);
             road.Click("ConfirmButton", ScreenNames.SelectTeam);
             window.Screenshot("select-team-540");
