@@ -84,6 +84,13 @@ public sealed partial class ListView
         foreach (var path in SaveSystem.LeagueFiles().OrderBy(Path.GetFileNameWithoutExtension, StringComparer.CurrentCultureIgnoreCase))
         {
             var name = Path.GetFileNameWithoutExtension(path);
+            if (SaveSystem.CheckLeagueName(name) is not null)
+            {
+                // A file put there by hand under a name no league can have: the game leaves it alone.
+                GameLog.Write("Not a league name, the file is left out of the list: " + path);
+                continue;
+            }
+
             var league = TryLoad(path);
             if (league is null)
             {
@@ -136,9 +143,9 @@ public sealed partial class ListView
             return;
         }
 
-        if (LeagueNames.Refusal(name) is { } refusal)
+        if (SaveSystem.CheckLeagueName(name) is { } refusal)
         {
-            view.ShowAddMessage(refusal);
+            view.ShowAddMessage(GameMultiLang.GetTraduction(refusal));
             return;
         }
 

@@ -2,6 +2,7 @@ using Ballhockey.Editor;
 using Ballhockey.I18n;
 using Ballhockey.MatchPlay;
 using Ballhockey.Model;
+using Ballhockey.Persistence;
 using Ballhockey.Season;
 using Ballhockey.Shell;
 using Ballhockey.Training.Dribble;
@@ -32,6 +33,7 @@ public static class GameState
         (typeof(EnemyDribbling), EnemyDribbling.Reset),
         (typeof(MainMenuScreen), () => MainMenuScreen.ErrorToReport = false),
         (typeof(WordLists), WordLists.Reset),
+        (typeof(SaveSystem), SaveSystem.Reset),
     ];
 
     /// <summary>The classes whose class-wide state <see cref="ResetAll"/> resets.</summary>

@@ -1,7 +1,6 @@
 using Ballhockey.EndToEnd.Harness;
 using Ballhockey.EndToEnd.MatchPlay;
 using Ballhockey.Persistence;
-using Ballhockey.Platform.Storage;
 using Ballhockey.Platform.Widgets;
 using Ballhockey.Session;
 
@@ -16,7 +15,7 @@ public sealed class InSeasonEditWindowTests
         using var window = GameWindow.Start(nameof(AKitChangedFromTheLeagueHomeReachesTheLeagueFileOnlyOnConfirm), home => TestLeague.Write(TestLeague.Build(), home));
         using var twin = new ScreenLayout(window.Size);
         Skip.IfNot(SessionHost.Navigator.IsRegistered(ScreenNames.PlayMenu), "The league home is not part of the game yet.");
-        TestLeague.Write(TestLeague.Build(), AppFolders.DataFolder);
+        twin.PrepareData(folder => TestLeague.Write(TestLeague.Build(), folder));
         var file = Path.Combine(window.Home, "Leagues", TestLeague.Name + ".bin");
         var road = new WindowRoad(window, twin);
 

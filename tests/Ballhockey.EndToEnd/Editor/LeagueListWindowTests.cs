@@ -1,7 +1,6 @@
 using Ballhockey.EndToEnd.Harness;
 using Ballhockey.EndToEnd.MatchPlay;
 using Ballhockey.Model;
-using Ballhockey.Platform.Storage;
 using Ballhockey.Session;
 
 namespace Ballhockey.EndToEnd.Editor;
@@ -16,7 +15,7 @@ public sealed class LeagueListWindowTests
     {
         using var window = GameWindow.Start(nameof(ADamagedFileIsListedWithItsWarningKeptUntilThePlayerDeletesItAfterBeingAskedByName), Prepare);
         using var twin = new ScreenLayout(window.Size);
-        Prepare(AppFolders.DataFolder);
+        twin.PrepareData(Prepare);
         var road = new WindowRoad(window, twin);
 
         road.Click("PlayButton", ScreenNames.Leagues);
@@ -45,7 +44,7 @@ public sealed class LeagueListWindowTests
         using var twin = new ScreenLayout(window.Size);
         twin.Host.Engine.Prefs.SetString(I18n.GameMultiLang.LanguageKey, code);
         twin.Host.Open(ScreenNames.MainMenu);
-        Prepare(AppFolders.DataFolder);
+        twin.PrepareData(Prepare);
         var road = new WindowRoad(window, twin);
 
         road.Click("PlayButton", ScreenNames.Leagues);

@@ -1,6 +1,5 @@
 using Ballhockey.EndToEnd.Harness;
 using Ballhockey.Persistence;
-using Ballhockey.Platform.Storage;
 using Ballhockey.Session;
 
 namespace Ballhockey.EndToEnd.Editor;
@@ -69,7 +68,7 @@ public sealed class NewLeagueWindowTests
 
         using var again = GameWindow.Start(nameof(ANewPlayerMakesALeagueByMouseAndKeyboardAndFindsItAgainAfterARestart) + "-again", copy => CopyLeagues(home, copy));
         using var twinAgain = new ScreenLayout(again.Size);
-        CopyLeagues(home, AppFolders.DataFolder);
+        twinAgain.PrepareData(folder => CopyLeagues(home, folder));
         var back = new WindowRoad(again, twinAgain);
         back.Click("PlayButton", ScreenNames.Leagues);
         again.Screenshot("leagues-540");

@@ -96,20 +96,13 @@ public sealed class FinanceWindowTests : IDisposable
 
     private static Ballhockey.Platform.Headless.HeadlessHost OpenTwin(ScreenLayout layout, string home)
     {
-        var before = Environment.GetEnvironmentVariable(AppFolders.HomeVariable);
-        try
-        {
-            Environment.SetEnvironmentVariable(AppFolders.HomeVariable, home);
-            Utils.SelectedLeague = "Money Cup";
-            Utils.multiplier = 1f;
-            layout.Host.Open(FinanceScreen.ScreenName);
-            layout.Host.Frames(2);
-            return layout.Host;
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable(AppFolders.HomeVariable, before);
-        }
+        // The twin reads the window's league: the store looks in the game's home.
+        SaveSystem.UseDataFolder(home);
+        Utils.SelectedLeague = "Money Cup";
+        Utils.multiplier = 1f;
+        layout.Host.Open(FinanceScreen.ScreenName);
+        layout.Host.Frames(2);
+        return layout.Host;
     }
 
     private static Vector2 Knob(Slider slider, float value)
@@ -121,15 +114,8 @@ public sealed class FinanceWindowTests : IDisposable
 
     private static League Stored(string home)
     {
-        var before = Environment.GetEnvironmentVariable(AppFolders.HomeVariable);
-        try
-        {
-            Environment.SetEnvironmentVariable(AppFolders.HomeVariable, home);
-            return SaveSystem.Load(SaveSystem.FullPathOf("Money Cup"))!;
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable(AppFolders.HomeVariable, before);
-        }
+        // The twin reads the window's league: the store looks in the game's home.
+        SaveSystem.UseDataFolder(home);
+        return SaveSystem.Load(SaveSystem.FullPathOf("Money Cup"))!;
     }
 }

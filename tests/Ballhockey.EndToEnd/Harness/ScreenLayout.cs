@@ -2,7 +2,6 @@ using System.Numerics;
 using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Headless;
-using Ballhockey.Platform.Storage;
 using Ballhockey.Platform.Widgets;
 using Ballhockey.Session;
 using Ballhockey.Shell;
@@ -16,16 +15,12 @@ namespace Ballhockey.EndToEnd.Harness;
 internal sealed class ScreenLayout : IDisposable
 {
     private readonly string folder;
-    private readonly string? homeBefore = Environment.GetEnvironmentVariable(AppFolders.HomeVariable);
 
     public ScreenLayout(Vector2 windowPixels)
     {
         GameLog.Echo = false;
         GameState.ResetAll();
         folder = Path.Combine(Path.GetTempPath(), "ballhockey-e2e-layout", Guid.NewGuid().ToString("N"));
-
-        // The twin keeps the leagues it makes in its own folder, never in the user's.
-        Environment.SetEnvironmentVariable(AppFolders.HomeVariable, folder);
         Host = new HeadlessHost(GameApp.CreateRegistry(), folder, windowPixels);
         GameApp.Start(Host.Engine);
         Host.Frames(2);
@@ -37,12 +32,19 @@ internal sealed class ScreenLayout : IDisposable
     public Rect Bounds(string node) =>
         (Host.Find(node) ?? throw new InvalidOperationException($"The screen {Host.ScreenName} has no node {node}")).Bounds;
 
+    /// <summary>Puts files into the twin's data folder as <paramref name="prepare"/> does into the game's home, the store kept on the twin's folder.</summary>
+    public void PrepareData(Action<string> prepare)
+    {
+        ArgumentNullException.ThrowIfNull(prepare);
+        prepare(Host.DataFolder);
+        Persistence.SaveSystem.UseDataFolder(Host.DataFolder);
+    }
+
     public bool IsInteractable(string button) => Host.Find<Button>(button)?.Interactable ?? false;
 
     public void Dispose()
     {
         GameState.ResetAll();
-        Environment.SetEnvironmentVariable(AppFolders.HomeVariable, homeBefore);
         if (Directory.Exists(folder))
         {
             Directory.Delete(folder, recursive: true);

@@ -57,15 +57,8 @@ public sealed class MatchEndWindowTests : IDisposable
 
     private static League Stored(string home)
     {
-        var before = Environment.GetEnvironmentVariable(AppFolders.HomeVariable);
-        try
-        {
-            Environment.SetEnvironmentVariable(AppFolders.HomeVariable, home);
-            return SaveSystem.Load(SaveSystem.FullPathOf(TestLeague.Name))!;
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable(AppFolders.HomeVariable, before);
-        }
+        // The twin reads the window's league: the store looks in the game's home.
+        SaveSystem.UseDataFolder(home);
+        return SaveSystem.Load(SaveSystem.FullPathOf(TestLeague.Name))!;
     }
 }

@@ -3,6 +3,7 @@ using Ballhockey.Model;
 using Ballhockey.Persistence;
 using Ballhockey.Platform.Randomness;
 using Ballhockey.Platform.Storage;
+using Ballhockey.Session;
 
 namespace Ballhockey.EndToEnd.MatchPlay;
 
@@ -49,16 +50,15 @@ internal static class TestLeague
     /// <summary>Writes the league where a game started with <paramref name="home"/> as its home folder finds it.</summary>
     public static void Write(League league, string home)
     {
-        var before = Environment.GetEnvironmentVariable(AppFolders.HomeVariable);
         try
         {
-            Environment.SetEnvironmentVariable(AppFolders.HomeVariable, home);
+            SaveSystem.UseDataFolder(home);
             SaveSystem.Init();
             SaveSystem.Save(league, SaveSystem.PathOf(league.Name));
         }
         finally
         {
-            Environment.SetEnvironmentVariable(AppFolders.HomeVariable, before);
+            SaveSystem.Reset();
         }
     }
 

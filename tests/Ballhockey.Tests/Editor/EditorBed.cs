@@ -19,6 +19,7 @@ internal sealed class EditorBed : IDisposable
         GameLog.Echo = false;
         GameState.ResetAll();
         GameRandom.InitState(seed);
+        SaveSystem.UseDataFolder(folder.Root);
         SaveSystem.Init();
     }
 

@@ -38,6 +38,9 @@ public sealed class LeagueListTests : IDisposable
     [Theory]
     [InlineData("")]
     [InlineData("a/b")]
+    [InlineData("..")]
+    [InlineData("NUL")]
+    [InlineData("Liga\u0007")]
     public void ANameThatCannotBeALeagueWritesNothing(string name)
     {
         var list = bed.List(ScreenNames.Leagues);

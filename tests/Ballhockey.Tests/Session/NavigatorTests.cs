@@ -55,6 +55,7 @@ public sealed class NavigatorTests : IDisposable
         foreach (var name in ScreenNames.Registered())
         {
             MatchTestBed.Prepare(5);
+            SaveSystem.UseDataFolder(data.Root);
             Utils.SelectedLeague = league.Name;
             SessionHost.Attach(Host.Engine);
             SessionHost.Navigator.Open(name);

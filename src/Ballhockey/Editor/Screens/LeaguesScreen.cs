@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ballhockey.Persistence;
 using Ballhockey.Platform.Widgets;
 using Ballhockey.Platform.Widgets.Layout;
 using Ballhockey.Session;
@@ -31,7 +32,7 @@ public sealed class LeaguesScreen : Platform.Screens.Screen, IListViewScreen
         cards = page.Add(new CardList("LeagueList") { Grow = 1 });
         var buttons = page.Add(new Row("Buttons") { Height = Sizes.ButtonHeight });
         buttons.Add(EditorKit.Action("NewLeagueButton", EditorKit.Text("NEW_LEAGUE"), ButtonStyle.Primary, () => list.ShowAddDialogue()));
-        nameField = new TextField("NameField") { Size = new(0, Sizes.ButtonHeight), Placeholder = EditorKit.Text("LEAGUE_NAME"), MaxLength = LeagueNames.MaxLength };
+        nameField = new TextField("NameField") { Size = new(0, Sizes.ButtonHeight), Placeholder = EditorKit.Text("LEAGUE_NAME"), MaxLength = LeagueName.MaxLength };
         nameField.Changed += NameChanged;
         nameField.Submitted += _ => list.AddLeagueClick();
         nameField.Cancelled += () => list.HideAddDialogue();
