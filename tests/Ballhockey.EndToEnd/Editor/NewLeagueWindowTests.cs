@@ -87,7 +87,9 @@ public sealed class NewLeagueWindowTests
         road.Click("NewLeagueButton");
 
         window.SetClipboard("Liga Čeká");
-        window.Xdotool("key", "ctrl+v");
+        window.Xdotool("keydown", "ctrl");
+        window.Xdotool("key", "v");
+        window.Xdotool("keyup", "ctrl");
         twin.Host.Clipboard = "Liga Čeká";
         twin.Host.Key(Platform.Input.Key.V, Platform.Input.Key.LeftControl);
         road.Enter(ScreenNames.Teams);
