@@ -39,9 +39,6 @@ public sealed class CashGraphView : Node
     /// <summary>The graph as laid out in the present size.</summary>
     public CashGraph Graph => graph;
 
-    /// <summary>The plotting rectangle within the view.</summary>
-    public Rect Plot => plot;
-
     /// <summary>Where a point of the graph (from the plot's centre, y up) lies within the view.</summary>
     public Vector2 ToView(Vector2 point) => plot.Center + new Vector2(point.X, -point.Y);
 

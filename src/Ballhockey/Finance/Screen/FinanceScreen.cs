@@ -28,9 +28,7 @@ public sealed class FinanceScreen : Platform.Screens.Screen
     private int? pendingSalary;
     private float sinceSalaryChange;
 
-    public CashBadge? Cash { get; private set; }
-
-    public SalarySlider? PlayersSalarySlider { get; private set; }
+    private CashBadge? cashBadge;
 
     public override string? BackTo => ScreenNames.LeagueHome;
 
@@ -84,7 +82,7 @@ public sealed class FinanceScreen : Platform.Screens.Screen
         var page = Root.Add(new Column("Page") { Frame = new Rect(0, 0, Root.Size.X, Root.Size.Y), AutoHeight = false, Padding = Insets.All(Sizes.Margin), Spacing = Sizes.GapItem });
 
         var right = new Row("HeaderRight") { Size = new(0, HeaderBar.BarHeight), Spacing = Sizes.GapInside };
-        Cash = right.Add(new CashBadge(string.Empty));
+        cashBadge = right.Add(new CashBadge(string.Empty));
         var helpButton = right.Add(new Button("HelpButton", "?") { Size = new(Sizes.MinimumTarget, HeaderBar.BarHeight), Style = ButtonStyle.Secondary });
         helpButton.Clicked += Help;
         page.Add(new HeaderBar("Header", GameMultiLang.GetTraduction("FINANCE"), SessionHost.Navigator.Back, right));
@@ -144,10 +142,10 @@ public sealed class FinanceScreen : Platform.Screens.Screen
         var card = page.Add(new Card("SalaryCard", GameMultiLang.GetTraduction("SALARY")));
         var row = card.Add(new Row("SalaryRow") { Height = Sizes.DenseButtonHeight });
         row.Add(new Label("PlayersSalaryTxt") { Size = new(230, 0), FontSize = Sizes.TextHeading, MinFontSize = Sizes.TextBody, Bold = true, Align = TextAlign.Left, TextColor = Palette.Text });
-        PlayersSalarySlider = row.Add(new SalarySlider("PlayersSalarySlider") { Grow = 1, Min = low, Max = high, Value = league.finance.playersSalary });
+        var slider = row.Add(new SalarySlider("PlayersSalarySlider") { Grow = 1, Min = low, Max = high, Value = league.finance.playersSalary });
         row.Add(new Label("SalaryBoostTxt") { Size = new(190, 0), FontSize = Sizes.TextBody, MinFontSize = Sizes.TextMinimum, Bold = true, Align = TextAlign.Right, TextColor = Palette.Accent });
-        PlayersSalarySlider.Changed += OnSalaryChange;
-        PlayersSalarySlider.Released += SaveSalary;
+        slider.Changed += OnSalaryChange;
+        slider.Released += SaveSalary;
         ShowSalary(league.finance.playersSalary);
     }
 
@@ -240,8 +238,8 @@ public sealed class FinanceScreen : Platform.Screens.Screen
     // The header's right end is as wide as the cash and the help button.
     private void ShowCash(int cash)
     {
-        Cash!.Text = FinanceHandler.ConvertToCashFormat(cash, CultureInfo.CurrentCulture) + " $";
-        Cash.Parent!.Size = new(Cash.Size.X + Sizes.GapInside + Sizes.MinimumTarget, HeaderBar.BarHeight);
+        cashBadge!.Text = FinanceHandler.ConvertToCashFormat(cash, CultureInfo.CurrentCulture) + " $";
+        cashBadge.Parent!.Size = new(cashBadge.Size.X + Sizes.GapInside + Sizes.MinimumTarget, HeaderBar.BarHeight);
     }
 
     // One save for a drag: when it ends, rests, or the screen closes with a change still to keep.
