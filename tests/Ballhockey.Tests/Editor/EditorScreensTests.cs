@@ -109,6 +109,32 @@ public sealed class EditorScreensTests
     }
 
     [Fact]
+    public void RemovingATeamFromItsSheetAsksFirstAndEscKeepsTheTeam()
+    {
+        using var game = TestGame.Start();
+        var host = game.Host;
+        game.Open(ScreenNames.Leagues);
+        game.Tap("NewLeagueButton");
+        game.Type("Alpha");
+        host.Key(Key.Enter);
+        host.Frames(1);
+        game.Tap("RandomTeamButton");
+        game.Tap("RandomTeamButton");
+        game.Tap("TeamRow0");
+        host.Frames(1);
+
+        game.Tap("DeleteTeamButton");
+        host.Key(Key.Escape);
+        Assert.Equal(ScreenNames.Team, game.ScreenName);
+        game.Tap("DeleteTeamButton");
+        game.Tap("DeleteConfirm");
+        host.Frames(1);
+
+        Assert.Equal(ScreenNames.Teams, game.ScreenName);
+        Assert.Single(host.Find<RowList>("TeamList")!.Rows);
+    }
+
+    [Fact]
     public void ANewKitOfARunningLeagueIsWrittenOnlyWhenItsTeamListIsConfirmed()
     {
         using var game = TestGame.Start();

@@ -115,7 +115,7 @@ public sealed class RosterScreen : Platform.Screens.Screen, IRosterView
     {
         deleteDialog?.Remove();
         deleteDialog = shown && editor is TeamHandler handler
-            ? EditorKit.AskToDelete(this, "Delete", header.Title.Text, EditorKit.Text("DELETE_TEAM_ASK"), handler.DeleteTeam, () => deleteDialog = null)
+            ? EditorKit.AskToDelete(this, "Delete", header.Title.Text, EditorKit.Text("DELETE_TEAM_ASK"), handler.DeleteTeam, handler.HideDeleteDialogue)
             : null;
     }
 
