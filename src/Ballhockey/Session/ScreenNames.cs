@@ -39,8 +39,8 @@ public static class ScreenNames
     public const string TeamTraining = "TeamTraining";
     public const string Tutorial = "Tutorial";
 
-    /// <summary>Where the end of a match and a left match lead; the main menu until the league home exists.</summary>
-    public const string LeagueHome = MainMenu;
+    /// <summary>Where the end of a match and a left match lead.</summary>
+    public const string LeagueHome = PlayMenu;
 
     /// <summary>The aspect classes of the mini-game screens.</summary>
     public static readonly IReadOnlyList<int> Aspects = [16, 18, 19];
@@ -48,7 +48,8 @@ public static class ScreenNames
     /// <summary>Screens opened by their plain name that the game registers today.</summary>
     public static readonly IReadOnlyList<string> Plain =
     [
-        MainMenu, Training, PlayMatch, PeriodOver, Finance, Leagues, Teams, NewSeason, SelectTeam, Team, EditTeams, TeamEdit,
+        MainMenu, Training, PlayMatch, PeriodOver, Finance, PlayMenu, MatchSetup, Calendar,
+        Leagues, Teams, NewSeason, SelectTeam, Team, EditTeams, TeamEdit,
     ];
 
     /// <summary>Screens that exist once per aspect class.</summary>
@@ -57,7 +58,7 @@ public static class ScreenNames
     /// <summary>Names of screens still to be built: a link to one stays disabled until it is registered.</summary>
     public static readonly IReadOnlyList<string> Planned =
     [
-        PlayMenu, MatchSetup, Standings, OverStandings, SeasonOver, SeasonHistory, Calendar, TeamTraining, Tutorial,
+        Standings, OverStandings, SeasonOver, SeasonHistory, TeamTraining, Tutorial,
     ];
 
     /// <summary>The variant of a screen for an aspect class: Passing and 18 give Passing18.</summary>

@@ -6,6 +6,7 @@ using Ballhockey.MatchPlay.Screen;
 using Ballhockey.Model;
 using Ballhockey.Persistence;
 using Ballhockey.Platform.Screens;
+using Ballhockey.Season.Screen;
 using Ballhockey.Session;
 using Ballhockey.Training;
 using Ballhockey.Ui;
@@ -22,6 +23,7 @@ public static class GameApp
         MiniGameScreens.Register(registry);
         MatchScreens.Register(registry);
         registry.Register(FinanceScreen.ScreenName, () => new FinanceScreen());
+        LeagueHomeScreens.Register(registry);
         EditorScreens.Register(registry);
         return registry;
     }
