@@ -5,6 +5,7 @@ using Ballhockey.Model;
 using Ballhockey.Persistence;
 using Ballhockey.Season;
 using Ballhockey.Shell;
+using Ballhockey.Training;
 using Ballhockey.Training.Dribble;
 using Ballhockey.Training.Faceoff;
 using Ballhockey.Training.Shots;
@@ -31,9 +32,12 @@ public static class GameState
         (typeof(BulyHandler), BulyHandler.Reset),
         (typeof(Shooting), Shooting.Reset),
         (typeof(EnemyDribbling), EnemyDribbling.Reset),
+        (typeof(MiniGameKits), MiniGameKits.Reset),
         (typeof(MainMenuScreen), () => MainMenuScreen.ErrorToReport = false),
         (typeof(WordLists), WordLists.Reset),
         (typeof(SaveSystem), SaveSystem.Reset),
+        (typeof(SeasonOver), SeasonOver.Reset),
+        (typeof(SeasonHistory), SeasonHistory.Reset),
     ];
 
     /// <summary>The classes whose class-wide state <see cref="ResetAll"/> resets.</summary>

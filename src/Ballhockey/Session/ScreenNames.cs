@@ -48,8 +48,8 @@ public static class ScreenNames
     /// <summary>Screens opened by their plain name that the game registers today.</summary>
     public static readonly IReadOnlyList<string> Plain =
     [
-        MainMenu, Training, PlayMatch, PeriodOver, Finance, PlayMenu, MatchSetup, Calendar,
-        Leagues, Teams, NewSeason, SelectTeam, Team, EditTeams, TeamEdit,
+        MainMenu, Training, PlayMatch, PeriodOver, Finance, PlayMenu, MatchSetup, Calendar, Standings, OverStandings, SeasonOver,
+        SeasonHistory, Leagues, Teams, NewSeason, SelectTeam, Team, EditTeams, TeamEdit,
     ];
 
     /// <summary>Screens that exist once per aspect class.</summary>
@@ -58,7 +58,7 @@ public static class ScreenNames
     /// <summary>Names of screens still to be built: a link to one stays disabled until it is registered.</summary>
     public static readonly IReadOnlyList<string> Planned =
     [
-        Standings, OverStandings, SeasonOver, SeasonHistory, TeamTraining, Tutorial,
+        TeamTraining, Tutorial,
     ];
 
     /// <summary>The variant of a screen for an aspect class: Passing and 18 give Passing18.</summary>

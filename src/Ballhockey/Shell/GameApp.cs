@@ -24,6 +24,7 @@ public static class GameApp
         MatchScreens.Register(registry);
         registry.Register(FinanceScreen.ScreenName, () => new FinanceScreen());
         LeagueHomeScreens.Register(registry);
+        SeasonScreens.Register(registry);
         EditorScreens.Register(registry);
         return registry;
     }
