@@ -1,3 +1,4 @@
+using Ballhockey.Editor;
 using Ballhockey.I18n;
 using Ballhockey.MatchPlay;
 using Ballhockey.Model;
@@ -33,6 +34,7 @@ public static class GameState
         (typeof(EnemyDribbling), EnemyDribbling.Reset),
         (typeof(MiniGameKits), MiniGameKits.Reset),
         (typeof(MainMenuScreen), () => MainMenuScreen.ErrorToReport = false),
+        (typeof(WordLists), WordLists.Reset),
         (typeof(SaveSystem), SaveSystem.Reset),
         (typeof(SeasonOver), SeasonOver.Reset),
         (typeof(SeasonHistory), SeasonHistory.Reset),

@@ -1,4 +1,5 @@
 using Ballhockey.Audio;
+using Ballhockey.Editor.Screens;
 using Ballhockey.Finance.Screen;
 using Ballhockey.I18n;
 using Ballhockey.MatchPlay.Screen;
@@ -24,6 +25,7 @@ public static class GameApp
         registry.Register(FinanceScreen.ScreenName, () => new FinanceScreen());
         LeagueHomeScreens.Register(registry);
         SeasonScreens.Register(registry);
+        EditorScreens.Register(registry);
         return registry;
     }
 
