@@ -5,6 +5,7 @@ using Ballhockey.Model;
 using Ballhockey.Platform.Screens;
 using Ballhockey.Session;
 using Ballhockey.Training;
+using Ballhockey.Training.Planner;
 
 namespace Ballhockey.Shell;
 
@@ -16,6 +17,7 @@ public static class GameApp
         var registry = new ScreenRegistry();
         registry.Register(MainMenuScreen.ScreenName, () => new MainMenuScreen());
         MiniGameScreens.Register(registry);
+        registry.Register(TeamTraining.ScreenName, () => new TeamTrainingScreen());
         MatchScreens.Register(registry);
         return registry;
     }
