@@ -8,6 +8,7 @@ try
     if (host.RunFrame(engine))
     {
         TestMatchSeam.OpenIfAsked(engine);
+        TestTrainingSeam.OpenIfAsked(engine);
         host.Run(engine);
     }
 
