@@ -128,6 +128,7 @@ public sealed class DesktopHost : IDisposable
     {
         (Audio as IDisposable)?.Dispose();
         Fonts.Dispose();
+        input.Dispose();
         Raylib.CloseWindow();
     }
 

@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace Ballhockey.Desktop;
 
 /// <summary>Reads the mouse and keyboard once a frame into what the engine takes.</summary>
-public sealed class InputReader
+public sealed class InputReader : IDisposable
 {
     private static readonly (Key Key, KeyboardKey Raylib)[] Keys =
     [
@@ -33,6 +33,8 @@ public sealed class InputReader
 
     private readonly InputFrame frame = new();
     private readonly StringBuilder typed = new();
+    private readonly RawClicks? rawClicks = RawClicks.Open();
+    private bool unseenPress;
 
     public InputFrame Read()
     {
@@ -41,6 +43,7 @@ public sealed class InputReader
         frame.MousePixels = Raylib.GetMousePosition();
         frame.LeftButtonDown = Raylib.IsMouseButtonDown(MouseButton.Left);
         frame.Wheel = Raylib.GetMouseWheelMove();
+        frame.ClickWithinFrame = ClickedWithinFrame();
         foreach (var (key, raylib) in Keys)
         {
             if (Raylib.IsKeyDown(raylib) && !frame.KeysDown.Contains(key))
@@ -55,6 +58,18 @@ public sealed class InputReader
             }
         }
 
+        // A key tapped faster than a frame is only in the queue of presses.
+        for (var pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
+        {
+            foreach (var (key, raylib) in Keys)
+            {
+                if ((int)raylib == pressed && !frame.KeysPressed.Contains(key))
+                {
+                    frame.KeysPressed.Add(key);
+                }
+            }
+        }
+
         typed.Clear();
         for (var codepoint = Raylib.GetCharPressed(); codepoint != 0; codepoint = Raylib.GetCharPressed())
         {
@@ -64,8 +79,37 @@ public sealed class InputReader
             }
         }
 
+        // The mouse's back button is the desktop's back gesture; some mice report it as the side button.
+        if (Raylib.IsMouseButtonPressed(MouseButton.Back) || Raylib.IsMouseButtonPressed(MouseButton.Side))
+        {
+            frame.KeysPressed.Add(Key.Back);
+        }
+
         frame.TypedText = typed.ToString();
         return frame;
+    }
+
+    public void Dispose() => rawClicks?.Dispose();
+
+    // The server saw a press and then its release, and the window library never showed the button
+    // held: the two fell between two of its looks. The pair may straddle our frames.
+    private bool ClickedWithinFrame()
+    {
+        var (presses, releases) = rawClicks?.Drain() ?? (0, 0);
+        if (Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.IsMouseButtonReleased(MouseButton.Left))
+        {
+            unseenPress = false;
+            return false;
+        }
+
+        unseenPress |= presses > 0;
+        if (!unseenPress || releases == 0)
+        {
+            return false;
+        }
+
+        unseenPress = false;
+        return Raylib.IsCursorOnScreen();
     }
 
     private static bool Repeats(Key key) => key is Key.Backspace or Key.Delete or Key.Left or Key.Right or Key.Up or Key.Down;

@@ -7,8 +7,8 @@ try
     (host, var engine) = DesktopGame.Open();
     if (host.RunFrame(engine))
     {
-        TestMatchSeam.OpenIfAsked(engine);
-        TestTrainingSeam.OpenIfAsked(engine);
+        TestMatchSeam.OpenIfAsked();
+        TestTrainingSeam.OpenIfAsked();
         host.Run(engine);
     }
 

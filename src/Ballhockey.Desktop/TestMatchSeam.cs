@@ -1,8 +1,6 @@
 using Ballhockey.MatchPlay;
-using Ballhockey.MatchPlay.Screen;
 using Ballhockey.Persistence;
 using Ballhockey.Platform.Diagnostics;
-using Ballhockey.Platform.Screens;
 using Ballhockey.Session;
 
 namespace Ballhockey.Desktop;
@@ -16,9 +14,8 @@ public static class TestMatchSeam
     public const string Variable = "BALLHOCKEY_TEST_MATCH";
 
     /// <summary>Call once the first screen is up: the aspect is known and the leagues folder exists.</summary>
-    public static void OpenIfAsked(Engine engine)
+    public static void OpenIfAsked()
     {
-        ArgumentNullException.ThrowIfNull(engine);
         var name = Environment.GetEnvironmentVariable(Variable);
         if (string.IsNullOrEmpty(name))
         {
@@ -48,7 +45,7 @@ public static class TestMatchSeam
 
         Utils.SelectedLeague = name;
         GameLog.Write(Variable + ": playing the match of league " + name);
-        engine.Screens.Open(PlayMatchScreen.ScreenName);
+        SessionHost.Navigator.Open(ScreenNames.PlayMatch);
     }
 
     /// <summary>A bare file name: nothing that could point outside the leagues folder.</summary>

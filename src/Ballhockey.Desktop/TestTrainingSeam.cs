@@ -1,8 +1,6 @@
 using Ballhockey.Persistence;
 using Ballhockey.Platform.Diagnostics;
-using Ballhockey.Platform.Screens;
 using Ballhockey.Session;
-using Ballhockey.Training.Planner;
 
 namespace Ballhockey.Desktop;
 
@@ -15,9 +13,8 @@ public static class TestTrainingSeam
     public const string Variable = "BALLHOCKEY_TEST_TRAINING";
 
     /// <summary>Call once the first screen is up: the aspect is known and the leagues folder exists.</summary>
-    public static void OpenIfAsked(Engine engine)
+    public static void OpenIfAsked()
     {
-        ArgumentNullException.ThrowIfNull(engine);
         var name = Environment.GetEnvironmentVariable(Variable);
         if (string.IsNullOrEmpty(name))
         {
@@ -32,6 +29,6 @@ public static class TestTrainingSeam
 
         Utils.SelectedLeague = name;
         GameLog.Write(Variable + ": training with league " + name);
-        engine.Screens.Open(TeamTraining.ScreenName);
+        SessionHost.Navigator.Open(ScreenNames.TeamTraining);
     }
 }

@@ -116,6 +116,15 @@ public sealed class HeadlessHost
         Release();
     }
 
+    /// <summary>A press and its release within one frame, as a touchpad tap delivers them.</summary>
+    public void QuickClickAt(Vector2 canvas)
+    {
+        MoveTo(canvas);
+        Frames(1);
+        input.ClickWithinFrame = true;
+        Frames(2);
+    }
+
     /// <summary>Clicks the middle of the named node of the open screen.</summary>
     public void Click(string nodeName)
     {

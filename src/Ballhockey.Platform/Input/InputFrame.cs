@@ -9,6 +9,12 @@ public sealed class InputFrame
 
     public bool LeftButtonDown { get; set; }
 
+    /// <summary>
+    /// A press and its release both fell into this frame (a touchpad tap, a quick click): the button is
+    /// up again, but the click happened.
+    /// </summary>
+    public bool ClickWithinFrame { get; set; }
+
     public float Wheel { get; set; }
 
     public List<Key> KeysPressed { get; } = [];
@@ -20,6 +26,7 @@ public sealed class InputFrame
     public void Clear()
     {
         Wheel = 0;
+        ClickWithinFrame = false;
         KeysPressed.Clear();
         TypedText = string.Empty;
     }

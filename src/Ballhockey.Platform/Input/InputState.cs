@@ -48,6 +48,16 @@ public sealed class InputState
         Wheel = frame.Wheel;
         TypedText = frame.TypedText;
         var delta = Pointer - lastPointer;
+        if (frame.ClickWithinFrame && !frame.LeftButtonDown && !wasDown)
+        {
+            // The press is told now and its release next frame, so everything that waits for a press sees one.
+            Touches = [new Touch(TouchPhase.Began, Pointer, Vector2.Zero)];
+            wasDown = true;
+            lastPointer = Pointer;
+            PointerCaptured = false;
+            return;
+        }
+
         if (frame.LeftButtonDown)
         {
             var phase = !wasDown ? TouchPhase.Began : delta.LengthSquared() > 0.01f ? TouchPhase.Moved : TouchPhase.Stationary;

@@ -5,6 +5,9 @@ public enum Key
 {
     None = 0,
     Escape,
+
+    /// <summary>The window's back gesture (the mouse's back button).</summary>
+    Back,
     Enter,
     Space,
     Backspace,

@@ -69,6 +69,9 @@ public sealed class Engine
     /// <summary>Turns an unexpected error into what the player sees; set by the game.</summary>
     public Action<Exception>? Recover { get; set; }
 
+    /// <summary>Esc and the back gesture once no dialog took them; the game's navigator goes back.</summary>
+    public Action? Back { get; set; }
+
     public long FrameCount { get; private set; }
 
     public void Resize(Vector2 windowPixels) => Viewport.Resize(windowPixels);
@@ -86,6 +89,7 @@ public sealed class Engine
             if (Screens.Current is { } screen)
             {
                 Ui.HandleInput(screen.Root);
+                HandleBack();
             }
 
             Screens.Frame(Time.DeltaTime);
@@ -96,6 +100,20 @@ public sealed class Engine
         {
             GameLog.Error("Unexpected error on screen " + (Screens.CurrentName ?? "(none)"), e);
             Recover(e);
+        }
+    }
+
+    // The one place Esc is read for leaving a screen: an open dialog took it already.
+    private void HandleBack()
+    {
+        foreach (var key in (ReadOnlySpan<Key>)[Key.Escape, Key.Back])
+        {
+            if (Input.KeyPressed(key))
+            {
+                Input.Consume(key);
+                Back?.Invoke();
+                return;
+            }
         }
     }
 

@@ -40,6 +40,15 @@ public abstract class Screen
     /// <summary>The background colour behind the canvas.</summary>
     public virtual Color Background => Palette.Background;
 
+    /// <summary>The screen Esc and the window's back gesture lead to; null stays here.</summary>
+    public virtual string? BackTo => null;
+
+    /// <summary>
+    /// Esc or the back gesture, before the engine leaves for <see cref="BackTo"/>: a screen that shows
+    /// something on top of itself (a panel, a pause menu) closes it here and returns true.
+    /// </summary>
+    public virtual bool CloseTopmost() => false;
+
     /// <summary>Places a behaviour on this screen.</summary>
     public T AddObject<T>(T obj)
         where T : ScreenObject

@@ -101,11 +101,12 @@ public sealed class UiSystem(InputState input, GameTime time)
             }
         }
 
-        if (input.KeyPressed(Key.Escape) || input.KeyPressed(Key.Enter))
+        if (input.KeyPressed(Key.Escape) || input.KeyPressed(Key.Back) || input.KeyPressed(Key.Enter))
         {
             if (LastBelow(root, pointer, static (n, _) => n is MessageDialog, shownOnly: false) is MessageDialog dialog)
             {
                 input.Consume(Key.Escape);
+                input.Consume(Key.Back);
                 input.Consume(Key.Enter);
                 dialog.Close();
             }

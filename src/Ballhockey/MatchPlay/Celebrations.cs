@@ -1,3 +1,5 @@
+using Ballhockey.Session;
+
 namespace Ballhockey.MatchPlay;
 
 /// <summary>
@@ -42,7 +44,7 @@ public sealed class Celebrations(ICelebrationStage stage, Action<float, Action> 
         callback?.HandleScore();
     }
 
-    public void EndPeriodEnd() => stage.OpenScreen("PeriodOver");
+    public void EndPeriodEnd() => stage.OpenScreen(ScreenNames.PeriodOver);
 
     public void RefereeEnd()
     {

@@ -1,4 +1,5 @@
 using Ballhockey.Platform.Randomness;
+using Ballhockey.Session;
 
 namespace Ballhockey.MatchPlay;
 
@@ -67,7 +68,7 @@ public static partial class PeriodOver
     {
         ArgumentNullException.ThrowIfNull(openScreen);
         PlayMatch.InitializeNewPeriod();
-        openScreen("PlayMatch");
+        openScreen(ScreenNames.PlayMatch);
     }
 
     /// <summary>The match is over: the next opening of the match screen starts a new one.</summary>

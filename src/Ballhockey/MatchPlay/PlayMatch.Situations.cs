@@ -158,16 +158,16 @@ public sealed partial class PlayMatch
         todoNext2 = MatchAction.Buly;
     }
 
-    public void Pass() => OwnAttempt("Passing", "Passing");
+    public void Pass() => OwnAttempt("Passing");
 
-    public void Dribbling() => OwnAttempt("Dribbling", "Dribbling");
+    public void Dribbling() => OwnAttempt("Dribbling");
 
     public void Buly()
     {
         situation = "Buly";
         if (GameRandom.Value() < 0.35f)
         {
-            HandOver("BulyPlay");
+            HandOver();
             return;
         }
 
@@ -190,7 +190,7 @@ public sealed partial class PlayMatch
         {
             Utils.chance = CalcChance(0.55f, false, true);
             Shooting.MatchShot = new MatchShot();
-            HandOver("Shooting");
+            HandOver();
             return;
         }
 
@@ -200,13 +200,13 @@ public sealed partial class PlayMatch
     public void Result_Success()
     {
         Utils.result = SituationResult.Won;
-        view.OpenScreen("PlayMatch");
+        view.OpenScreen(ScreenNames.PlayMatch);
     }
 
     public void Result_Fail()
     {
         Utils.result = SituationResult.Lost;
-        view.OpenScreen("PlayMatch");
+        view.OpenScreen(ScreenNames.PlayMatch);
     }
 
     /// <summary>
@@ -244,12 +244,12 @@ public sealed partial class PlayMatch
     }
 
     /// <summary>A pass or dribble: the managed team's own attempt may go to its mini-game, anything else is drawn.</summary>
-    private void OwnAttempt(string name, string screen)
+    private void OwnAttempt(string name)
     {
         situation = name;
         if (GameRandom.Value() < 0.6f && ballOwner == playerTeam)
         {
-            HandOver(screen);
+            HandOver();
             return;
         }
 
@@ -263,7 +263,7 @@ public sealed partial class PlayMatch
     }
 
     /// <summary>Hands the situation to its mini-game; the match resumes when "PlayMatch" opens again.</summary>
-    private void HandOver(string screen)
+    private void HandOver()
     {
         Utils.resultCallback = this;
 
@@ -271,6 +271,6 @@ public sealed partial class PlayMatch
         Utils.training = false;
         continuePlay = true;
         gameRunning = false;
-        view.LoadScene(screen);
+        view.LoadScene(ScreenNames.ForSituation(situation));
     }
 }

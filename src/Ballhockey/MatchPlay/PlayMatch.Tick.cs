@@ -65,7 +65,7 @@ public sealed partial class PlayMatch
         firstBulyDropped = true;
         if (r < 0.61f)
         {
-            HandOver("BulyPlay");
+            HandOver();
             return;
         }
 

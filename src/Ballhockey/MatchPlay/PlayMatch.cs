@@ -117,7 +117,7 @@ public sealed partial class PlayMatch : ISituationResult, ICelebResult
         return false;
     }
 
-    public void PeriodEnd() => view.OpenScreen("PeriodOver");
+    public void PeriodEnd() => view.OpenScreen(ScreenNames.PeriodOver);
 
     public void RunGame() => gameRunning = true;
 

@@ -5,7 +5,7 @@ namespace Ballhockey.Session;
 /// <summary>Button actions of the screens; also the receiver of practice games, which asks nothing of the outcome.</summary>
 public sealed class OnClick : ScreenObject, ISituationResult
 {
-    public static void LoadScene(string name) => SessionHost.Open(name);
+    public static void LoadScene(string name) => SessionHost.Navigator.Open(name);
 
     public static void LoadSceneWithAspect(string name) => Utils.LoadScene(name);
 
@@ -17,7 +17,7 @@ public sealed class OnClick : ScreenObject, ISituationResult
         Utils.LoadScene(name);
     }
 
-    public static void Exit() => SessionHost.Engine.Screens.Exit();
+    public static void Exit() => SessionHost.Navigator.Exit();
 
     public void Result_Success()
     {

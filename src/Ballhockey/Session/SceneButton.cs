@@ -5,5 +5,5 @@ namespace Ballhockey.Session;
 /// <summary>A button action that opens a screen by its exact name.</summary>
 public sealed class SceneButton : ScreenObject
 {
-    public static void LoadScene(string sceneName) => SessionHost.Open(sceneName);
+    public static void LoadScene(string sceneName) => SessionHost.Navigator.Open(sceneName);
 }

@@ -23,11 +23,11 @@ public abstract class Singleton<T> : ScreenObject
                 return m_instance;
             }
 
-            m_instance = SessionHost.Engine.Screens.AllObjects().OfType<T>().FirstOrDefault(o => o.Alive);
+            m_instance = SessionHost.Navigator.Screens.AllObjects().OfType<T>().FirstOrDefault(o => o.Alive);
             if (m_instance is null)
             {
                 var created = new T { Name = typeof(T).Name };
-                SessionHost.Engine.Screens.Current?.AddObject(created);
+                SessionHost.Navigator.Screens.Current?.AddObject(created);
                 m_instance = created;
             }
 
@@ -47,12 +47,11 @@ public abstract class Singleton<T> : ScreenObject
         }
 
         m_instance = (T)this;
-        if (dontDestroy && SessionHost.Started)
-        {
-            SessionHost.Engine.Screens.KeepAlive(this);
-        }
-
         Created();
+        if (dontDestroy && Owner is { } screen)
+        {
+            screen.Engine.Screens.KeepAlive(this);
+        }
     }
 
     /// <summary>Runs for the object that became the instance.</summary>

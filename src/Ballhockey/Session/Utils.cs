@@ -24,7 +24,7 @@ public sealed class Utils : Singleton<Utils>
     public static int Aspect => aspect;
 
     /// <summary>Opens the aspect variant of a screen: "Passing" on a class-18 window opens Passing18.</summary>
-    public static void LoadScene(string sceneName) => SessionHost.Open(sceneName + aspect.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    public static void LoadScene(string sceneName) => SessionHost.Navigator.OpenForAspect(sceneName);
 
     /// <summary>
     /// Starts a mini-game for a match or a weekly training: the receiver gets the outcome, and practice
@@ -53,7 +53,7 @@ public sealed class Utils : Singleton<Utils>
     /// <summary>When the screen holding the session opens: the aspect class, then the league folder.</summary>
     protected override void Created()
     {
-        var size = SessionHost.Engine.ScreenSize;
+        var size = Owner?.Engine.ScreenSize ?? throw new InvalidOperationException("The session is placed on no screen.");
         aspect = DetectAspect(size.X, size.Y);
         GameLog.Write("aspect " + aspect.ToString(System.Globalization.CultureInfo.InvariantCulture));
         SaveSystem.Init();

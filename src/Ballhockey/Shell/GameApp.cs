@@ -15,9 +15,9 @@ public static class GameApp
     public static ScreenRegistry CreateRegistry()
     {
         var registry = new ScreenRegistry();
-        registry.Register(MainMenuScreen.ScreenName, () => new MainMenuScreen());
+        registry.Register(ScreenNames.MainMenu, () => new MainMenuScreen());
         MiniGameScreens.Register(registry);
-        registry.Register(TeamTraining.ScreenName, () => new TeamTrainingScreen());
+        registry.Register(ScreenNames.TeamTraining, () => new TeamTrainingScreen());
         MatchScreens.Register(registry);
         return registry;
     }
@@ -33,14 +33,14 @@ public static class GameApp
         engine.Recover = error =>
         {
             MainMenuScreen.ErrorToReport = true;
-            if (engine.Screens.CurrentName == MainMenuScreen.ScreenName && engine.FrameCount <= 2)
+            if (engine.Screens.CurrentName == ScreenNames.MainMenu && engine.FrameCount <= 2)
             {
                 // The menu itself failed as the game started (the engine has logged it): nothing to go back to.
                 throw new InvalidOperationException("The main menu failed to open.", error);
             }
 
-            engine.Screens.Open(MainMenuScreen.ScreenName);
+            SessionHost.Navigator.Open(ScreenNames.MainMenu);
         };
-        engine.Screens.Open(MainMenuScreen.ScreenName);
+        SessionHost.Navigator.Open(ScreenNames.MainMenu);
     }
 }

@@ -1,6 +1,5 @@
 using Ballhockey.I18n;
 using Ballhockey.Platform.Drawing;
-using Ballhockey.Platform.Input;
 using Ballhockey.Platform.Screens;
 using Ballhockey.Platform.Widgets;
 using Ballhockey.Session;
@@ -14,8 +13,6 @@ namespace Ballhockey.Shell;
 /// </summary>
 public sealed class MainMenuScreen : Screen
 {
-    public const string ScreenName = "MainMenu";
-
     /// <summary>Set when another screen failed: the menu says so once it is open again (the log has the details).</summary>
     public static bool ErrorToReport { get; set; }
 
@@ -34,10 +31,9 @@ public sealed class MainMenuScreen : Screen
         root.Add(new Label("SubtitleLabel") { Frame = new Rect(80, 770, root.Size.X - 160, 80), FontSize = 46, TextColor = Palette.TextMuted }).Translated("MAIN_SUBTITLE");
 
         var y = root.Size.Y * 0.5f;
-        var play = ScreenKit.WideButton(root, "PlayButton", string.Empty, y, () => OnClick.LoadScene("Leagues")).Translated("MAIN_PLAY");
-        play.Interactable = Engine.Registry.Contains("Leagues");
-        var practice = ScreenKit.WideButton(root, "PracticeButton", string.Empty, y + 200, () => OnClick.LoadScene("Training")).Translated("MAIN_PRACTICE");
-        practice.Interactable = Engine.Registry.Contains("Training");
+        var play = ScreenKit.WideButton(root, "PlayButton", string.Empty, y, () => OnClick.LoadScene(ScreenNames.Leagues)).Translated("MAIN_PLAY");
+        play.Interactable = SessionHost.Navigator.IsRegistered(ScreenNames.Leagues);
+        var practice = ScreenKit.WideButton(root, "PracticeButton", string.Empty, y + 200, () => OnClick.LoadScene(ScreenNames.Training)).Translated("MAIN_PRACTICE");
         var optionsButton = ScreenKit.WideButton(root, "OptionsButton", string.Empty, y + 400, Options).Translated("MAIN_LANGUAGE");
         optionsButton.Color = Palette.PanelLight;
         optionsButton.Label.TextColor = Palette.Text;
@@ -62,13 +58,16 @@ public sealed class MainMenuScreen : Screen
         }
     }
 
-    protected override void Update(float dt)
+    /// <summary>Esc closes the options panel; the menu itself leads nowhere back.</summary>
+    public override bool CloseTopmost()
     {
-        if (Engine.Input.KeyPressed(Key.Escape) && options is { Visible: true })
+        if (options is not { Visible: true })
         {
-            Engine.Input.Consume(Key.Escape);
-            options.Visible = false;
+            return false;
         }
+
+        options.Visible = false;
+        return true;
     }
 
     private Panel BuildOptions(Node root)
@@ -77,7 +76,7 @@ public sealed class MainMenuScreen : Screen
         panel.Frame = new Rect(120, 560, root.Size.X - 240, 380);
         panel.Add(new Label("OptionsTitle") { Frame = new Rect(40, 30, panel.Size.X - 80, 90), Bold = true, FontSize = 56 }).Translated("MAIN_LANGUAGE");
         var dropdown = panel.Add(new Dropdown("LanguageDropdown") { Frame = new Rect(60, 160, panel.Size.X - 120, 120) });
-        AddObject(new LangDropDown(dropdown, Engine.Prefs, () => OnClick.LoadScene(ScreenName)));
+        AddObject(new LangDropDown(dropdown, Engine.Prefs, () => OnClick.LoadScene(ScreenNames.MainMenu)));
         return panel;
     }
 }

@@ -38,6 +38,9 @@ public abstract class MiniGameScreen : Screen, IDisposable
 
     public override float? CanvasHeight => Viewport.HeightFor(Aspect);
 
+    /// <summary>In practice Esc goes back to the practice screen; a match's mini-game stays until it reports.</summary>
+    public override string? BackTo => Utils.training ? ScreenNames.Training : null;
+
     /// <summary>Half the field's width in world units.</summary>
     public static float HalfWidth => Viewport.CanvasWidth / UnitsPerMetre / 2f;
 
@@ -118,9 +121,9 @@ public abstract class MiniGameScreen : Screen, IDisposable
     }
 
     /// <summary>Reopens this very screen, aspect included.</summary>
-    public void RestartScene() => SessionHost.Open(Name);
+    public void RestartScene() => SessionHost.Navigator.Open(Name);
 
-    public static void ExitTraining() => SessionHost.Open(TrainingScreen.ScreenName);
+    public static void ExitTraining() => SessionHost.Navigator.Open(ScreenNames.Training);
 
     /// <summary>A hint along the top of the field in the player's language.</summary>
     protected Label Hint(string key, string fallback, float y = 40f)

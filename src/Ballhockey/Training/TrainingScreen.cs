@@ -1,6 +1,5 @@
 using Ballhockey.I18n;
 using Ballhockey.Platform.Drawing;
-using Ballhockey.Platform.Input;
 using Ballhockey.Platform.Screens;
 using Ballhockey.Platform.Widgets;
 using Ballhockey.Session;
@@ -15,8 +14,6 @@ namespace Ballhockey.Training;
 /// <summary>The practice screen: each mini-game on its own, for fun, with nothing at stake.</summary>
 public sealed class TrainingScreen : Screen
 {
-    public const string ScreenName = "Training";
-
     private static readonly (string Button, string Key, string Fallback, string Scene)[] Games =
     [
         ("FaceoffButton", "FACEOFF", "Face-off", BulyHandler.BaseName),
@@ -41,14 +38,7 @@ public sealed class TrainingScreen : Screen
         ScreenKit.QuietButton(Root, "BackButton", GameMultiLang.Text("BACK", "Back"), new Rect(160, y + 60, Root.Size.X - 320, ScreenKit.ButtonHeight), Back);
     }
 
-    protected override void Update(float dt)
-    {
-        if (Engine.Input.KeyPressed(Key.Escape))
-        {
-            Engine.Input.Consume(Key.Escape);
-            Back();
-        }
-    }
+    public override string? BackTo => ScreenNames.MainMenu;
 
-    private static void Back() => OnClick.LoadScene("MainMenu");
+    private static void Back() => OnClick.LoadScene(ScreenNames.MainMenu);
 }

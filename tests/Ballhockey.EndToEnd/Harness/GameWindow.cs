@@ -156,6 +156,21 @@ internal sealed partial class GameWindow : IDisposable
         Settle();
     }
 
+    /// <summary>A press and release at once, as a touchpad tap sends them: both land within one frame.</summary>
+    public void QuickClick(Rect canvasBox)
+    {
+        var viewport = new Viewport();
+        viewport.SetCanvasHeight(CanvasHeight);
+        viewport.Resize(Size);
+        var at = viewport.CanvasToPixels(canvasBox.Center);
+        var x = ((int)MathF.Round(at.X)).ToString(CultureInfo.InvariantCulture);
+        var y = ((int)MathF.Round(at.Y)).ToString(CultureInfo.InvariantCulture);
+        Tool("xdotool", "mousemove", "--window", Id, x, y);
+        Settle();
+        Tool("xdotool", "click", "1");
+        Settle();
+    }
+
     /// <summary>Runs xdotool on the game's display, for input scripted beyond a click (drags, timed presses).</summary>
     public string Xdotool(params string[] arguments) => Tool("xdotool", arguments);
 

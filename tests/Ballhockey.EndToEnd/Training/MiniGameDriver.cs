@@ -5,6 +5,7 @@ using System.Text.RegularExpressions;
 using Ballhockey.EndToEnd.Harness;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Hosting;
+using Ballhockey.Session;
 using Ballhockey.Training;
 using Ballhockey.Training.Faceoff;
 
@@ -58,8 +59,8 @@ internal sealed partial class MiniGameDriver : IDisposable
     public Stopwatch Open(string button, string baseName)
     {
         Window.Click(Layout.Bounds("PracticeButton"));
-        MenuActions.WaitForScreen(Window, TrainingScreen.ScreenName, 1);
-        Layout.Host.Open(TrainingScreen.ScreenName);
+        MenuActions.WaitForScreen(Window, ScreenNames.Training, 1);
+        Layout.Host.Open(ScreenNames.Training);
         Layout.Host.Frames(2);
         FitViewport();
         return StartFrom(Layout.Bounds(button), baseName);
@@ -166,9 +167,9 @@ internal sealed partial class MiniGameDriver : IDisposable
     /// <summary>The practice panel's "Back": the practice screen opens again.</summary>
     public void Back()
     {
-        var opened = Window.Log().Count(l => l == "screen " + TrainingScreen.ScreenName);
+        var opened = Window.Log().Count(l => l == "screen " + ScreenNames.Training);
         Window.Click(PanelButton("BackButton"));
-        MenuActions.WaitForScreen(Window, TrainingScreen.ScreenName, opened + 1);
+        MenuActions.WaitForScreen(Window, ScreenNames.Training, opened + 1);
     }
 
     public string Screenshot(string moment) => Window.Screenshot(shots + "-" + moment);

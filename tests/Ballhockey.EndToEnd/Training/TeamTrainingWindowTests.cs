@@ -37,7 +37,7 @@ public sealed class TeamTrainingWindowTests : IDisposable
         week.trainings = [.. Week];
         week.trainingsBet = [.. Stakes];
         using var game = MiniGameDriver.Start("planner", nameof(AWeeksTrainingsArePlayedInOrderAndThePlannerAndTheLeagueFileHoldEachResult), home => TestLeague.Write(league, home), new Dictionary<string, string> { [Variable] = TestLeague.Name });
-        MenuActions.WaitForScreen(game.Window, TeamTraining.ScreenName, 1);
+        MenuActions.WaitForScreen(game.Window, ScreenNames.TeamTraining, 1);
         var cards = PlannerCards(game);
         var start = game.Screenshot("start");
 
@@ -46,10 +46,10 @@ public sealed class TeamTrainingWindowTests : IDisposable
         for (var n = 1; n <= 3; n++)
         {
             var skip = game.LogCount;
-            game.StartFrom(cards[n - 1], TeamTraining.SceneOf(Week[n - 1]));
+            game.StartFrom(cards[n - 1], ScreenNames.ForSituation(Week[n - 1]));
             Play(game, Week[n - 1], toWin: !outcomes.Contains(true), skip);
             outcomes.Add(game.WaitForResult(skip).Won);
-            MenuActions.WaitForScreen(game.Window, TeamTraining.ScreenName, n + 1);
+            MenuActions.WaitForScreen(game.Window, ScreenNames.TeamTraining, n + 1);
             game.Screenshot("after-" + n);
         }
 
@@ -69,7 +69,7 @@ public sealed class TeamTrainingWindowTests : IDisposable
         // Every training is played: a card now only shows the dialog.
         game.Window.Click(cards[0]);
         game.Screenshot("dialog");
-        Assert.Equal("screen " + TeamTraining.ScreenName, game.Window.Log().Last(l => l.StartsWith("screen ", StringComparison.Ordinal)));
+        Assert.Equal("screen " + ScreenNames.TeamTraining, game.Window.Log().Last(l => l.StartsWith("screen ", StringComparison.Ordinal)));
     }
 
     private static void Play(MiniGameDriver game, string training, bool toWin, int skip)
@@ -98,7 +98,7 @@ public sealed class TeamTrainingWindowTests : IDisposable
     {
         Environment.SetEnvironmentVariable(AppFolders.HomeVariable, game.Window.Home);
         Utils.SelectedLeague = TestLeague.Name;
-        game.Layout.Host.Open(TeamTraining.ScreenName);
+        game.Layout.Host.Open(ScreenNames.TeamTraining);
         game.Layout.Host.Frames(1);
         return [.. Enumerable.Range(1, 3).Select(n => game.Layout.Bounds("Training" + n + "Button"))];
     }

@@ -54,6 +54,24 @@ public class WidgetInputTests
     }
 
     [Fact]
+    public void APressAndReleaseWithinOneFrameIsAClick()
+    {
+        var clicks = 0;
+        var registry = new ScreenRegistry();
+        registry.Register("A", () => new LambdaScreen(s =>
+            s.Root.Add(new Button("Go", "Go") { Frame = new Rect(100, 100, 400, 150) }).Clicked += () => clicks++));
+        using var fixture = new HostFixture(registry);
+        var host = fixture.Host;
+        host.Open("A");
+
+        host.QuickClickAt(new Vector2(300, 175));
+        host.QuickClickAt(new Vector2(300, 175));
+        host.QuickClickAt(new Vector2(900, 1500));
+
+        Assert.Equal(2, clicks);
+    }
+
+    [Fact]
     public void AScrollViewDrawsOnlyTheRowsInView()
     {
         ScrollView? list = null;

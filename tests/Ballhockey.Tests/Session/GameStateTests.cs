@@ -40,7 +40,7 @@ public sealed class GameStateTests
         Assert.Null(Utils.SelectedLeague);
         Assert.Equal(0f, Utils.multiplier);
         Assert.Equal(0, PlayMatch.scoreHome);
-        Assert.Equal(MainMenuScreen.ScreenName, game.ScreenName);
+        Assert.Equal(ScreenNames.MainMenu, game.ScreenName);
     }
 
     private static bool HoldsMutableClassWideState(Type type) =>

@@ -1,4 +1,5 @@
 using Ballhockey.Platform.Screens;
+using Ballhockey.Session;
 
 namespace Ballhockey.MatchPlay.Screen;
 
@@ -12,7 +13,7 @@ public static class MatchScreens
     public static void Register(ScreenRegistry registry, Func<StrengthFactors> strength)
     {
         ArgumentNullException.ThrowIfNull(registry);
-        registry.Register(PlayMatchScreen.ScreenName, () => new PlayMatchScreen(strength));
-        registry.Register(PeriodOverScreen.ScreenName, () => new PeriodOverScreen());
+        registry.Register(ScreenNames.PlayMatch, () => new PlayMatchScreen(strength));
+        registry.Register(ScreenNames.PeriodOver, () => new PeriodOverScreen());
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Widgets;
+using Ballhockey.Session;
 using Ballhockey.Ui;
 
 namespace Ballhockey.MatchPlay.Screen;
@@ -11,8 +12,7 @@ namespace Ballhockey.MatchPlay.Screen;
 /// </summary>
 public sealed class PeriodOverScreen : Platform.Screens.Screen
 {
-    public const string ScreenName = "PeriodOver";
-    public const string LeagueHomeScreen = "PlayMenu";
+    public const string ScreenName = ScreenNames.PeriodOver;
 
     private const float StatsMidY = 720f;
     private const float StatsEndY = 560f;
@@ -62,10 +62,10 @@ public sealed class PeriodOverScreen : Platform.Screens.Screen
     }
 
     /// <summary>The play button: the next period.</summary>
-    public void Play() => PeriodOver.Play(Engine.Screens.Open);
+    public void Play() => PeriodOver.Play(SessionHost.Navigator.Open);
 
     /// <summary>The continue button: back to the league home screen.</summary>
-    public void Continue() => Engine.Screens.Open(Engine.Registry.Contains(LeagueHomeScreen) ? LeagueHomeScreen : "MainMenu");
+    public void Continue() => SessionHost.Navigator.Open(ScreenNames.LeagueHome);
 
     private static Label NameLabel(string name, string text, Rect frame, Color kit)
     {

@@ -11,7 +11,7 @@ namespace Ballhockey.MatchPlay.Screen;
 /// </summary>
 public sealed class PlayMatchScreen : Platform.Screens.Screen, IMatchView, IMatchControlsView
 {
-    public const string ScreenName = "PlayMatch";
+    public const string ScreenName = ScreenNames.PlayMatch;
 
     private readonly Func<StrengthFactors> strength;
     private MatchScreenLayout layout = null!;
@@ -127,7 +127,7 @@ public sealed class PlayMatchScreen : Platform.Screens.Screen, IMatchView, IMatc
 
     public void PlaySound(string cue) => Engine.Audio.Effects.PlayOneShot(cue);
 
-    public void OpenScreen(string name) => Engine.Screens.Open(name);
+    public void OpenScreen(string name) => SessionHost.Navigator.Open(name);
 
     public void ShowSpeedIndicator(int speed)
     {

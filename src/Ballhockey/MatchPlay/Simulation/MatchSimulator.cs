@@ -66,7 +66,7 @@ public sealed class MatchSimulator : IMatchView
                 AnswerMiniGame();
             }
 
-            if (openScreen == "PeriodOver")
+            if (openScreen == ScreenNames.PeriodOver)
             {
                 openScreen = null;
                 counters.Shots += PlayMatch.homeShoots + PlayMatch.awayShoots;
@@ -81,7 +81,7 @@ public sealed class MatchSimulator : IMatchView
                 PeriodOver.Play(name => openScreen = name);
             }
 
-            if (openScreen == "PlayMatch")
+            if (openScreen == ScreenNames.PlayMatch)
             {
                 loop = Open();
             }
@@ -157,16 +157,16 @@ public sealed class MatchSimulator : IMatchView
         miniGame = null;
         switch (game)
         {
-            case "BulyPlay":
+            case ScreenNames.BulyPlay:
                 counters.FaceOffs++;
                 break;
-            case "Shooting":
+            case ScreenNames.Shooting:
                 counters.ShotHandOffs++;
                 break;
-            case "Passing":
+            case ScreenNames.Passing:
                 counters.Passes++;
                 break;
-            case "Dribbling":
+            case ScreenNames.Dribbling:
                 counters.Dribbles++;
                 break;
         }
@@ -174,7 +174,7 @@ public sealed class MatchSimulator : IMatchView
         var callback = Utils.resultCallback ?? throw new InvalidOperationException("A mini-game started without a receiver.");
         if (GameRandom.Value() < winShare)
         {
-            PlayMatch.dontAnim = game == "Shooting";
+            PlayMatch.dontAnim = game == ScreenNames.Shooting;
             callback.Result_Success();
         }
         else

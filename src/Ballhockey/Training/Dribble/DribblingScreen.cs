@@ -13,7 +13,7 @@ namespace Ballhockey.Training.Dribble;
 /// </summary>
 public sealed class DribblingScreen : MiniGameScreen
 {
-    public const string BaseName = "Dribbling";
+    public const string BaseName = ScreenNames.Dribbling;
     public const string FinishTag = "Finish";
     public const float FinishDepth = 0.5f;
 

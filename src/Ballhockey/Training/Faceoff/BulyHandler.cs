@@ -17,7 +17,7 @@ namespace Ballhockey.Training.Faceoff;
 /// </summary>
 public sealed class BulyHandler : MiniGameScreen
 {
-    public const string BaseName = "BulyPlay";
+    public const string BaseName = ScreenNames.BulyPlay;
 
     /// <summary>World gravity of the drop; each ball scales it by its own draw.</summary>
     public const float DropGravity = 9.81f;
@@ -111,7 +111,7 @@ public sealed class BulyHandler : MiniGameScreen
     private void Decide(BulyState state)
     {
         bulyState = state;
-        SessionHost.Open(BulyResultHandler.BaseName + Suffix);
+        SessionHost.Navigator.Open(ScreenNames.WithAspect(ScreenNames.BulyResult, Aspect));
     }
 
     private void BuildFloor()

@@ -9,7 +9,7 @@ namespace Ballhockey.Training.Faceoff;
 /// <summary>The face-off's verdict: the ball goes to the winner's stick, the verdict fades in, then the outcome is reported.</summary>
 public sealed class BulyResultHandler : MiniGameScreen
 {
-    public const string BaseName = "BulyResult";
+    public const string BaseName = ScreenNames.BulyResult;
     public const float AnimationSeconds = 1.2f;
 
     private float progress;
@@ -60,7 +60,7 @@ public sealed class BulyResultHandler : MiniGameScreen
 
     public void end() => Report(BulyHandler.bulyState == BulyHandler.BulyState.Won, ResultLabel!.Text);
 
-    public void PlayAgain() => SessionHost.Open(BulyHandler.BaseName + Suffix);
+    public void PlayAgain() => SessionHost.Navigator.Open(ScreenNames.WithAspect(ScreenNames.BulyPlay, Aspect));
 
     private void Play(bool toUs)
     {

@@ -11,7 +11,7 @@ namespace Ballhockey.Training.Passes;
 /// <summary>The passing game: a field from above, an arrow turning around the ball, one click to pass.</summary>
 public sealed class PassingScreen : MiniGameScreen
 {
-    public const string BaseName = "Passing";
+    public const string BaseName = ScreenNames.Passing;
     public const float FadeStep = 0.015f;
 
     /// <summary>The field pictures; the last is never shown, by the pick rule.</summary>

@@ -13,7 +13,6 @@ namespace Ballhockey.Training.Planner;
 /// </summary>
 public sealed class TeamTraining : ISituationResult
 {
-    public const string ScreenName = "TeamTraining";
     public const string StrengthLabel = "Team strength: ";
     public const string DoneLabel = " training done (";
 
@@ -41,17 +40,20 @@ public sealed class TeamTraining : ISituationResult
         week = weeks is not null && index >= 0 && index < weeks.Count ? weeks[index] : null;
     }
 
-    /// <summary>The planner of the open league, loaded from its file.</summary>
-    public static TeamTraining Load()
+    /// <summary>
+    /// The planner of the open league, loaded from its file; null when no league is open or its file is gone.
+    /// A file that is not a readable league gives a <see cref="LeagueFileException"/>.
+    /// </summary>
+    public static TeamTraining? Load()
     {
-        var name = Utils.SelectedLeague ?? throw new InvalidOperationException("No league is open.");
-        var path = SaveSystem.FullPathOf(name);
-        var league = SaveSystem.Load(path) ?? throw new LeagueFileException(path, "there is no such league file");
+        if (Utils.SelectedLeague is not { } name || SaveSystem.Load(SaveSystem.FullPathOf(name)) is not { } league)
+        {
+            GameLog.Write("training: no league file for [" + Utils.SelectedLeague + "]");
+            return null;
+        }
+
         return new TeamTraining(league, name);
     }
-
-    /// <summary>The mini-game screen of a training: the face-off is "Buly" in the calendar and "BulyPlay" as a screen.</summary>
-    public static string SceneOf(string training) => training == "Buly" ? "BulyPlay" : training;
 
     /// <summary>The screen's widgets take the planner's output from now on.</summary>
     public void Attach(ITrainingView shownOn) => view = shownOn;
@@ -105,7 +107,7 @@ public sealed class TeamTraining : ISituationResult
         }
 
         awaitingReport = true;
-        Utils.HandOff(this, SceneOf(week.trainings[number - 1]));
+        Utils.HandOff(this, ScreenNames.ForSituation(week.trainings[number - 1]));
     }
 
     public void Result_Success() => Settle(won: true);
@@ -150,6 +152,6 @@ public sealed class TeamTraining : ISituationResult
         league.calendar!.weeks[league.WeekToPlay - 1] = week;
         SaveSystem.Save(league, SaveSystem.PathOf(leagueName));
         GameLog.Write("training " + (done + 1).ToString(CultureInfo.InvariantCulture) + (won ? " won" : " lost") + ", strength " + team.Strenght.ToString(CultureInfo.InvariantCulture));
-        SessionHost.Open(ScreenName);
+        SessionHost.Navigator.Open(ScreenNames.TeamTraining);
     }
 }

@@ -1,8 +1,9 @@
 using System.Globalization;
 using Ballhockey.I18n;
 using Ballhockey.Model;
+using Ballhockey.Persistence;
+using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Drawing;
-using Ballhockey.Platform.Input;
 using Ballhockey.Platform.Screens;
 using Ballhockey.Platform.Widgets;
 using Ballhockey.Session;
@@ -34,7 +35,18 @@ public sealed class TeamTrainingScreen : Screen, ITrainingView
         ScreenKit.QuietButton(Root, "BackButton", GameMultiLang.Text("BACK", "Back"), new Rect(ScreenKit.Margin, 60, 260, 120), Back);
         ScreenKit.Title(Root, "TitleLabel", GameMultiLang.Text("TEAMTRAINING_TITLE", "Weekly training"), 200);
 
-        Planner = TeamTraining.Load();
+        Planner = LoadPlanner();
+        if (Planner is null)
+        {
+            Root.Add(new Label("NoLeagueLabel", GameMultiLang.Text("DAMAGED_LEAGUE", "This league file cannot be read. It has been kept as it is."))
+            {
+                Frame = new Rect(ScreenKit.Margin, 440, Root.Size.X - (2 * ScreenKit.Margin), 300),
+                FontSize = 46,
+                Wrap = true,
+            });
+            return;
+        }
+
         var weekCount = Planner.league.calendar?.weeks.Count ?? 0;
         Root.Add(new Label("WeekLabel", GameMultiLang.Text("TRAINING_WEEK", "Week") + " " + Math.Min(Planner.league.WeekToPlay, weekCount).ToString(CultureInfo.InvariantCulture) + " / " + weekCount.ToString(CultureInfo.InvariantCulture))
         {
@@ -105,22 +117,18 @@ public sealed class TeamTrainingScreen : Screen, ITrainingView
         }
     }
 
-    protected override void Update(float dt)
+    public override string? BackTo => ScreenNames.LeagueHome;
+
+    /// <summary>Esc closes the out-of-order dialog first.</summary>
+    public override bool CloseTopmost()
     {
-        if (!Engine.Input.KeyPressed(Key.Escape))
+        if (dialogue is not { Visible: true })
         {
-            return;
+            return false;
         }
 
-        Engine.Input.Consume(Key.Escape);
-        if (dialogue is { Visible: true })
-        {
-            Planner?.Ok();
-        }
-        else
-        {
-            Back();
-        }
+        Planner?.Ok();
+        return true;
     }
 
     protected override void Closing() => Planner?.Detach();
@@ -136,5 +144,19 @@ public sealed class TeamTrainingScreen : Screen, ITrainingView
         return overlay;
     }
 
-    private void Back() => OnClick.LoadScene(Engine.Registry.Contains("PlayMenu") ? "PlayMenu" : "MainMenu");
+    // A damaged file is kept as it is and said so; the log has the details.
+    private static TeamTraining? LoadPlanner()
+    {
+        try
+        {
+            return TeamTraining.Load();
+        }
+        catch (LeagueFileException e)
+        {
+            GameLog.Error("training: the league file cannot be read", e);
+            return null;
+        }
+    }
+
+    private static void Back() => OnClick.LoadScene(ScreenNames.LeagueHome);
 }

@@ -15,7 +15,7 @@ namespace Ballhockey.Training.Shots;
 /// </summary>
 public sealed class Shooting : MiniGameScreen
 {
-    public const string BaseName = "Shooting";
+    public const string BaseName = ScreenNames.Shooting;
     public const float HandleDelay = 0.6f;
     public const float FlightSeconds = 0.45f;
     public const float CelebrationSeconds = 2.45f;

@@ -44,7 +44,7 @@ public sealed class TeamTrainingTests : IDisposable
         game.Tap("Training" + chosen + "Button");
         game.Host.Frames(2);
 
-        Assert.Equal(TeamTraining.ScreenName, game.ScreenName);
+        Assert.Equal(ScreenNames.TeamTraining, game.ScreenName);
         Assert.True(game.Host.Find("Dialogue")!.IsShown);
         game.Tap("OkButton");
         Assert.False(game.Host.Find("Dialogue")!.IsShown);
@@ -68,7 +68,7 @@ public sealed class TeamTrainingTests : IDisposable
         Report(won);
         game.Host.Frames(2);
 
-        Assert.Equal(TeamTraining.ScreenName, game.ScreenName);
+        Assert.Equal(ScreenNames.TeamTraining, game.ScreenName);
         Assert.Equal("Team strength: " + (strength + change), Label("StrengthLabel"));
         Assert.Equal(first + " training done (" + result + ")", Label("Training1ButtonLabel"));
         var saved = StoredWeek(out var team);
@@ -112,6 +112,20 @@ public sealed class TeamTrainingTests : IDisposable
         Assert.False(game.Host.Find("Training1Button")!.IsShown);
     }
 
+    [Fact]
+    public void ADamagedLeagueFileIsToldAndKept()
+    {
+        SaveSystem.Init();
+        var path = SaveSystem.FullPathOf(LeagueName);
+        File.WriteAllBytes(path, [0, 1, 2, 3, 4, 5, 6, 7]);
+
+        OpenPlanner();
+
+        Assert.Equal(ScreenNames.TeamTraining, game.ScreenName);
+        Assert.True(game.Host.Find("NoLeagueLabel")!.IsShown);
+        Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7], File.ReadAllBytes(path));
+    }
+
     private static void Report(bool won)
     {
         if (won)
@@ -127,7 +141,7 @@ public sealed class TeamTrainingTests : IDisposable
     private void OpenPlanner()
     {
         Utils.SelectedLeague = LeagueName;
-        game.Open(TeamTraining.ScreenName);
+        game.Open(ScreenNames.TeamTraining);
         game.Host.Frames(1);
     }
 
