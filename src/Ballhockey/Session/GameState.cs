@@ -28,6 +28,8 @@ public static class GameState
         (typeof(Shooting), Shooting.Reset),
         (typeof(EnemyDribbling), EnemyDribbling.Reset),
         (typeof(MainMenuScreen), () => MainMenuScreen.ErrorToReport = false),
+        (typeof(Music), Music.Reset),
+        (typeof(SFX), SFX.Reset),
     ];
 
     /// <summary>The classes whose class-wide state <see cref="ResetAll"/> resets.</summary>
