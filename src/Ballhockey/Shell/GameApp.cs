@@ -4,6 +4,7 @@ using Ballhockey.MatchPlay.Screen;
 using Ballhockey.Model;
 using Ballhockey.Platform.Screens;
 using Ballhockey.Session;
+using Ballhockey.Shell.Tutorial;
 using Ballhockey.Training;
 using Ballhockey.Training.Planner;
 
@@ -18,6 +19,7 @@ public static class GameApp
         registry.Register(ScreenNames.MainMenu, () => new MainMenuScreen());
         MiniGameScreens.Register(registry);
         registry.Register(ScreenNames.TeamTraining, () => new TeamTrainingScreen());
+        registry.Register(ScreenNames.Tutorial, () => new TutorialScreen());
         MatchScreens.Register(registry);
         return registry;
     }
