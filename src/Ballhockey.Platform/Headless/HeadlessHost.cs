@@ -34,6 +34,7 @@ public sealed class HeadlessHost
             ResourceStore.BesideExecutable(),
             System));
         Engine.Resize(windowPixels ?? new Vector2(1080, 1920));
+        Engine.ScreenFades = false;
     }
 
     public Engine Engine { get; }

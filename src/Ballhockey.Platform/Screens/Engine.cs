@@ -74,6 +74,18 @@ public sealed class Engine
 
     public long FrameCount { get; private set; }
 
+    /// <summary>How long a new screen takes to come up out of the background, in real seconds.</summary>
+    public const float ScreenFadeSeconds = 0.15f;
+
+    /// <summary>Screens fade in as they open; the headless host turns it off so tests see every screen at once.</summary>
+    public bool ScreenFades { get; set; } = true;
+
+    private Screen? fadingScreen;
+    private double fadeStart = double.NegativeInfinity;
+
+    /// <summary>True while the open screen is still fading in.</summary>
+    public bool ScreenFading => ScreenFades && Time.RealTime - fadeStart < ScreenFadeSeconds;
+
     public void Resize(Vector2 windowPixels) => Viewport.Resize(windowPixels);
 
     /// <summary>One frame: screen change, input, behaviours, timers.</summary>
@@ -85,6 +97,12 @@ public sealed class Engine
         {
             Screens.ApplyPending();
             Time.Advance(Math.Clamp(realSeconds, 0, LongestFrame));
+            if (!ReferenceEquals(Screens.Current, fadingScreen))
+            {
+                fadingScreen = Screens.Current;
+                fadeStart = Time.RealTime;
+            }
+
             Input.Update(input, Viewport);
             if (Screens.Current is { } screen)
             {
@@ -125,6 +143,11 @@ public sealed class Engine
             if (Screens.Current is { } screen)
             {
                 Ui.Draw(screen.Root, painter, Viewport.CanvasRect);
+                if (ScreenFading)
+                {
+                    var shown = Ease.OutCubic((float)((Time.RealTime - fadeStart) / ScreenFadeSeconds));
+                    painter.FillRect(Viewport.CanvasRect, screen.Background.WithAlpha(1f - shown));
+                }
             }
         }
         catch (Exception e) when (Recover is not null)

@@ -15,6 +15,9 @@ public sealed class GameMultiLang : ScreenObject
     public const string LanguageKey = "_language";
     public const string LanguageIndexKey = "_language_index";
 
+    // The English table behind every other language; read from the game's assets when first needed.
+    private static Dictionary<string, string>? english;
+
     private readonly PreferenceStore prefs;
     private readonly ResourceStore resources;
 
@@ -32,25 +35,27 @@ public sealed class GameMultiLang : ScreenObject
     /// <summary>The code of the table in use.</summary>
     public static string CurrentCode { get; private set; } = defaultLang;
 
-    /// <summary>The text of a key, or null (logged) when the table lacks it.</summary>
-    public static string? GetTraduction(string key)
+    /// <summary>
+    /// The one lookup of interface text. A key the chosen language lacks is logged and shown in English;
+    /// a key English lacks too is shown as it is, so the gap is seen instead of a blank button.
+    /// </summary>
+    public static string GetTraduction(string key)
     {
+        ArgumentNullException.ThrowIfNull(key);
         if (Fields.TryGetValue(key, out var text))
         {
             return text;
         }
 
         GameLog.Write("There is no key with name: [" + key + "] in your text files");
-        return null;
+        return English().TryGetValue(key, out var english) ? english : key;
     }
-
-    /// <summary>The text of a key, or the fallback when there is none (a label must show something).</summary>
-    public static string Text(string key, string fallback) => GetTraduction(key) ?? fallback;
 
     public static void Reset()
     {
         Instance = null;
         Fields.Clear();
+        english = null;
         CurrentCode = defaultLang;
     }
 
@@ -81,7 +86,14 @@ public sealed class GameMultiLang : ScreenObject
         {
             Fields[key] = text;
         }
+
+        english = code == defaultLang ? new Dictionary<string, string>(Fields, StringComparer.Ordinal) : Read(resources);
     }
+
+    private static Dictionary<string, string> English() => english ??= Read(ResourceStore.BesideExecutable());
+
+    private static Dictionary<string, string> Read(ResourceStore store) =>
+        store.ReadText("Languages/" + defaultLang) is { } content ? LanguageTable.Parse(content) : new(StringComparer.Ordinal);
 
     protected override void Awake()
     {

@@ -10,7 +10,7 @@ public static class TextTranslator
         where T : Label
     {
         ArgumentNullException.ThrowIfNull(label);
-        label.Text = GameMultiLang.GetTraduction(key) ?? string.Empty;
+        label.Text = GameMultiLang.GetTraduction(key);
         return label;
     }
 
@@ -18,7 +18,7 @@ public static class TextTranslator
     public static Button Translated(this Button button, string key)
     {
         ArgumentNullException.ThrowIfNull(button);
-        button.Text = GameMultiLang.GetTraduction(key) ?? string.Empty;
+        button.Text = GameMultiLang.GetTraduction(key);
         return button;
     }
 }

@@ -57,9 +57,9 @@ public sealed class Navigator(ScreenManager screens)
         {
             screen.Root.Add(new MessageDialog(
                 screen.Root.Size,
-                GameMultiLang.Text("ERROR_TITLE", "Something went wrong"),
-                GameMultiLang.Text("SCREEN_MISSING", "This part of the game is not there yet."),
-                GameMultiLang.Text("OK", "OK")));
+                GameMultiLang.GetTraduction("ERROR_TITLE"),
+                GameMultiLang.GetTraduction("SCREEN_MISSING"),
+                GameMultiLang.GetTraduction("OK")));
         }
     }
 }

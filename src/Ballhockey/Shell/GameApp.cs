@@ -31,7 +31,7 @@ public static class GameApp
         SessionHost.Attach(engine);
         SoundBank.RegisterAll(engine.Audio);
         _ = engine.Audio.WarmUp();
-        Sponsor.Translate = key => GameMultiLang.GetTraduction(key) ?? string.Empty;
+        Sponsor.Translate = GameMultiLang.GetTraduction;
         engine.Recover = error =>
         {
             MainMenuScreen.ErrorToReport = true;

@@ -45,7 +45,7 @@ public sealed class MainMenuScreen : Screen
         if (ErrorToReport)
         {
             ErrorToReport = false;
-            root.Add(new MessageDialog(root.Size, GameMultiLang.Text("ERROR_TITLE", "Something went wrong"), GameMultiLang.Text("ERROR_BODY", string.Empty), GameMultiLang.Text("OK", "OK")));
+            root.Add(new MessageDialog(root.Size, GameMultiLang.GetTraduction("ERROR_TITLE"), GameMultiLang.GetTraduction("ERROR_BODY"), GameMultiLang.GetTraduction("OK")));
         }
     }
 

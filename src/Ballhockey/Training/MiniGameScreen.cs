@@ -112,10 +112,10 @@ public abstract class MiniGameScreen : Screen, IDisposable
         panel.Visible = false;
         panel.BlocksInput = true;
         panel.Outline = Palette.Accent;
-        panel.Add(new Label("TrainingTitle", GameMultiLang.Text("TRAINING_TITLE", "Practice")) { Frame = new Rect(40, 30, width - 80, 100), Bold = true, FontSize = 60 });
-        var again = panel.Add(new Button("PlayAgainButton", GameMultiLang.Text("PLAY_AGAIN", "Play again")) { Frame = new Rect(50, 160, width - 100, 120) });
+        panel.Add(new Label("TrainingTitle", GameMultiLang.GetTraduction("TRAINING_TITLE")) { Frame = new Rect(40, 30, width - 80, 100), Bold = true, FontSize = 60 });
+        var again = panel.Add(new Button("PlayAgainButton", GameMultiLang.GetTraduction("PLAY_AGAIN")) { Frame = new Rect(50, 160, width - 100, 120) });
         again.Clicked += playAgain;
-        ScreenKit.QuietButton(panel, "BackButton", GameMultiLang.Text("BACK", "Back"), new Rect(50, 300, width - 100, 120), ExitTraining);
+        ScreenKit.QuietButton(panel, "BackButton", GameMultiLang.GetTraduction("BACK"), new Rect(50, 300, width - 100, 120), ExitTraining);
         trainingObj = panel;
         return panel;
     }
@@ -126,9 +126,9 @@ public abstract class MiniGameScreen : Screen, IDisposable
     public static void ExitTraining() => SessionHost.Navigator.Open(ScreenNames.Training);
 
     /// <summary>A hint along the top of the field in the player's language.</summary>
-    protected Label Hint(string key, string fallback, float y = 40f)
+    protected Label Hint(string key, float y = 40f)
     {
-        return Root.Add(new Label("HintLabel", GameMultiLang.Text(key, fallback))
+        return Root.Add(new Label("HintLabel", GameMultiLang.GetTraduction(key))
         {
             Frame = new Rect(60, y, Root.Size.X - 120, 130),
             FontSize = 50,
@@ -149,9 +149,9 @@ public abstract class MiniGameScreen : Screen, IDisposable
     }
 
     /// <summary>A verdict in the player's language, green for the player and red against.</summary>
-    protected static void SetVerdict(Label label, string key, string fallback, bool good)
+    protected static void SetVerdict(Label label, string key, bool good)
     {
-        label.Text = GameMultiLang.Text(key, fallback);
+        label.Text = GameMultiLang.GetTraduction(key);
         label.TextColor = good ? Palette.Good : Palette.Bad;
     }
 
@@ -160,11 +160,11 @@ public abstract class MiniGameScreen : Screen, IDisposable
     {
         if (won)
         {
-            SetVerdict(label, "SUCCESS_U", "SUCCESS", good: true);
+            SetVerdict(label, "SUCCESS_U", good: true);
         }
         else
         {
-            SetVerdict(label, "FAIL_U", "FAILED", good: false);
+            SetVerdict(label, "FAIL_U", good: false);
         }
     }
 
@@ -172,7 +172,7 @@ public abstract class MiniGameScreen : Screen, IDisposable
     protected Panel ReadyOverlay()
     {
         var panel = Root.Add(new Panel("ReadyPanel") { Size = Root.Size, CornerRadius = 0, Color = Palette.Overlay });
-        panel.Add(new Label("ReadyLabel", GameMultiLang.Text("READY", "Ready?"))
+        panel.Add(new Label("ReadyLabel", GameMultiLang.GetTraduction("READY"))
         {
             Frame = new Rect(60, (Root.Size.Y / 2f) - 150, Root.Size.X - 120, 300),
             Bold = true,

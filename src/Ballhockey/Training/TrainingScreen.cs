@@ -14,12 +14,12 @@ namespace Ballhockey.Training;
 /// <summary>The practice screen: each mini-game on its own, for fun, with nothing at stake.</summary>
 public sealed class TrainingScreen : Screen
 {
-    private static readonly (string Button, string Key, string Fallback, string Scene)[] Games =
+    private static readonly (string Button, string Key, string Scene)[] Games =
     [
-        ("FaceoffButton", "FACEOFF", "Face-off", BulyHandler.BaseName),
-        ("ShootingButton", "SHOOTING", "Shooting", Shooting.BaseName),
-        ("PassingButton", "PASSING", "Passing", PassingScreen.BaseName),
-        ("DribblingButton", "DRIBBLING", "Dribbling", DribblingScreen.BaseName),
+        ("FaceoffButton", "FACEOFF", BulyHandler.BaseName),
+        ("ShootingButton", "SHOOTING", Shooting.BaseName),
+        ("PassingButton", "PASSING", PassingScreen.BaseName),
+        ("DribblingButton", "DRIBBLING", DribblingScreen.BaseName),
     ];
 
     protected override void Build()
@@ -27,15 +27,15 @@ public sealed class TrainingScreen : Screen
         var click = AddObject(new OnClick { Name = nameof(OnClick) });
         ScreenKit.Backdrop(Root);
         ScreenKit.Emblem(Root, 110, 300);
-        ScreenKit.Title(Root, "TitleLabel", GameMultiLang.Text("TRAINING_TITLE", "Practice"), 440);
+        ScreenKit.Title(Root, "TitleLabel", GameMultiLang.GetTraduction("TRAINING_TITLE"), 440);
         var y = 700f;
-        foreach (var (button, key, fallback, scene) in Games)
+        foreach (var (button, key, scene) in Games)
         {
-            ScreenKit.WideButton(Root, button, GameMultiLang.Text(key, fallback), y, () => click.LoadSceneInTrainingMode(scene));
+            ScreenKit.WideButton(Root, button, GameMultiLang.GetTraduction(key), y, () => click.LoadSceneInTrainingMode(scene));
             y += 200f;
         }
 
-        ScreenKit.QuietButton(Root, "BackButton", GameMultiLang.Text("BACK", "Back"), new Rect(160, y + 60, Root.Size.X - 320, ScreenKit.ButtonHeight), Back);
+        ScreenKit.QuietButton(Root, "BackButton", GameMultiLang.GetTraduction("BACK"), new Rect(160, y + 60, Root.Size.X - 320, ScreenKit.ButtonHeight), Back);
     }
 
     public override string? BackTo => ScreenNames.MainMenu;

@@ -11,19 +11,23 @@ internal static class DesktopBuild
             var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
             var framework = here.Name;
             var configuration = here.Parent?.Name ?? "Debug";
-            var root = here;
+            var dll = Path.Combine(RepositoryRoot, "src", "Ballhockey.Desktop", "bin", configuration, framework, "Ballhockey.Desktop.dll");
+            return File.Exists(dll) ? dll : throw new FileNotFoundException("Build the desktop project first: " + dll);
+        }
+    }
+
+    /// <summary>The folder holding Ballhockey.sln, above the test assembly.</summary>
+    public static string RepositoryRoot
+    {
+        get
+        {
+            var root = new DirectoryInfo(AppContext.BaseDirectory);
             while (root is not null && !File.Exists(Path.Combine(root.FullName, "Ballhockey.sln")))
             {
                 root = root.Parent;
             }
 
-            if (root is null)
-            {
-                throw new FileNotFoundException("The repository root (Ballhockey.sln) was not found above " + AppContext.BaseDirectory);
-            }
-
-            var dll = Path.Combine(root.FullName, "src", "Ballhockey.Desktop", "bin", configuration, framework, "Ballhockey.Desktop.dll");
-            return File.Exists(dll) ? dll : throw new FileNotFoundException("Build the desktop project first: " + dll);
+            return root?.FullName ?? throw new FileNotFoundException("The repository root (Ballhockey.sln) was not found above " + AppContext.BaseDirectory);
         }
     }
 }

@@ -44,8 +44,9 @@ internal sealed partial class GameWindow : IDisposable
     /// <summary>
     /// Starts the game for one test; skips (or fails on CI) when the X tools are missing. <paramref name="prepareHome"/>
     /// gets the scratch home before the game starts, and <paramref name="variables"/> are added to its environment.
+    /// <paramref name="executable"/> starts a published game instead of the build beside the tests.
     /// </summary>
-    public static GameWindow Start(string testName, Action<string>? prepareHome = null, IReadOnlyDictionary<string, string>? variables = null)
+    public static GameWindow Start(string testName, Action<string>? prepareHome = null, IReadOnlyDictionary<string, string>? variables = null, string? executable = null)
     {
         DesktopTools.Require();
         var home = TestFolders.Fresh("homes", testName);
@@ -67,13 +68,17 @@ internal sealed partial class GameWindow : IDisposable
             environment[key] = value;
         }
 
-        var start = new ProcessStartInfo("dotnet")
+        var start = new ProcessStartInfo(executable ?? "dotnet")
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        start.ArgumentList.Add(DesktopBuild.Assembly);
+        if (executable is null)
+        {
+            start.ArgumentList.Add(DesktopBuild.Assembly);
+        }
+
         foreach (var (key, value) in environment)
         {
             start.Environment[key] = value;

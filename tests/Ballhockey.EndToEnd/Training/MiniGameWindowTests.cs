@@ -35,7 +35,7 @@ public sealed class MiniGameWindowTests
         var falling = game.Screenshot("playing");
         var lost = game.WaitForResult(skip);
         Assert.False(lost.Won, "An untouched ball should lose the face-off");
-        Assert.Equal(GameMultiLang.Text("LOST_U", "LOST"), lost.Verdict);
+        Assert.Equal(GameMultiLang.GetTraduction("LOST_U"), lost.Verdict);
         Assert.Contains("screen " + BulyResultHandler.BaseName + play[BulyHandler.BaseName.Length..], game.Window.Log());
         var result = game.Screenshot("lost");
         Assert.True(Picture.Difference(ready, falling) > 0.01, "The ready panel did not fade from the face-off");
@@ -54,7 +54,7 @@ public sealed class MiniGameWindowTests
             game.Input([.. game.MoveTo(at), "sleep", "0.02", "mousedown", "1", "sleep", "0.15", "mouseup", "1"]);
             var outcome = game.WaitForResult(skip);
             won = outcome.Won;
-            Assert.Equal(won ? GameMultiLang.Text("WON_U", "WON") : GameMultiLang.Text("LOST_U", "LOST"), outcome.Verdict);
+            Assert.Equal(won ? GameMultiLang.GetTraduction("WON_U") : GameMultiLang.GetTraduction("LOST_U"), outcome.Verdict);
         }
 
         Assert.True(won, "No click on the falling ball won the face-off in " + Tries + " tries.\n" + string.Join('\n', game.Window.Log()));
@@ -76,7 +76,7 @@ public sealed class MiniGameWindowTests
         game.Drag(shooting.BallSpot, shooting.BallSpot + new Vector2(0.5f, 1f), wide);
         var missed = game.WaitForResult(skip);
         Assert.False(missed.Won);
-        Assert.Equal(GameMultiLang.Text("MISS_U", "MISSED"), missed.Verdict);
+        Assert.Equal(GameMultiLang.GetTraduction("MISS_U"), missed.Verdict);
         game.Screenshot("missed");
 
         var scored = false;
@@ -95,7 +95,7 @@ public sealed class MiniGameWindowTests
             game.Input("mouseup", "1");
             var shot = game.WaitForResult(skip);
             scored = shot.Won;
-            Assert.Equal(scored ? GameMultiLang.Text("GOAL_U", "GOAL!") : GameMultiLang.Text("SAVE_U", "SAVED"), shot.Verdict);
+            Assert.Equal(scored ? GameMultiLang.GetTraduction("GOAL_U") : GameMultiLang.GetTraduction("SAVE_U"), shot.Verdict);
             if (!scored && attempt == 0)
             {
                 game.Screenshot("saved");
@@ -131,7 +131,7 @@ public sealed class MiniGameWindowTests
 
             var outcome = game.WaitForResult(skip);
             lost = !outcome.Won;
-            Assert.Equal(lost ? GameMultiLang.Text("FAIL_U", "FAILED") : GameMultiLang.Text("SUCCESS_U", "SUCCESS"), outcome.Verdict);
+            Assert.Equal(lost ? GameMultiLang.GetTraduction("FAIL_U") : GameMultiLang.GetTraduction("SUCCESS_U"), outcome.Verdict);
             if (!lost)
             {
                 (layoutLine, seen) = game.PlayAgainUntil(PassingLayout.Matches);
@@ -149,7 +149,7 @@ public sealed class MiniGameWindowTests
             timing.PassAt(PassingLayout.Parse(layoutLine), seen, toMate: true, skip);
             var outcome = game.WaitForResult(skip);
             won = outcome.Won;
-            Assert.Equal(won ? GameMultiLang.Text("SUCCESS_U", "SUCCESS") : GameMultiLang.Text("FAIL_U", "FAILED"), outcome.Verdict);
+            Assert.Equal(won ? GameMultiLang.GetTraduction("SUCCESS_U") : GameMultiLang.GetTraduction("FAIL_U"), outcome.Verdict);
         }
 
         Assert.True(won, "No pass timed on a team-mate reached one in " + Tries + " tries.\n" + string.Join('\n', game.Window.Log()));
@@ -173,7 +173,7 @@ public sealed class MiniGameWindowTests
         Assert.True(Picture.Difference(ready, chased) > 0.01, "The ready panel did not fade from the dribble");
         var caught = game.WaitForResult(skip);
         Assert.False(caught.Won);
-        Assert.Equal(GameMultiLang.Text("FAIL_U", "FAILED"), caught.Verdict);
+        Assert.Equal(GameMultiLang.GetTraduction("FAIL_U"), caught.Verdict);
         game.Screenshot("failed");
 
         // Up and right the ball outruns the defenders on both axes; whether they stand in its way is chance.
@@ -217,7 +217,7 @@ public sealed class MiniGameWindowTests
 
         game.Input("mouseup", "1");
         var outcome = game.WaitForResult(skip);
-        Assert.Equal(outcome.Won ? GameMultiLang.Text("SUCCESS_U", "SUCCESS") : GameMultiLang.Text("FAIL_U", "FAILED"), outcome.Verdict);
+        Assert.Equal(outcome.Won ? GameMultiLang.GetTraduction("SUCCESS_U") : GameMultiLang.GetTraduction("FAIL_U"), outcome.Verdict);
         return outcome.Won;
     }
 }

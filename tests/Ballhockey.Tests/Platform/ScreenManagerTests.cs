@@ -13,6 +13,31 @@ public class ScreenManagerTests
     }
 
     [Fact]
+    public void ANewScreenFadesInOnRealTimeEvenWhilePlayIsFrozen()
+    {
+        var registry = new ScreenRegistry();
+        registry.Register("A", () => new LambdaScreen(s => s.Root.Add(new Label("OnA", "a"))));
+        registry.Register("B", () => new LambdaScreen(s => s.Root.Add(new Label("OnB", "b"))));
+        using var fixture = new HostFixture(registry);
+        var host = fixture.Host;
+        host.Engine.ScreenFades = true;
+        host.Engine.Time.TimeScale = 0;
+        host.Open("A");
+        host.Advance(0.2);
+        var still = host.Painter.Shapes;
+
+        host.Open("B");
+        var fading = host.Engine.ScreenFading;
+        var fadingShapes = host.Painter.Shapes;
+        host.Advance(Engine.ScreenFadeSeconds);
+
+        Assert.True(fading);
+        Assert.Equal(still + 1, fadingShapes);
+        Assert.False(host.Engine.ScreenFading);
+        Assert.Equal(still, host.Painter.Shapes);
+    }
+
+    [Fact]
     public void OpeningAScreenReplacesTheOldOneAndCancelsItsTimers()
     {
         var fired = 0;

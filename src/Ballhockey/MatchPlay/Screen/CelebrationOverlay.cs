@@ -1,3 +1,4 @@
+using Ballhockey.I18n;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Widgets;
 
@@ -37,7 +38,7 @@ internal sealed class CelebrationOverlay
             Visible = false,
         });
         goalLabel = banner.Add(Outlined("GoalLabel", new Rect(40, 30, width - 80, 260), 200, 80, Palette.TextDark, Color.White, 6));
-        goalLabel.Text = ScreenText.Get("GOAL_BANNER", "GOAL!");
+        goalLabel.Text = GameMultiLang.GetTraduction("GOAL_BANNER");
         teamLabel = banner.Add(Outlined("GoalTeamLabel", new Rect(60, 300, width - 120, 120), 72, 30, Color.White, Palette.TextDark, 4));
         captionLabel = canvas.Add(Outlined("CelebCaption", new Rect(60, root.Size.Y * 0.72f, width - 120, 180), 110, 40, Color.White, Palette.TextDark, 6));
     }
@@ -55,8 +56,8 @@ internal sealed class CelebrationOverlay
         elapsed = 0f;
         captionLabel.Text = name switch
         {
-            "Siren" => ScreenText.Get("PERIOD_END", "End of period"),
-            "Foul" => ScreenText.Get("PENALTY_BANNER", "Penalty"),
+            "Siren" => GameMultiLang.GetTraduction("PERIOD_END"),
+            "Foul" => GameMultiLang.GetTraduction("PENALTY_BANNER"),
             _ => string.Empty,
         };
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ballhockey.I18n;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Widgets;
 using Ballhockey.Ui;
@@ -45,13 +46,13 @@ internal sealed class MatchScreenLayout
 
         var bottom = root.Size.Y - 200f;
         SpeedButton = root.Add(new Button("SpeedButton") { Frame = new Rect(60, bottom, 300, 140), Color = Palette.PanelLight });
-        root.Add(new Label("SpeedLabel", ScreenText.Get("SPEED", "Speed")) { Frame = new Rect(60, bottom - 56, 300, 50), FontSize = 36, TextColor = Palette.TextMuted });
+        root.Add(new Label("SpeedLabel", GameMultiLang.GetTraduction("SPEED")) { Frame = new Rect(60, bottom - 56, 300, 50), FontSize = 36, TextColor = Palette.TextMuted });
         Indicators = [Indicator(SpeedButton, "slowSpeeed", 1), Indicator(SpeedButton, "normalSpeed", 2), Indicator(SpeedButton, "fastSpeed", 3)];
         PauseButton = root.Add(new Button("PauseButton") { Frame = new Rect(720, bottom, 300, 140), Color = Palette.PanelLight, Icon = PauseIcon });
 
         PauseCanvas = root.Add(new Panel("PauseCanvas") { Size = root.Size, Color = Palette.Overlay, CornerRadius = 0, Visible = false, BlocksInput = true });
-        ScreenKit.Title(PauseCanvas, "PausedLabel", ScreenText.Get("PAUSED", "Paused"), root.Size.Y * 0.35f);
-        ResumeButton = ScreenKit.WideButton(PauseCanvas, "ResumeButton", ScreenText.Get("RESUME", "Resume"), root.Size.Y * 0.5f);
+        ScreenKit.Title(PauseCanvas, "PausedLabel", GameMultiLang.GetTraduction("PAUSED"), root.Size.Y * 0.35f);
+        ResumeButton = ScreenKit.WideButton(PauseCanvas, "ResumeButton", GameMultiLang.GetTraduction("RESUME"), root.Size.Y * 0.5f);
         Celebration = new CelebrationOverlay(root);
     }
 

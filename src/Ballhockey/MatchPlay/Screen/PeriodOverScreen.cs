@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ballhockey.I18n;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Widgets;
 using Ballhockey.Session;
@@ -27,7 +28,7 @@ public sealed class PeriodOverScreen : Platform.Screens.Screen
         var home = PlayMatch.homeTeam?.Name ?? string.Empty;
         var away = PlayMatch.awayTeam?.Name ?? string.Empty;
         MatchOver = !PeriodOver.IsBreak;
-        ScreenKit.Title(root, "PeriodTitle", MatchOver ? ScreenText.Get("FINAL_SCORE", "Final score") : ScreenText.Get("PERIOD_END", "End of period"), 80, 130);
+        ScreenKit.Title(root, "PeriodTitle", MatchOver ? GameMultiLang.GetTraduction("FINAL_SCORE") : GameMultiLang.GetTraduction("PERIOD_END"), 80, 130);
 
         var header = ScreenKit.Card(root, "ScoreCard", new Rect(40, 240, 1000, 260));
         header.Add(NameLabel("HomeNameText", home, new Rect(30, 30, 380, 200), PlayMatch.homeColor));
@@ -45,13 +46,13 @@ public sealed class PeriodOverScreen : Platform.Screens.Screen
 
         var shown = PeriodOver.DisplayStats();
         var stats = ScreenKit.Card(root, "StatsObj", new Rect(90, MatchOver ? StatsEndY : StatsMidY, 900, 480));
-        StatRow(stats, 0, "SHOTS", "Shots", shown.HomeShots, shown.AwayShots);
-        StatRow(stats, 1, "FOULS", "Fouls", shown.HomeFouls, shown.AwayFouls);
-        StatRow(stats, 2, "FACEOFFS_WON", "Face-offs won", shown.HomeBulyWons, shown.AwayBulyWons);
+        StatRow(stats, 0, "SHOTS", shown.HomeShots, shown.AwayShots);
+        StatRow(stats, 1, "FOULS", shown.HomeFouls, shown.AwayFouls);
+        StatRow(stats, 2, "FACEOFFS_WON", shown.HomeBulyWons, shown.AwayBulyWons);
 
         var buttonY = root.Size.Y - 320f;
-        var play = ScreenKit.WideButton(root, "PlayButton", ScreenText.Get("NEXT_PERIOD", "Next period"), buttonY, Play);
-        var next = ScreenKit.WideButton(root, "ContinueButton", ScreenText.Get("CONTINUE", "Continue"), buttonY, Continue);
+        var play = ScreenKit.WideButton(root, "PlayButton", GameMultiLang.GetTraduction("NEXT_PERIOD"), buttonY, Play);
+        var next = ScreenKit.WideButton(root, "ContinueButton", GameMultiLang.GetTraduction("CONTINUE"), buttonY, Continue);
         play.Visible = !MatchOver;
         next.Visible = MatchOver;
         if (MatchOver)
@@ -83,12 +84,12 @@ public sealed class PeriodOverScreen : Platform.Screens.Screen
         };
     }
 
-    private static void StatRow(Node card, int row, string key, string english, int home, int away)
+    private static void StatRow(Node card, int row, string key, int home, int away)
     {
         var y = 40f + (row * 145f);
         var band = card.Add(new Panel("StatRow" + row) { Frame = new Rect(30, y, 840, 120), Color = Palette.BackgroundLight, CornerRadius = 24 });
         band.Add(Number("Home" + key, home, new Rect(10, 0, 160, 120)));
-        band.Add(new Label(key + "Label", ScreenText.Get(key, english)) { Frame = new Rect(170, 0, 500, 120), FontSize = 46, MinFontSize = 22, TextColor = Palette.TextMuted });
+        band.Add(new Label(key + "Label", GameMultiLang.GetTraduction(key)) { Frame = new Rect(170, 0, 500, 120), FontSize = 46, MinFontSize = 22, TextColor = Palette.TextMuted });
         band.Add(Number("Away" + key, away, new Rect(670, 0, 160, 120)));
     }
 

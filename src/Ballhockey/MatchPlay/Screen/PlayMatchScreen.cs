@@ -41,7 +41,7 @@ public sealed class PlayMatchScreen : Platform.Screens.Screen, IMatchView, IMatc
         {
             ReadText = resources.ReadText,
             Language = () => prefs.GetString(GameMultiLang.LanguageKey, GameMultiLang.defaultLang),
-            Translate = static key => GameMultiLang.GetTraduction(key) ?? string.Empty,
+            Translate = GameMultiLang.GetTraduction,
             StrengthFactors = strength,
         };
         var match = new PlayMatch(this, services);

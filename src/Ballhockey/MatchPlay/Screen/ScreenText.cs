@@ -2,16 +2,14 @@ using Ballhockey.I18n;
 
 namespace Ballhockey.MatchPlay.Screen;
 
-/// <summary>The match screens' words: the language table's text for a key, or the English wording while the table lacks it.</summary>
+/// <summary>The match screens' period names.</summary>
 internal static class ScreenText
 {
-    public static string Get(string key, string english) => GameMultiLang.Text(key, english);
-
-    public static string Period(int period) => period switch
+    public static string Period(int period) => GameMultiLang.GetTraduction(period switch
     {
-        1 => Get("PERIOD_1", "1st"),
-        2 => Get("PERIOD_2", "2nd"),
-        3 => Get("PERIOD_3", "3rd"),
-        _ => Get("PERIOD_OT", "O"),
-    };
+        1 => "PERIOD_1",
+        2 => "PERIOD_2",
+        3 => "PERIOD_3",
+        _ => "PERIOD_OT",
+    });
 }

@@ -69,7 +69,7 @@ public sealed class DribblingScreen : MiniGameScreen
         }
 
         Root.Add(new DrawNode("DribblingField", new DribblingArt(this).Paint) { Size = Root.Size });
-        Hint("DRIBBLE_HINT", "Hold the mouse and move it: the ball goes where you push. Reach the line!", 30);
+        Hint("DRIBBLE_HINT", 30);
         (resultCanvas, ResultLabel) = ResultCard("ResultPanel", "ResultLabel");
         readyCanvas = ReadyOverlay();
         BuildPracticePanel(RestartScene);

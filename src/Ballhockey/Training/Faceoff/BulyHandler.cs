@@ -60,7 +60,7 @@ public sealed class BulyHandler : MiniGameScreen
         BuildFloor();
 
         Root.Add(new DrawNode("Arena", PaintArena) { Size = Root.Size });
-        Hint("FACEOFF_HINT", "Click the ball before it touches the floor!", 60);
+        Hint("FACEOFF_HINT", 60);
         Root.Add(new DrawNode("BallView", PaintBall) { Size = Root.Size });
 
         readyCanvas = ReadyOverlay();

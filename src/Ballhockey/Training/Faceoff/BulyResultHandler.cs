@@ -35,12 +35,12 @@ public sealed class BulyResultHandler : MiniGameScreen
         Animator.On("lost", () => Play(false));
         if (BulyHandler.bulyState == BulyHandler.BulyState.Won)
         {
-            SetVerdict(ResultLabel, "WON_U", "WON", good: true);
+            SetVerdict(ResultLabel, "WON_U", good: true);
             Animator.SetTrigger("won");
         }
         else
         {
-            SetVerdict(ResultLabel, "LOST_U", "LOST", good: false);
+            SetVerdict(ResultLabel, "LOST_U", good: false);
             Animator.SetTrigger("lost");
         }
 

@@ -49,7 +49,7 @@ public sealed class PassingScreen : MiniGameScreen
         GameLog.Write(LayoutLine(Handler, Ball));
 
         Root.Add(new DrawNode("PassingField", Paint) { Size = Root.Size });
-        Hint("PASS_HINT", "Click when the arrow points at a team-mate!", 30);
+        Hint("PASS_HINT", 30);
         (canvas, ResultLabel) = ResultCard("ResultPanel", "ResultLabel");
         BuildPracticePanel(RestartScene);
     }

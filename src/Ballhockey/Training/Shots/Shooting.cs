@@ -104,7 +104,7 @@ public sealed class Shooting : MiniGameScreen
         MatchShot = null;
         result = SituationResult.Null;
         Root.Add(new DrawNode("ShootingField", art.Paint) { Size = Root.Size });
-        Hint("SHOOT_HINT", "Press on the ball, drag it to a corner of the goal and let go.", Root.Size.Y - 260);
+        Hint("SHOOT_HINT", Root.Size.Y - 260);
         (endCanvas, EndLabel) = ResultCard("EndPanel", "EndLabel");
         Celebration = BuildCelebration();
         BuildPracticePanel(RestartScene);
@@ -165,7 +165,7 @@ public sealed class Shooting : MiniGameScreen
             result = SituationResult.Lost;
             ballAnim.SetTrigger(area.Name);
             goalieAnim.SetTrigger(area.Name);
-            SetVerdict(EndLabel!, "SAVE_U", "SAVED", good: false);
+            SetVerdict(EndLabel!, "SAVE_U", good: false);
             Timers.After(HandleDelay, HandleSave);
         }
         else
@@ -180,7 +180,7 @@ public sealed class Shooting : MiniGameScreen
 
     public void HandleGoal()
     {
-        SetVerdict(EndLabel!, "GOAL_U", "GOAL!", good: true);
+        SetVerdict(EndLabel!, "GOAL_U", good: true);
         if (Utils.training || handedOver is null)
         {
             Timers.Start(fade());
@@ -199,13 +199,13 @@ public sealed class Shooting : MiniGameScreen
 
     public void HandleSave()
     {
-        SetVerdict(EndLabel!, "SAVE_U", "SAVED", good: false);
+        SetVerdict(EndLabel!, "SAVE_U", good: false);
         Timers.Start(fade());
     }
 
     public void HandleMiss()
     {
-        SetVerdict(EndLabel!, "MISS_U", "MISSED", good: false);
+        SetVerdict(EndLabel!, "MISS_U", good: false);
         Timers.Start(fade());
     }
 
@@ -252,7 +252,7 @@ public sealed class Shooting : MiniGameScreen
     private Panel BuildCelebration()
     {
         var panel = Root.Add(new Panel("CelebrationPanel") { Frame = new Rect(80, (Root.Size.Y / 2f) - 260, Root.Size.X - 160, 420), Shadow = true, Color = Palette.Accent, Visible = false });
-        panel.Add(new Label("CelebrationLabel", GameMultiLang.Text("GOAL_U", "GOAL!")) { Frame = new Rect(30, 20, panel.Size.X - 60, 250), Bold = true, FontSize = 190, MinFontSize = 60, TextColor = Palette.TextDark });
+        panel.Add(new Label("CelebrationLabel", GameMultiLang.GetTraduction("GOAL_U")) { Frame = new Rect(30, 20, panel.Size.X - 60, 250), Bold = true, FontSize = 190, MinFontSize = 60, TextColor = Palette.TextDark });
         panel.Add(new Label("CelebrationTeam") { Frame = new Rect(30, 270, panel.Size.X - 60, 120), Bold = true, FontSize = 70, MinFontSize = 28, TextColor = Palette.TextDark });
         return panel;
     }
