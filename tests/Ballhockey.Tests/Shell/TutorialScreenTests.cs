@@ -32,7 +32,7 @@ public sealed class TutorialScreenTests : IDisposable
         Assert.Equal(1, first.Host.Engine.Prefs.GetInt(StartScript.TutorialKey));
         Assert.Equal("sl", first.Host.Engine.Prefs.GetString("_language"));
         Assert.Equal(GameMultiLang.Fields["TUTORIAL_HOME"], first.Host.Find<Label>("CaptionLabel")!.Text);
-        Assert.NotEqual(TutorialFilm.Cards[0].Caption, first.Host.Find<Label>("CaptionLabel")!.Text);
+        Assert.NotEqual(English("TUTORIAL_HOME"), first.Host.Find<Label>("CaptionLabel")!.Text);
 
         // The tutorial is left half-way: the next launch goes to the menu all the same.
         first.Host.Advance(3);
@@ -84,6 +84,9 @@ public sealed class TutorialScreenTests : IDisposable
         game.Host.Frames(2);
         Assert.Equal(ScreenNames.MainMenu, game.Host.ScreenName);
     }
+
+    private static string English(string key) =>
+        File.ReadLines(Path.Combine(AppContext.BaseDirectory, "assets", "Languages", "en.txt")).Single(l => l.StartsWith(key + "=", StringComparison.Ordinal))[(key.Length + 1)..];
 
     private HostFixture Launch(bool firstLaunch, string language, string? folder = null)
     {

@@ -26,7 +26,7 @@ public static class GestureCards
         MiniGameArt.Ball(p, ball, s * 0.045f, opacity);
         var hand = Vector2.Lerp(new Vector2(f.Right - (s * 0.1f), f.Bottom), BallAt(Tap), FilmArt.Phase(t, 0.6f, Tap));
         FilmArt.Hand(p, t < Tap ? hand : BallAt(Tap), s * 0.3f, t >= Tap && t < Tap + 0.3f, FilmArt.Ring(t, Tap), opacity);
-        Verdict(p, f, t, Tap + 0.7f, "WON_U", "WON!", opacity);
+        Verdict(p, f, t, Tap + 0.7f, "WON_U", opacity);
 
         Vector2 BallAt(float when)
         {
@@ -66,7 +66,7 @@ public static class GestureCards
         var ball = t < Release ? spot : Vector2.Lerp(spot, corner, FilmArt.Phase(t, Release, Release + 0.5f));
         MiniGameArt.Ball(p, ball, s * 0.045f, opacity);
         FilmArt.Hand(p, finger, s * 0.3f, t >= Press && t < Release, FilmArt.Ring(t, Press), opacity);
-        Verdict(p, f, t, Release + 0.8f, "GOAL_U", "GOAL!", opacity);
+        Verdict(p, f, t, Release + 0.8f, "GOAL_U", opacity);
     }
 
     public static void Passing(IPainter p, Rect box, float t, float opacity)
@@ -93,7 +93,7 @@ public static class GestureCards
         MiniGameArt.Ball(p, ball, s * 0.04f, opacity);
         var rest = new Vector2(f.Center.X + (s * 0.15f), f.Y + (s * 0.88f));
         FilmArt.Hand(p, rest, s * 0.3f, t >= Tap && t < Tap + 0.3f, FilmArt.Ring(t, Tap), opacity);
-        Verdict(p, f, t, Tap + 0.9f, "SUCCESS_U", "SUCCESS!", opacity);
+        Verdict(p, f, t, Tap + 0.9f, "SUCCESS_U", opacity);
     }
 
     public static void Dribbling(IPainter p, Rect box, float t, float opacity)
@@ -121,7 +121,7 @@ public static class GestureCards
         MiniGameArt.PlayerFromAbove(p, me, s * 0.13f, MiniGameArt.OwnKit, new Vector2(0, -1), 1, opacity);
         MiniGameArt.Ball(p, me + new Vector2(s * 0.02f, -s * 0.13f), s * 0.035f, opacity);
         FilmArt.Hand(p, me + new Vector2(s * 0.12f, s * 0.08f), s * 0.28f, t >= Press && t < Arrive, FilmArt.Ring(t, Press), opacity);
-        Verdict(p, f, t, Arrive + 0.3f, "SUCCESS_U", "SUCCESS!", opacity);
+        Verdict(p, f, t, Arrive + 0.3f, "SUCCESS_U", opacity);
     }
 
     private static Rect Field(IPainter p, Rect box, float opacity)
@@ -133,7 +133,7 @@ public static class GestureCards
     }
 
     // The result as the game shows it, fading in once the gesture has done its work.
-    private static void Verdict(IPainter p, Rect f, float t, float at, string key, string fallback, float opacity)
+    private static void Verdict(IPainter p, Rect f, float t, float at, string key, float opacity)
     {
         var shown = FilmArt.Phase(t, at, at + 0.3f);
         if (shown <= 0f)
@@ -144,6 +144,6 @@ public static class GestureCards
         var card = new Rect(f.X + (f.Width * 0.2f), f.Center.Y - (f.Width * 0.09f), f.Width * 0.6f, f.Width * 0.18f);
         p.FillRoundedRect(card.Offset(new Vector2(0, 8)), 28, Palette.Shadow.Faded(opacity * shown));
         p.FillRoundedRect(card, 28, Palette.Panel.Faded(opacity * shown));
-        FilmArt.CentredText(p, GameMultiLang.Text(key, fallback), card.Center, card.Width - 40, f.Width * 0.09f, Palette.Good.Faded(opacity * shown));
+        FilmArt.CentredText(p, GameMultiLang.GetTraduction(key), card.Center, card.Width - 40, f.Width * 0.09f, Palette.Good.Faded(opacity * shown));
     }
 }

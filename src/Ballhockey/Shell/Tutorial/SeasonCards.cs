@@ -12,7 +12,6 @@ public static class SeasonCards
     private static readonly Color HomeKit = Color.Hex("#D8313A");
     private static readonly Color AwayKit = Color.Hex("#2D6CDF");
     private static readonly string[] Tiles = ["STANDINGS", "CALENDAR", "TRAINING", "FINANCE"];
-    private static readonly string[] TileFallbacks = ["Standings", "Calendar", "Training", "Finance"];
     private static readonly int[] Cash = [2640, 2900, 2750, 3300, 3900, 3600, 4400];
 
     public static void Home(IPainter p, Rect box, float t, float opacity)
@@ -26,17 +25,17 @@ public static class SeasonCards
         var match = new Rect(box.X, header.Bottom + (w * 0.04f), w, w * 0.4f).Offset(new Vector2(0, 60 * (1 - FilmArt.Phase(t, 0.3f, 0.9f))));
         var shown = opacity * FilmArt.Phase(t, 0.3f, 0.9f);
         Panel(p, match, Palette.Panel, shown);
-        FilmArt.CentredText(p, GameMultiLang.Text("NEXT_MATCH", "Next match"), new Vector2(match.Center.X, match.Y + (w * 0.05f)), w * 0.8f, w * 0.04f, Palette.TextMuted.Faded(shown), bold: false);
+        FilmArt.CentredText(p, GameMultiLang.GetTraduction("NEXT_MATCH"), new Vector2(match.Center.X, match.Y + (w * 0.05f)), w * 0.8f, w * 0.04f, Palette.TextMuted.Faded(shown), bold: false);
         Club(p, new Vector2(match.X + (w * 0.22f), match.Y + (w * 0.17f)), w * 0.07f, HomeKit, "Red Lions", w, shown);
         Club(p, new Vector2(match.Right - (w * 0.22f), match.Y + (w * 0.17f)), w * 0.07f, AwayKit, "Blue Bears", w, shown);
-        FilmArt.CentredText(p, GameMultiLang.Text("VS", "vs"), new Vector2(match.Center.X, match.Y + (w * 0.17f)), w * 0.15f, w * 0.06f, Palette.Text.Faded(shown));
+        FilmArt.CentredText(p, GameMultiLang.GetTraduction("VS"), new Vector2(match.Center.X, match.Y + (w * 0.17f)), w * 0.15f, w * 0.06f, Palette.Text.Faded(shown));
 
         const float Tap = 4.2f;
         var play = new Rect(match.X + (w * 0.2f), match.Bottom - (w * 0.12f), w * 0.6f, w * 0.09f);
         var pressed = t >= Tap && t < Tap + 0.3f;
         p.FillRoundedRect(play.Offset(new Vector2(0, 6)), 24, Palette.AccentDark.Shade(-0.4f).Faded(shown));
         p.FillRoundedRect(play.Offset(new Vector2(0, pressed ? 4 : 0)), 24, (pressed ? Palette.AccentDark : Palette.Accent).Faded(shown));
-        FilmArt.CentredText(p, GameMultiLang.Text("START_MATCH", "Start match"), play.Center, play.Width - 40, w * 0.045f, Palette.TextDark.Faded(shown));
+        FilmArt.CentredText(p, GameMultiLang.GetTraduction("START_MATCH"), play.Center, play.Width - 40, w * 0.045f, Palette.TextDark.Faded(shown));
 
         var tileW = (w - (w * 0.04f)) / 2f;
         var tileH = w * 0.15f;
@@ -47,7 +46,7 @@ public static class SeasonCards
             var o = opacity * FilmArt.Phase(t, at, at + 0.4f);
             Panel(p, tile, Palette.Panel, o);
             p.FillCircle(new Vector2(tile.X + (tileH * 0.5f), tile.Center.Y), tileH * 0.26f, Palette.Accent.WithAlpha(0.85f).Faded(o));
-            FilmArt.LeftText(p, GameMultiLang.Text(Tiles[i], TileFallbacks[i]), new Vector2(tile.X + tileH, tile.Center.Y), tileW - tileH - 20, w * 0.045f, Palette.Text.Faded(o), bold: true);
+            FilmArt.LeftText(p, GameMultiLang.GetTraduction(Tiles[i]), new Vector2(tile.X + tileH, tile.Center.Y), tileW - tileH - 20, w * 0.045f, Palette.Text.Faded(o), bold: true);
         }
 
         var finger = Vector2.Lerp(new Vector2(box.Right - (w * 0.1f), box.Bottom), play.Center + new Vector2(w * 0.1f, 0), FilmArt.Phase(t, 2.4f, Tap));
@@ -81,7 +80,7 @@ public static class SeasonCards
             p.FillRoundedRect(new Rect(row.X + 20, row.Y + 20, 12, rowH - 40), 6, (line % 2 == 0 ? HomeKit : AwayKit).Faded(o));
             var at = (10 + (line * 2)).ToString(CultureInfo.InvariantCulture) + "'";
             FilmArt.LeftText(p, at, new Vector2(row.X + 50, row.Center.Y), w * 0.1f, w * 0.04f, Palette.TextMuted.Faded(o), bold: true);
-            FilmArt.LeftText(p, GameMultiLang.Text("TUTORIAL_FEED_" + (line + 1).ToString(CultureInfo.InvariantCulture), string.Empty), new Vector2(row.X + (w * 0.15f), row.Center.Y), w * 0.8f, w * 0.042f, Palette.Text.Faded(o));
+            FilmArt.LeftText(p, GameMultiLang.GetTraduction("TUTORIAL_FEED_" + (line + 1).ToString(CultureInfo.InvariantCulture)), new Vector2(row.X + (w * 0.15f), row.Center.Y), w * 0.8f, w * 0.042f, Palette.Text.Faded(o));
         }
 
         if (goal)
@@ -89,7 +88,7 @@ public static class SeasonCards
             var pop = FilmArt.Phase(t, 5f, 5.4f);
             var banner = new Rect(box.X + (w * 0.15f), box.Bottom - (w * 0.2f), w * 0.7f, w * 0.16f);
             p.FillRoundedRect(banner, 30, Palette.Accent.Faded(opacity * pop));
-            FilmArt.CentredText(p, GameMultiLang.Text("GOAL_BANNER", "GOAL!"), banner.Center, banner.Width - 40, w * 0.1f * pop, Palette.TextDark.Faded(opacity * pop));
+            FilmArt.CentredText(p, GameMultiLang.GetTraduction("GOAL_BANNER"), banner.Center, banner.Width - 40, w * 0.1f * pop, Palette.TextDark.Faded(opacity * pop));
         }
     }
 
@@ -123,7 +122,7 @@ public static class SeasonCards
         // The cash graph draws itself on as the weeks go by.
         var graph = new Rect(box.X, strengthY + (w * 0.07f), w, box.Bottom - strengthY - (w * 0.07f));
         Panel(p, graph, Palette.Panel, opacity);
-        FilmArt.LeftText(p, GameMultiLang.Text("CASH", "Cash"), new Vector2(graph.X + 30, graph.Y + 40), w * 0.4f, w * 0.04f, Palette.TextMuted.Faded(opacity), bold: true);
+        FilmArt.LeftText(p, GameMultiLang.GetTraduction("CASH"), new Vector2(graph.X + 30, graph.Y + 40), w * 0.4f, w * 0.04f, Palette.TextMuted.Faded(opacity), bold: true);
         var plot = new Rect(graph.X + 40, graph.Y + 80, graph.Width - 80, graph.Height - 120);
         for (var g = 0; g <= 2; g++)
         {

@@ -4,7 +4,7 @@ using Ballhockey.Platform.Media;
 namespace Ballhockey.Shell.Tutorial;
 
 /// <summary>One card of the film: how long it runs, its title and caption keys, and its picture at a moment.</summary>
-public sealed record FilmCard(float Seconds, string TitleKey, string Title, string CaptionKey, string Caption, Action<IPainter, Rect, float, float> Paint);
+public sealed record FilmCard(float Seconds, string TitleKey, string CaptionKey, Action<IPainter, Rect, float, float> Paint);
 
 /// <summary>
 /// The tutorial: a short film the game draws itself, a week in seven cards — the league home, a match,
@@ -16,13 +16,13 @@ public static class TutorialFilm
 
     public static readonly IReadOnlyList<FilmCard> Cards =
     [
-        new(6f, "TUTORIAL_HOME_TITLE", "Your league", "TUTORIAL_HOME", "Every week starts at your league's home: the next match, the standings, the calendar, training and money.", SeasonCards.Home),
-        new(7f, "TUTORIAL_MATCH_TITLE", "The match", "TUTORIAL_MATCH", "Matches are told live, minute by minute. At the decisive moments you take over in a mini-game.", SeasonCards.Match),
-        new(6f, "FACEOFF", "Face-off", "FACEOFF_HINT", "Click the ball before it lands", GestureCards.Faceoff),
-        new(6f, "SHOOTING", "Shooting", "SHOOT_HINT", "Drag the ball and release it over the goal", GestureCards.Shooting),
-        new(6f, "PASSING", "Passing", "PASS_HINT", "Click when the arrow points at a team-mate", GestureCards.Passing),
-        new(6f, "DRIBBLING", "Dribbling", "DRIBBLE_HINT", "Hold the mouse and steer to the finish line", GestureCards.Dribbling),
-        new(8f, "TUTORIAL_WEEK_TITLE", "Training and money", "TUTORIAL_WEEK", "Three trainings a week make your team stronger. Keep an eye on the cash: salary, energy drink and sponsors.", SeasonCards.Week),
+        new(6f, "TUTORIAL_HOME_TITLE", "TUTORIAL_HOME", SeasonCards.Home),
+        new(7f, "TUTORIAL_MATCH_TITLE", "TUTORIAL_MATCH", SeasonCards.Match),
+        new(6f, "FACEOFF", "FACEOFF_HINT", GestureCards.Faceoff),
+        new(6f, "SHOOTING", "SHOOT_HINT", GestureCards.Shooting),
+        new(6f, "PASSING", "PASS_HINT", GestureCards.Passing),
+        new(6f, "DRIBBLING", "DRIBBLE_HINT", GestureCards.Dribbling),
+        new(8f, "TUTORIAL_WEEK_TITLE", "TUTORIAL_WEEK", SeasonCards.Week),
     ];
 
     /// <summary>The whole film's length in seconds.</summary>

@@ -30,7 +30,7 @@ public sealed class TutorialScreen : Screen
     {
         ScreenKit.Backdrop(Root);
         var width = Root.Size.X - (2 * ScreenKit.Margin);
-        ScreenKit.QuietButton(Root, "SkipButton", GameMultiLang.Text("TUTORIAL_SKIP", "Skip"), new Rect(Root.Size.X - ScreenKit.Margin - 300, 60, 300, 120), () => on_End(video!));
+        ScreenKit.QuietButton(Root, "SkipButton", GameMultiLang.GetTraduction("TUTORIAL_SKIP"), new Rect(Root.Size.X - ScreenKit.Margin - 300, 60, 300, 120), () => on_End(video!));
         title = Root.Add(new Label("CardTitle") { Frame = new Rect(ScreenKit.Margin, 220, width, 120), FontSize = 96, MinFontSize = 48, Bold = true, OutlineColor = Palette.Shadow, OutlineWidth = 4 });
 
         var filmSide = MathF.Min(width, Root.Size.Y - 1000f);
@@ -59,8 +59,8 @@ public sealed class TutorialScreen : Screen
 
         shownCard = index;
         var card = TutorialFilm.Cards[index];
-        title!.Text = GameMultiLang.Text(card.TitleKey, card.Title);
-        caption!.Text = GameMultiLang.Text(card.CaptionKey, card.Caption);
+        title!.Text = GameMultiLang.GetTraduction(card.TitleKey);
+        caption!.Text = GameMultiLang.GetTraduction(card.CaptionKey);
     }
 
     // One dot per card: the cards seen in the accent colour, the one showing larger.

@@ -32,13 +32,13 @@ public sealed class TeamTrainingScreen : Screen, ITrainingView
     protected override void Build()
     {
         ScreenKit.Backdrop(Root);
-        ScreenKit.QuietButton(Root, "BackButton", GameMultiLang.Text("BACK", "Back"), new Rect(ScreenKit.Margin, 60, 260, 120), Back);
-        ScreenKit.Title(Root, "TitleLabel", GameMultiLang.Text("TEAMTRAINING_TITLE", "Weekly training"), 200);
+        ScreenKit.QuietButton(Root, "BackButton", GameMultiLang.GetTraduction("BACK"), new Rect(ScreenKit.Margin, 60, 260, 120), Back);
+        ScreenKit.Title(Root, "TitleLabel", GameMultiLang.GetTraduction("TEAMTRAINING_TITLE"), 200);
 
         Planner = LoadPlanner();
         if (Planner is null)
         {
-            Root.Add(new Label("NoLeagueLabel", GameMultiLang.Text("DAMAGED_LEAGUE", "This league file cannot be read. It has been kept as it is."))
+            Root.Add(new Label("NoLeagueLabel", GameMultiLang.GetTraduction("DAMAGED_LEAGUE"))
             {
                 Frame = new Rect(ScreenKit.Margin, 440, Root.Size.X - (2 * ScreenKit.Margin), 300),
                 FontSize = 46,
@@ -48,7 +48,7 @@ public sealed class TeamTrainingScreen : Screen, ITrainingView
         }
 
         var weekCount = Planner.league.calendar?.weeks.Count ?? 0;
-        Root.Add(new Label("WeekLabel", GameMultiLang.Text("TRAINING_WEEK", "Week") + " " + Math.Min(Planner.league.WeekToPlay, weekCount).ToString(CultureInfo.InvariantCulture) + " / " + weekCount.ToString(CultureInfo.InvariantCulture))
+        Root.Add(new Label("WeekLabel", GameMultiLang.GetTraduction("TRAINING_WEEK") + " " + Math.Min(Planner.league.WeekToPlay, weekCount).ToString(CultureInfo.InvariantCulture) + " / " + weekCount.ToString(CultureInfo.InvariantCulture))
         {
             Frame = new Rect(ScreenKit.Margin, 360, Root.Size.X - (2 * ScreenKit.Margin), 60),
             FontSize = 36,
@@ -69,7 +69,7 @@ public sealed class TeamTrainingScreen : Screen, ITrainingView
             trainings[i] = card;
         }
 
-        var hint = Root.Add(new Label("OrderHint", GameMultiLang.Text("TRAINING_ORDER", "Play the trainings in order, one at a time."))
+        var hint = Root.Add(new Label("OrderHint", GameMultiLang.GetTraduction("TRAINING_ORDER"))
         {
             Frame = new Rect(ScreenKit.Margin, CardTop + CardHeight + 60, Root.Size.X - (2 * ScreenKit.Margin), 120),
             FontSize = 36,
@@ -78,7 +78,7 @@ public sealed class TeamTrainingScreen : Screen, ITrainingView
         });
         if (Planner.week is null)
         {
-            hint.Text = GameMultiLang.Text("TRAINING_SEASON_OVER", "The season is over: no trainings are left.");
+            hint.Text = GameMultiLang.GetTraduction("TRAINING_SEASON_OVER");
             foreach (var card in trainings)
             {
                 card.Visible = false;
@@ -93,7 +93,7 @@ public sealed class TeamTrainingScreen : Screen, ITrainingView
     public void ShowStrength(string text, int strength, int change)
     {
         teamStrength!.Text = text;
-        weekChange!.Text = (change > 0 ? "+" : string.Empty) + change.ToString(CultureInfo.InvariantCulture) + " " + GameMultiLang.Text("TRAINING_THIS_WEEK", "this week");
+        weekChange!.Text = (change > 0 ? "+" : string.Empty) + change.ToString(CultureInfo.InvariantCulture) + " " + GameMultiLang.GetTraduction("TRAINING_THIS_WEEK");
         weekChange.TextColor = change > 0 ? Palette.Good : change < 0 ? Palette.Bad : Palette.TextMuted;
     }
 
@@ -138,8 +138,8 @@ public sealed class TeamTrainingScreen : Screen, ITrainingView
         var overlay = Root.Add(new Panel("Dialogue") { Size = Root.Size, Color = Palette.Overlay, CornerRadius = 0, BlocksInput = true, Visible = false });
         var box = ScreenKit.Card(overlay, "DialogueBox", new Rect(90, (Root.Size.Y - 560) / 2f, Root.Size.X - 180, 560));
         box.Outline = Palette.Accent;
-        box.Add(new Label("DialogueText", GameMultiLang.Text("TRAINING_ORDER", "Play the trainings in order, one at a time.")) { Frame = new Rect(50, 50, box.Size.X - 100, 280), FontSize = 46, MinFontSize = 32, Wrap = true });
-        var ok = box.Add(new Button("OkButton", GameMultiLang.Text("OK", "OK")) { Frame = new Rect((box.Size.X - 420) / 2f, 380, 420, ScreenKit.ButtonHeight) });
+        box.Add(new Label("DialogueText", GameMultiLang.GetTraduction("TRAINING_ORDER")) { Frame = new Rect(50, 50, box.Size.X - 100, 280), FontSize = 46, MinFontSize = 32, Wrap = true });
+        var ok = box.Add(new Button("OkButton", GameMultiLang.GetTraduction("OK")) { Frame = new Rect((box.Size.X - 420) / 2f, 380, 420, ScreenKit.ButtonHeight) });
         ok.Clicked += () => Planner?.Ok();
         return overlay;
     }

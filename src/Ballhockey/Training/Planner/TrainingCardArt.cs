@@ -31,7 +31,7 @@ public static class TrainingCardArt
             Bold = true,
             TextColor = next ? Palette.Accent : Palette.TextMuted,
         });
-        card.Add(new Label(name + "Game", GameMultiLang.Text(GameKey(situation), situation))
+        card.Add(new Label(name + "Game", GameMultiLang.GetTraduction(GameKey(situation)))
         {
             Frame = new Rect(Pad + 60, Pad, width - (2 * Pad) - 60, 60),
             FontSize = 36,
