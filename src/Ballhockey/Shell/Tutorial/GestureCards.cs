@@ -91,7 +91,7 @@ public static class GestureCards
         p.FillPolygon([tip + (dir * s * 0.06f), tip + (side * s * 0.04f), tip - (side * s * 0.04f)], Palette.Accent.Faded(opacity));
         var ball = t < Tap ? passer + (dir * s * 0.09f) : Vector2.Lerp(passer, mate, FilmArt.Phase(t, Tap, Tap + 0.6f));
         MiniGameArt.Ball(p, ball, s * 0.04f, opacity);
-        var rest = new Vector2(f.Center.X + (s * 0.15f), f.Y + (s * 0.88f));
+        var rest = new Vector2(f.Center.X + (s * 0.15f), f.Y + (s * 0.62f));
         FilmArt.Hand(p, rest, s * 0.3f, t >= Tap && t < Tap + 0.3f, FilmArt.Ring(t, Tap), opacity);
         Verdict(p, f, t, Tap + 0.9f, "SUCCESS_U", opacity);
     }
@@ -117,7 +117,7 @@ public static class GestureCards
         const float Arrive = 4.2f;
         var k = FilmArt.Phase(t, Press, Arrive);
         var x = f.Center.X + (s * 0.2f * MathF.Sin(k * MathF.PI * 1.5f));
-        var me = new Vector2(x, f.Y + (s * 0.85f) - (s * 0.8f * k));
+        var me = new Vector2(x, f.Y + (s * 0.85f) - (s * 0.68f * k));
         MiniGameArt.PlayerFromAbove(p, me, s * 0.13f, MiniGameArt.OwnKit, new Vector2(0, -1), 1, opacity);
         MiniGameArt.Ball(p, me + new Vector2(s * 0.02f, -s * 0.13f), s * 0.035f, opacity);
         FilmArt.Hand(p, me + new Vector2(s * 0.12f, s * 0.08f), s * 0.28f, t >= Press && t < Arrive, FilmArt.Ring(t, Press), opacity);

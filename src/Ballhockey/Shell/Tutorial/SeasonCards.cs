@@ -22,23 +22,23 @@ public static class SeasonCards
         FilmArt.LeftText(p, "Red Lions", new Vector2(header.X + 40, header.Center.Y), w * 0.55f, w * 0.06f, Palette.Text.Faded(opacity), bold: true);
         FilmArt.LeftText(p, "12.400 $", new Vector2(header.Right - (w * 0.3f), header.Center.Y), w * 0.27f, w * 0.05f, Palette.Accent.Faded(opacity), bold: true);
 
-        var match = new Rect(box.X, header.Bottom + (w * 0.04f), w, w * 0.4f).Offset(new Vector2(0, 60 * (1 - FilmArt.Phase(t, 0.3f, 0.9f))));
+        var match = new Rect(box.X, header.Bottom + (w * 0.04f), w, w * 0.44f).Offset(new Vector2(0, 60 * (1 - FilmArt.Phase(t, 0.3f, 0.9f))));
         var shown = opacity * FilmArt.Phase(t, 0.3f, 0.9f);
         Panel(p, match, Palette.Panel, shown);
         FilmArt.CentredText(p, GameMultiLang.GetTraduction("NEXT_MATCH"), new Vector2(match.Center.X, match.Y + (w * 0.05f)), w * 0.8f, w * 0.04f, Palette.TextMuted.Faded(shown), bold: false);
-        Club(p, new Vector2(match.X + (w * 0.22f), match.Y + (w * 0.17f)), w * 0.07f, HomeKit, "Red Lions", w, shown);
-        Club(p, new Vector2(match.Right - (w * 0.22f), match.Y + (w * 0.17f)), w * 0.07f, AwayKit, "Blue Bears", w, shown);
-        FilmArt.CentredText(p, GameMultiLang.GetTraduction("VS"), new Vector2(match.Center.X, match.Y + (w * 0.17f)), w * 0.15f, w * 0.06f, Palette.Text.Faded(shown));
+        Club(p, new Vector2(match.X + (w * 0.22f), match.Y + (w * 0.16f)), w * 0.06f, HomeKit, "Red Lions", w, shown);
+        Club(p, new Vector2(match.Right - (w * 0.22f), match.Y + (w * 0.16f)), w * 0.06f, AwayKit, "Blue Bears", w, shown);
+        FilmArt.CentredText(p, GameMultiLang.GetTraduction("VS"), new Vector2(match.Center.X, match.Y + (w * 0.16f)), w * 0.15f, w * 0.06f, Palette.Text.Faded(shown));
 
         const float Tap = 4.2f;
-        var play = new Rect(match.X + (w * 0.2f), match.Bottom - (w * 0.12f), w * 0.6f, w * 0.09f);
+        var play = new Rect(match.X + (w * 0.2f), match.Bottom - (w * 0.12f), w * 0.6f, w * 0.085f);
         var pressed = t >= Tap && t < Tap + 0.3f;
         p.FillRoundedRect(play.Offset(new Vector2(0, 6)), 24, Palette.AccentDark.Shade(-0.4f).Faded(shown));
         p.FillRoundedRect(play.Offset(new Vector2(0, pressed ? 4 : 0)), 24, (pressed ? Palette.AccentDark : Palette.Accent).Faded(shown));
         FilmArt.CentredText(p, GameMultiLang.GetTraduction("START_MATCH"), play.Center, play.Width - 40, w * 0.045f, Palette.TextDark.Faded(shown));
 
         var tileW = (w - (w * 0.04f)) / 2f;
-        var tileH = w * 0.15f;
+        var tileH = w * 0.13f;
         for (var i = 0; i < Tiles.Length; i++)
         {
             var at = 1f + (0.25f * i);
@@ -86,7 +86,8 @@ public static class SeasonCards
         if (goal)
         {
             var pop = FilmArt.Phase(t, 5f, 5.4f);
-            var banner = new Rect(box.X + (w * 0.15f), box.Bottom - (w * 0.2f), w * 0.7f, w * 0.16f);
+            var banner = new Rect(box.X + (w * 0.15f), box.Center.Y + (w * 0.05f), w * 0.7f, w * 0.16f);
+            p.FillRoundedRect(banner.Offset(new Vector2(0, 10)), 30, Palette.Shadow.Faded(opacity * pop));
             p.FillRoundedRect(banner, 30, Palette.Accent.Faded(opacity * pop));
             FilmArt.CentredText(p, GameMultiLang.GetTraduction("GOAL_BANNER"), banner.Center, banner.Width - 40, w * 0.1f * pop, Palette.TextDark.Faded(opacity * pop));
         }
