@@ -17,6 +17,9 @@ public static class Palette
     public static readonly Color TextDark = Color.Hex("#0B1A33");
     public static readonly Color Good = Color.Hex("#2FBF71");
     public static readonly Color Bad = Color.Hex("#E5484D");
+
+    /// <summary>The face of a destructive button: dark enough for light text.</summary>
+    public static readonly Color Danger = Color.Hex("#C2303A");
     public static readonly Color Shadow = new(0f, 0f, 0f, 0.35f);
     public static readonly Color Overlay = new(0.02f, 0.05f, 0.12f, 0.72f);
 

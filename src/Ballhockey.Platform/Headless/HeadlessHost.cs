@@ -152,6 +152,13 @@ public sealed class HeadlessHost
         Release();
     }
 
+    /// <summary>Turns the mouse wheel where the mouse is: positive scrolls up.</summary>
+    public void Wheel(float amount)
+    {
+        input.Wheel = amount;
+        Frames(1);
+    }
+
     public void Type(string text)
     {
         input.TypedText = text;

@@ -3,15 +3,20 @@ using Ballhockey.Platform.Drawing;
 
 namespace Ballhockey.Platform.Widgets;
 
-/// <summary>A rounded button that lights up under the mouse, sinks when pressed and greys out when disabled.</summary>
+/// <summary>
+/// A rounded button that lights up under the mouse and sinks when pressed. Disabled, it turns into a flat
+/// outlined panel whose text stays readable, and says why on hover when given a <see cref="DisabledHint"/>.
+/// </summary>
 public class Button : Node
 {
     private readonly Label label;
+    private readonly FittedText hint = new();
+    private Color enabledText = Palette.TextDark;
 
     public Button(string name = "", string text = "")
         : base(name)
     {
-        label = Add(new Label(name + "Text", text) { Bold = true, FontSize = 54, MinFontSize = 20, TextColor = Palette.TextDark });
+        label = Add(new Label(name + "Text", text) { Bold = true, FontSize = Layout.Sizes.TextBody, MinFontSize = 20, TextColor = Palette.TextDark });
         PlaceLabel();
     }
 
@@ -26,6 +31,29 @@ public class Button : Node
     public Label Label => label;
 
     public Color Color { get; set; } = Palette.Accent;
+
+    /// <summary>Sets the face and text colours of the kind of button.</summary>
+    public ButtonStyle Style
+    {
+        get;
+        set
+        {
+            field = value;
+            (Color, enabledText) = value switch
+            {
+                ButtonStyle.Secondary => (Palette.PanelLight, Palette.Text),
+                ButtonStyle.Destructive => (Palette.Danger, Palette.Text),
+                _ => (Palette.Accent, Palette.TextDark),
+            };
+            label.TextColor = Interactable ? enabledText : Palette.TextMuted;
+        }
+    }
+
+    /// <summary>Why the button is disabled, shown while the mouse is over it.</summary>
+    public string DisabledHint { get; set; } = string.Empty;
+
+    /// <summary>The disabled button's reason is on show.</summary>
+    public bool ShowsHint => !Interactable && Hovered && DisabledHint.Length > 0 && IsShown;
 
     public float CornerRadius
     {
@@ -42,12 +70,22 @@ public class Button : Node
         get;
         set
         {
+            if (field == value)
+            {
+                return;
+            }
+
+            // The text keeps its colour for when the button comes back on.
+            if (!value)
+            {
+                enabledText = label.TextColor;
+            }
+
             field = value;
+            label.TextColor = value ? enabledText : Palette.TextMuted;
             PlaceLabel();
         }
     } = true;
-
-    public bool Hovered { get; internal set; }
 
     public bool Pressed
     {
@@ -75,13 +113,57 @@ public class Button : Node
 
     protected internal override void Draw(IPainter painter, Rect bounds, float opacity)
     {
-        var sink = Pressed && Interactable ? 4f : 0f;
-        var face = !Interactable ? Palette.PanelLight.Shade(-0.2f) : Pressed ? Color.Shade(-0.15f) : Hovered ? Color.Shade(0.15f) : Color;
-        painter.FillRoundedRect(bounds.Offset(new Vector2(0, 7)), CornerRadius, Color.Shade(-0.45f).Faded(opacity * (Interactable ? 1f : 0.5f)));
+        if (!Interactable)
+        {
+            // Flat and outlined, with muted text at full strength: plainly off, still readable.
+            painter.FillRoundedRect(bounds, CornerRadius, Palette.Panel.Faded(opacity));
+            painter.StrokeRoundedRect(bounds, CornerRadius, 3, Palette.TextMuted.WithAlpha(0.7f).Faded(opacity));
+            Icon?.Invoke(painter, bounds, opacity * 0.6f);
+            return;
+        }
+
+        var sink = Pressed ? 4f : 0f;
+        var face = Pressed ? Color.Shade(-0.15f) : Hovered ? Color.Shade(0.15f) : Color;
+        painter.FillRoundedRect(bounds.Offset(new Vector2(0, 7)), CornerRadius, Color.Shade(-0.45f).Faded(opacity));
         var top = bounds.Offset(new Vector2(0, sink));
         painter.FillRoundedRect(top, CornerRadius, face.Faded(opacity));
-        painter.FillRoundedRect(new Rect(top.X + 8, top.Y + 6, top.Width - 16, MathF.Min(top.Height * 0.4f, 36)), CornerRadius * 0.6f, Color.White.WithAlpha(Hovered && Interactable ? 0.16f : 0.09f).Faded(opacity));
+        painter.FillRoundedRect(new Rect(top.X + 8, top.Y + 6, top.Width - 16, MathF.Min(top.Height * 0.4f, 36)), CornerRadius * 0.6f, Color.White.WithAlpha(Hovered ? 0.16f : 0.09f).Faded(opacity));
         Icon?.Invoke(painter, top, opacity);
+    }
+
+    /// <summary>The reason a disabled button gives: a dark note just below it (above, near the canvas's bottom).</summary>
+    public Rect HintBox(float canvasHeight)
+    {
+        var b = Bounds;
+        hint.Fit(DisabledHint, new Vector2(b.Width - 60, 400), 36, 32, true, false);
+        var height = (hint.Lines.Count * hint.Size * TextLayout.LineSpacing) + 40;
+        var y = b.Bottom + 16 + height > canvasHeight ? b.Y - 16 - height : b.Bottom + 16;
+        return new Rect(b.X, y, b.Width, height);
+    }
+
+    protected internal override void DrawPopup(IPainter painter, float opacity)
+    {
+        if (!ShowsHint)
+        {
+            return;
+        }
+
+        Node top = this;
+        while (top.Parent is not null)
+        {
+            top = top.Parent;
+        }
+
+        var box = HintBox(top.Size.Y);
+        painter.FillRoundedRect(box.Offset(new Vector2(0, 6)), 20, Palette.Shadow.Faded(opacity));
+        painter.FillRoundedRect(box, 20, Palette.Background.Faded(opacity));
+        painter.StrokeRoundedRect(box, 20, 3, Palette.Accent.Faded(opacity));
+        var lineHeight = hint.Size * TextLayout.LineSpacing;
+        for (var i = 0; i < hint.Lines.Count; i++)
+        {
+            var width = hint.Extents[i].X;
+            painter.Text(hint.Lines[i], new Vector2(box.Center.X - (width / 2f), box.Y + 20 + (i * lineHeight)), hint.Size, Palette.Text.Faded(opacity), false);
+        }
     }
 
     protected override void Resized() => PlaceLabel();
@@ -98,11 +180,12 @@ public class Button : Node
     }
 
     /// <summary>The text sits inside the rounded ends and sinks with the face.</summary>
-    private void PlaceLabel()
+    protected virtual void PlaceLabel()
     {
-        var sink = Pressed && Interactable ? 4f : 0f;
-        label.Position = new Vector2(CornerRadius * 0.6f, sink + 4);
+        label.Position = new Vector2(CornerRadius * 0.6f, Sink + 4);
         label.Size = new Vector2(Size.X - (CornerRadius * 1.2f), Size.Y - 8);
-        label.Opacity = Interactable ? 1f : 0.55f;
     }
+
+    /// <summary>How far the face has sunk under the finger.</summary>
+    protected float Sink => Pressed && Interactable ? 4f : 0f;
 }

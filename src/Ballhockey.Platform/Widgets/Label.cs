@@ -25,6 +25,9 @@ public class Label : Node
 
     public bool Wrap { get; set; }
 
+    /// <summary>In a container, the label is as high as its text needs at its full size (wrapped when it wraps).</summary>
+    public bool AutoHeight { get; set; }
+
     public bool Bold { get; set; }
 
     public TextAlign Align { get; set; } = TextAlign.Center;
@@ -40,6 +43,17 @@ public class Label : Node
 
     /// <summary>The width the text takes in one line at its full size.</summary>
     public float PreferredWidth => TextMetrics.Measure(text, FontSize, Bold).X;
+
+    protected internal override float HeightFor(float width)
+    {
+        if (!AutoHeight)
+        {
+            return Size.Y;
+        }
+
+        var lines = TextLayout.Lines(text, width, FontSize, Wrap, Bold).Count;
+        return MathF.Ceiling(Math.Max(1, lines) * FontSize * TextLayout.LineSpacing) + 4f;
+    }
 
     /// <summary>The size the text is drawn at after fitting its box.</summary>
     public float FittedFontSize => Layout(Bounds).Size;

@@ -41,6 +41,15 @@ public class Node
 
     public IReadOnlyList<Node> Children => children;
 
+    /// <summary>In a stack, the share of the space left over this node takes; 0 keeps its own size.</summary>
+    public float Grow { get; set; }
+
+    /// <summary>In a vertical stack, the node is as wide as the stack up to this width, and centred.</summary>
+    public float MaxWidth { get; set; } = float.PositiveInfinity;
+
+    /// <summary>The pointer is over it (interactive nodes only).</summary>
+    public bool Hovered { get; internal set; }
+
     /// <summary>Any object a behaviour wants to keep with the node (a row's model, a body).</summary>
     public object? Tag { get; set; }
 
@@ -68,6 +77,12 @@ public class Node
 
     /// <summary>Takes the pointer: hover, press and click.</summary>
     protected internal virtual bool Interactive => false;
+
+    /// <summary>Drags on it are its own (a slider); other drags scroll the list it sits in.</summary>
+    protected internal virtual bool HandlesDrag => false;
+
+    /// <summary>The height the node wants at this width, for the containers that lay it out.</summary>
+    protected internal virtual float HeightFor(float width) => Size.Y;
 
     public Rect Frame
     {

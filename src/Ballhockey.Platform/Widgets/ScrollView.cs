@@ -4,14 +4,18 @@ using Ballhockey.Platform.Drawing;
 namespace Ballhockey.Platform.Widgets;
 
 /// <summary>
-/// A clipped column of rows, each a fresh copy made by the row template. Scrolls with the wheel and by
-/// dragging; only the rows in view are drawn.
+/// A clipped, scrolling area: a column of rows made by the row template, or any content (a vertical stack of
+/// a long form). Scrolls with the wheel and by dragging anywhere on it, its rows included; only what is in view
+/// is drawn.
 /// </summary>
 public class ScrollView : Node
 {
     private readonly List<Node> rows = [];
+    // A press that moves less than this is still a tap on what lies under it.
+    private const float DragThreshold = 12f;
+
     private float scroll;
-    private bool dragged;
+    private float travelled;
 
     public ScrollView(string name = "")
         : base(name)
@@ -33,7 +37,23 @@ public class ScrollView : Node
         set => scroll = Math.Clamp(value, 0, MaxScroll);
     }
 
-    public float ContentHeight => rows.Count == 0 ? 0 : rows[^1].Position.Y + rows[^1].Size.Y + Padding;
+    /// <summary>From the top to the bottom of the lowest shown child, and the padding below it.</summary>
+    public float ContentHeight
+    {
+        get
+        {
+            var bottom = 0f;
+            foreach (var child in Children)
+            {
+                if (child.Visible)
+                {
+                    bottom = MathF.Max(bottom, child.Position.Y + child.Size.Y);
+                }
+            }
+
+            return bottom <= 0 ? 0 : bottom + Padding;
+        }
+    }
 
     public float MaxScroll => MathF.Max(0, ContentHeight - Size.Y);
 
@@ -42,6 +62,8 @@ public class ScrollView : Node
     protected internal override bool ClipsChildren => true;
 
     protected internal override bool Interactive => true;
+
+    protected internal override bool HandlesDrag => true;
 
     /// <summary>Adds a row made from the template at the bottom.</summary>
     public Node AddRow()
@@ -85,16 +107,19 @@ public class ScrollView : Node
         return before != scroll;
     }
 
-    protected internal override void OnPointerDown(Vector2 point, UiContext ui) => dragged = false;
+    protected internal override void OnPointerDown(Vector2 point, UiContext ui) => PressStarted();
+
+    /// <summary>A press began on the list or on something in it.</summary>
+    internal void PressStarted() => travelled = 0;
 
     protected internal override void OnPointerDrag(Vector2 point, Vector2 delta, UiContext ui)
     {
-        dragged |= MathF.Abs(delta.Y) > 0;
+        travelled += MathF.Abs(delta.Y);
         ScrollOffset = scroll - delta.Y;
     }
 
     /// <summary>True when the last press moved the list rather than tapping a row.</summary>
-    public bool WasDragged => dragged;
+    public bool WasDragged => travelled >= DragThreshold;
 
     protected internal override void DrawOver(IPainter painter, Rect bounds, float opacity)
     {

@@ -29,6 +29,8 @@ public class Slider : Node
 
     protected internal override bool Interactive => true;
 
+    protected internal override bool HandlesDrag => true;
+
     protected internal override void Draw(IPainter painter, Rect bounds, float opacity)
     {
         var t = Max == Min ? 0 : (value - Min) / (Max - Min);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Input;
 using Ballhockey.Platform.Timing;
+using Ballhockey.Platform.Widgets.Layout;
 
 namespace Ballhockey.Platform.Widgets;
 
@@ -9,7 +10,7 @@ namespace Ballhockey.Platform.Widgets;
 public sealed class UiSystem(InputState input, GameTime time)
 {
     private Node? pressed;
-    private Button? hovered;
+    private Node? hovered;
 
     public UiContext Context { get; } = new(input, time);
 
@@ -26,6 +27,7 @@ public sealed class UiSystem(InputState input, GameTime time)
     public void HandleInput(Node root)
     {
         ArgumentNullException.ThrowIfNull(root);
+        LayoutPass(root);
         var pointer = input.Pointer;
         var target = HitTest(root, pointer);
         if (hovered is not null && hovered != target)
@@ -33,7 +35,7 @@ public sealed class UiSystem(InputState input, GameTime time)
             hovered.Hovered = false;
         }
 
-        hovered = target as Button;
+        hovered = target;
         if (hovered is not null)
         {
             hovered.Hovered = true;
@@ -53,19 +55,21 @@ public sealed class UiSystem(InputState input, GameTime time)
                     if (target is not null)
                     {
                         input.PointerCaptured = true;
+                        ListAround(target)?.PressStarted();
                         target.OnPointerDown(pointer, Context);
                     }
 
                     break;
                 case TouchPhase.Moved when pressed is not null:
                     input.PointerCaptured = true;
-                    pressed.OnPointerDrag(pointer, touch.Delta, Context);
+                    var dragged = pressed.HandlesDrag ? pressed : ListAround(pressed) ?? pressed;
+                    dragged.OnPointerDrag(pointer, touch.Delta, Context);
                     break;
                 case TouchPhase.Ended when pressed is not null:
                     var node = pressed;
                     pressed = null;
                     input.PointerCaptured = true;
-                    var inside = node.Bounds.Contains(pointer) && node.IsShown && !(node.Parent is ScrollView { WasDragged: true });
+                    var inside = node.Bounds.Contains(pointer) && node.IsShown && !(ListAround(node) is { WasDragged: true } && !node.HandlesDrag);
                     node.OnPointerUp(pointer, inside || node.HitsPopup(pointer), Context);
                     break;
                 default:
@@ -101,16 +105,57 @@ public sealed class UiSystem(InputState input, GameTime time)
             }
         }
 
-        if (input.KeyPressed(Key.Escape) || input.KeyPressed(Key.Back) || input.KeyPressed(Key.Enter))
+        // Esc and the back gesture cancel the topmost dialog, Enter accepts it; the screen never sees them.
+        var cancel = input.KeyPressed(Key.Escape) || input.KeyPressed(Key.Back);
+        if ((cancel || input.KeyPressed(Key.Enter))
+            && LastBelow(root, pointer, static (n, _) => n is Dialog, shownOnly: true) is Dialog dialog)
         {
-            if (LastBelow(root, pointer, static (n, _) => n is MessageDialog, shownOnly: false) is MessageDialog dialog)
+            input.Consume(Key.Escape);
+            input.Consume(Key.Back);
+            input.Consume(Key.Enter);
+            if (cancel)
             {
-                input.Consume(Key.Escape);
-                input.Consume(Key.Back);
-                input.Consume(Key.Enter);
-                dialog.Close();
+                dialog.Cancel();
+            }
+            else
+            {
+                dialog.Accept();
             }
         }
+    }
+
+    /// <summary>Lays out every container of the tree: the outermost ones in their own size, the rest by their parents.</summary>
+    public static void LayoutPass(Node node)
+    {
+        ArgumentNullException.ThrowIfNull(node);
+        if (!node.Visible)
+        {
+            return;
+        }
+
+        if (node is Container container && node.Parent is not Container)
+        {
+            container.Arrange();
+        }
+
+        foreach (var child in node.Children)
+        {
+            LayoutPass(child);
+        }
+    }
+
+    /// <summary>The scrolling list a node sits in, if any.</summary>
+    private static ScrollView? ListAround(Node node)
+    {
+        for (var n = node.Parent; n is not null; n = n.Parent)
+        {
+            if (n is ScrollView list)
+            {
+                return list;
+            }
+        }
+
+        return node as ScrollView;
     }
 
     public void Draw(Node root, IPainter painter, Rect canvas)
@@ -118,6 +163,7 @@ public sealed class UiSystem(InputState input, GameTime time)
         ArgumentNullException.ThrowIfNull(root);
         ArgumentNullException.ThrowIfNull(painter);
         DrawnNodes = 0;
+        LayoutPass(root);
         DrawNode(root, painter, canvas, 1f);
         DrawPopups(root, painter, 1f);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Widgets;
+using Ballhockey.Platform.Widgets.Layout;
 
 namespace Ballhockey.Ui;
 
@@ -9,6 +10,26 @@ public static class ScreenKit
 {
     public const float Margin = 60f;
     public const float ButtonHeight = 150f;
+
+    /// <summary>
+    /// The frame of a screen: the backdrop, then a column over the whole canvas inside the margins, whose
+    /// first entry is the header bar. The screen adds its sections to the column; a list added with
+    /// <see cref="Node.Grow"/> 1 takes the height left, so buttons added after it stand at the bottom.
+    /// </summary>
+    public static Column Page(Node root, string title, Action? back, Node? right = null)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        Backdrop(root);
+        var page = root.Add(new Column("Page")
+        {
+            Frame = new Rect(0, 0, root.Size.X, root.Size.Y),
+            AutoHeight = false,
+            Padding = Insets.All(Sizes.Margin),
+            Spacing = Sizes.GapItem,
+        });
+        page.Add(new HeaderBar("Header", title, back, right));
+        return page;
+    }
 
     /// <summary>The dark rink backdrop with faint ice markings.</summary>
     public static DrawNode Backdrop(Node root)
