@@ -70,6 +70,8 @@ public sealed class TeamTrainingWindowTests : IDisposable
         game.Window.Click(cards[0]);
         game.Screenshot("dialog");
         Assert.Equal("screen " + ScreenNames.TeamTraining, game.Window.Log().Last(l => l.StartsWith("screen ", StringComparison.Ordinal)));
+        game.Window.Resize(1366, 768);
+        game.Screenshot("wide");
     }
 
     private static void Play(MiniGameDriver game, string training, bool toWin, int skip)

@@ -28,7 +28,7 @@ public sealed class TeamTrainingTests : IDisposable
         Assert.Equal("Passing (2)", Label("Training3ButtonLabel"));
         Assert.Equal("+1", Label("Training1ButtonStake"));
         Assert.Equal("+1 this week", Label("WeekChangeLabel"));
-        Assert.True(game.Host.Find("Training2Button")!.Bounds.Y < game.Host.Find("Training3Button")!.Bounds.Y, "The next training's card is raised.");
+        Assert.True(game.Host.Find("Training2Button")!.Bounds.Height > game.Host.Find("Training3Button")!.Bounds.Height, "The next training's card stands out.");
     }
 
     [Theory]
@@ -45,9 +45,9 @@ public sealed class TeamTrainingTests : IDisposable
         game.Host.Frames(2);
 
         Assert.Equal(ScreenNames.TeamTraining, game.ScreenName);
-        Assert.True(game.Host.Find("Dialogue")!.IsShown);
-        game.Tap("OkButton");
-        Assert.False(game.Host.Find("Dialogue")!.IsShown);
+        Assert.True(game.Host.Find("MessageDialog")!.IsShown);
+        game.Tap("DialogButton");
+        Assert.Null(game.Host.Find("MessageDialog"));
         Assert.Equal(before, File.ReadAllBytes(SaveSystem.FullPathOf(LeagueName)));
     }
 
