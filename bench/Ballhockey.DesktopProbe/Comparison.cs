@@ -32,12 +32,48 @@ internal static class Comparison
             game.Add(Child("startup-game", env));
         }
 
+        var bare = StillCpu("bare-waiting", env);
+        var menu = StillCpu("still-game", env);
+
         Console.WriteLine();
+        Console.WriteLine($"still 10 s, bare waiting window {bare,6:0.0} % of a core");
+        Console.WriteLine($"still 10 s, main menu           {menu,6:0.0} % of a core");
         Console.WriteLine($"frame, empty screen      {frames["empty-frame-ms"],8:0.00} ms");
         Console.WriteLine($"frame, 200-row list      {frames["busy-frame-ms"],8:0.00} ms   x{frames["busy-frame-ms"] / frames["empty-frame-ms"]:0.00}   ({frames["busy-drawn-nodes"]:0} nodes drawn)");
         Line("first frame, bare window", "first frame, game", "ms", empty, game, "first-frame-ms");
         Line("peak memory, bare window", "peak memory, game", "MB", empty, game, "peak-mb");
         return 0;
+    }
+
+    /// <summary>
+    /// The share of one core a process takes over ten seconds of no input, from two seconds after its
+    /// start (its window is up and the first frames are drawn by then).
+    /// </summary>
+    private static double StillCpu(string mode, Dictionary<string, string> env)
+    {
+        using var process = Start(mode, env);
+        Thread.Sleep(TimeSpan.FromSeconds(2));
+        var before = process.TotalProcessorTime;
+        var watch = Stopwatch.StartNew();
+        Thread.Sleep(TimeSpan.FromSeconds(10));
+        var used = process.TotalProcessorTime - before;
+        var share = 100 * used.TotalSeconds / watch.Elapsed.TotalSeconds;
+        process.Kill(entireProcessTree: true);
+        process.WaitForExit();
+        return share;
+    }
+
+    private static Process Start(string mode, Dictionary<string, string> env)
+    {
+        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(typeof(Comparison).Assembly.Location);
+        start.ArgumentList.Add(mode);
+        foreach (var (k, v) in env)
+        {
+            start.Environment[k] = v;
+        }
+
+        return Process.Start(start) ?? throw new InvalidOperationException("The probe did not start");
     }
 
     private static void Line(string baseName, string name, string unit, List<Dictionary<string, double>> baseline, List<Dictionary<string, double>> measured, string key)
@@ -56,15 +92,7 @@ internal static class Comparison
 
     private static Dictionary<string, double> Child(string mode, Dictionary<string, string> env)
     {
-        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        start.ArgumentList.Add(typeof(Comparison).Assembly.Location);
-        start.ArgumentList.Add(mode);
-        foreach (var (k, v) in env)
-        {
-            start.Environment[k] = v;
-        }
-
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("The probe did not start");
+        using var process = Start(mode, env);
         var errors = process.StandardError.ReadToEndAsync();
         var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();

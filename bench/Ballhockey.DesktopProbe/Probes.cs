@@ -17,6 +17,7 @@ internal static class Probes
     public static int Frames()
     {
         using var host = DesktopHost.Open(GameInfo.Title);
+        host.DrawEveryFrame = true;
         var engine = host.CreateEngine(ProbeScreens.Registry());
         engine.Time.TargetFrameRate = 0;
         Report("empty-frame-ms", MeasureScreen(host, engine, ProbeScreens.Empty));
@@ -59,6 +60,35 @@ internal static class Probes
         }
 
         Report("peak-mb", PeakMegabytes());
+        return 0;
+    }
+
+    /// <summary>The game left on its main menu; the comparison reads its CPU time from outside.</summary>
+    public static int StillGame()
+    {
+        var (host, engine) = DesktopGame.Open();
+        using var window = host;
+        host.Run(engine);
+        return 0;
+    }
+
+    /// <summary>A bare raylib window that draws a title and then waits for events, as still as a window gets.</summary>
+    public static int BareWaiting()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(WindowLayout.PhoneWidth, WindowLayout.PhoneHeight, "Ballhockey");
+        Raylib.SetTargetFPS(60);
+        Raylib.EnableEventWaiting();
+        while (!Raylib.WindowShouldClose())
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(RaylibPainter.ToRaylib(Palette.Background));
+            Raylib.DrawText("Ballhockey", 140, 400, 48, Raylib_cs.Color.White);
+            Raylib.EndDrawing();
+        }
+
+        Raylib.CloseWindow();
         return 0;
     }
 

@@ -6,12 +6,16 @@ using Ballhockey.DesktopProbe;
 //   frames         the two frame costs in this process
 //   startup-empty  a bare raylib window: time to its first frame and peak memory
 //   startup-game   the game: time to the main menu's first frame and peak memory
+//   still-game     the game left alone on its main menu (the comparison samples its CPU)
+//   bare-waiting   a bare raylib window that waits for events
 //   show           the busy list in a normal window, to look at or type into
 return args.FirstOrDefault() switch
 {
     "frames" => Probes.Frames(),
     "startup-empty" => Probes.StartupEmpty(),
     "startup-game" => Probes.StartupGame(),
+    "still-game" => Probes.StillGame(),
+    "bare-waiting" => Probes.BareWaiting(),
     "show" => Probes.Show(),
     _ => Comparison.Run(),
 };

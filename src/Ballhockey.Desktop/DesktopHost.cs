@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Ballhockey.Desktop.Audio;
 using Ballhockey.Desktop.Drawing;
@@ -22,6 +23,10 @@ public sealed class DesktopHost : IDisposable
 {
     private readonly InputReader input = new();
     private readonly RaylibPainter painter;
+    private readonly DisplayList frame;
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private double frameStart;
+    private int shownSignature;
     private int frameRate = -1;
     private float canvasHeight;
 
@@ -30,11 +35,15 @@ public sealed class DesktopHost : IDisposable
         Fonts = fonts;
         Audio = audio;
         painter = new RaylibPainter(fonts);
+        frame = new DisplayList(painter.MeasureText);
     }
 
     public FontSet Fonts { get; }
 
     public IAudioBackend Audio { get; }
+
+    /// <summary>Draws every frame even when nothing changed (the probe's frame cost).</summary>
+    public bool DrawEveryFrame { get; set; }
 
     /// <summary>Opens the window with its icon, loads the fonts and the sound device.</summary>
     public static DesktopHost Open(string title)
@@ -109,15 +118,39 @@ public sealed class DesktopHost : IDisposable
             Raylib.SetTargetFPS(frameRate);
         }
 
+        var start = clock.Elapsed.TotalSeconds;
+        var seconds = (float)(start - frameStart);
+        frameStart = start;
         engine.Resize(WindowSize());
-        engine.Frame(Raylib.GetFrameTime(), input.Read());
+        engine.Frame(seconds, input.Read());
         ReportCanvas(engine);
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(RaylibPainter.ToRaylib(engine.Screens.Current?.Background ?? Palette.Background));
-        painter.Begin(engine.Viewport);
-        engine.Draw(painter);
-        painter.End();
-        Raylib.EndDrawing();
+
+        // The screen is drawn into a list every frame; the window gets it only when it looks different.
+        frame.Begin();
+        engine.Draw(frame);
+        var background = engine.Screens.Current?.Background ?? Palette.Background;
+        var signature = HashCode.Combine(frame.Signature, background, WindowSize(), Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
+        if (signature != shownSignature || DrawEveryFrame)
+        {
+            shownSignature = signature;
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(RaylibPainter.ToRaylib(background));
+            painter.Begin(engine.Viewport);
+            frame.Replay(painter);
+            painter.End();
+            Raylib.EndDrawing();
+        }
+        else
+        {
+            // Still: look at the input and wait out the frame without touching the GPU.
+            Raylib.PollInputEvents();
+            var rest = (1.0 / Math.Max(1, frameRate)) - (clock.Elapsed.TotalSeconds - start);
+            if (rest > 0.001)
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(rest));
+            }
+        }
+
         return !engine.Screens.ExitRequested;
     }
 

@@ -35,6 +35,7 @@ public sealed class HeadlessHost
             System));
         Engine.Resize(windowPixels ?? new Vector2(1080, 1920));
         Engine.ScreenFades = false;
+        Engine.Ui.FadeIns = false;
     }
 
     public Engine Engine { get; }

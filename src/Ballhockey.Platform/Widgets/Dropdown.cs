@@ -3,12 +3,16 @@ using Ballhockey.Platform.Drawing;
 
 namespace Ballhockey.Platform.Widgets;
 
-/// <summary>A button showing the chosen option; a click opens the list above everything else.</summary>
+/// <summary>
+/// A button showing the chosen option; a click opens the list, as wide as the button, above everything
+/// else: below the button, or above it when the canvas has no room below. The entry under the mouse lights up.
+/// </summary>
 public class Dropdown : Node
 {
     private readonly FittedText face = new();
     private readonly List<FittedText> rows = [];
     private int value;
+    private int hovered = -1;
 
     public Dropdown(string name = "")
         : base(name)
@@ -35,11 +39,23 @@ public class Dropdown : Node
     public IEnumerable<(int Index, Rect Box)> OptionBoxes()
     {
         var b = Bounds;
+        Node root = this;
+        while (root.Parent is not null)
+        {
+            root = root.Parent;
+        }
+
+        var listHeight = (Options.Count * b.Height) + 8;
+        var upwards = b.Bottom + listHeight > root.Size.Y && b.Y - listHeight >= 0;
+        var top = upwards ? b.Y - listHeight : b.Bottom + 8;
         for (var i = 0; i < Options.Count; i++)
         {
-            yield return (i, new Rect(b.X, b.Bottom + 8 + (i * b.Height), b.Width, b.Height));
+            yield return (i, new Rect(b.X, top + (i * b.Height), b.Width, b.Height));
         }
     }
+
+    /// <summary>The entry under the mouse, or -1.</summary>
+    public int HoveredOption => Open && Hovered ? hovered : -1;
 
     /// <summary>Chooses an option as a click in the list would.</summary>
     public void Choose(int index)
@@ -81,7 +97,9 @@ public class Dropdown : Node
         foreach (var (index, box) in OptionBoxes())
         {
             painter.FillRoundedRect(box.Offset(new Vector2(0, 5)), 18, Palette.Shadow.Faded(opacity));
-            painter.FillRoundedRect(box, 18, (index == value ? Palette.Accent : Palette.Panel).Faded(opacity));
+            var under = index == HoveredOption;
+            var face = index == value ? Palette.Accent : under ? Palette.PanelLight : Palette.Panel;
+            painter.FillRoundedRect(box, 18, (index == value && under ? face.Shade(0.15f) : face).Faded(opacity));
             if (rows.Count <= index)
             {
                 rows.Add(new FittedText());
@@ -111,6 +129,9 @@ public class Dropdown : Node
     }
 
     protected internal override void OnFocusLost() => Open = false;
+
+    protected internal override void OnHover(Vector2 point) =>
+        hovered = Open ? OptionBoxes().FirstOrDefault(o => o.Box.Contains(point), (-1, default)).Index : -1;
 
     private void DrawOption(IPainter painter, FittedText fit, Rect box, string text, float opacity, Color color)
     {

@@ -34,6 +34,12 @@ public class Node
 
     public float Opacity { get; set; } = 1f;
 
+    /// <summary>Fades in over <see cref="UiSystem.AppearSeconds"/> of real time the first time it is drawn (dialogs, sheets).</summary>
+    public bool FadesIn { get; set; }
+
+    /// <summary>The real time it was first drawn, for <see cref="FadesIn"/>.</summary>
+    internal double? AppearedAt { get; set; }
+
     /// <summary>Extra scale around the centre, for pops and pulses; 1 is none. Applies to drawing only.</summary>
     public float Scale { get; set; } = 1f;
 
@@ -183,6 +189,11 @@ public class Node
     }
 
     protected internal virtual void OnPointerUp(Vector2 point, bool inside, UiContext ui)
+    {
+    }
+
+    /// <summary>Every frame the pointer is over the node (or its open popup).</summary>
+    protected internal virtual void OnHover(Vector2 point)
     {
     }
 

@@ -14,6 +14,12 @@ public sealed class UiSystem(InputState input, GameTime time)
 
     public UiContext Context { get; } = new(input, time);
 
+    /// <summary>How long a node that fades in takes to appear, in real seconds (a paused match's menu fades too).</summary>
+    public const float AppearSeconds = 0.2f;
+
+    /// <summary>Off on the headless host, so tests see dialogs whole at once.</summary>
+    public bool FadeIns { get; set; } = true;
+
     /// <summary>Nodes drawn in the last frame (the culled ones not counted).</summary>
     public int DrawnNodes { get; private set; }
 
@@ -39,6 +45,7 @@ public sealed class UiSystem(InputState input, GameTime time)
         if (hovered is not null)
         {
             hovered.Hovered = true;
+            hovered.OnHover(pointer);
         }
 
         foreach (var touch in input.Touches)
@@ -237,7 +244,7 @@ public sealed class UiSystem(InputState input, GameTime time)
             return;
         }
 
-        var opacity = parentOpacity * node.Opacity;
+        var opacity = parentOpacity * node.Opacity * Appearing(node);
         if (opacity <= 0.003f)
         {
             return;
@@ -275,6 +282,18 @@ public sealed class UiSystem(InputState input, GameTime time)
         }
 
         node.DrawOver(painter, bounds, opacity);
+    }
+
+    private float Appearing(Node node)
+    {
+        if (!node.FadesIn || !FadeIns)
+        {
+            return 1f;
+        }
+
+        node.AppearedAt ??= time.RealTime;
+        var shown = (float)((time.RealTime - node.AppearedAt.Value) / AppearSeconds);
+        return shown >= 1f ? 1f : Ease.OutCubic(shown);
     }
 
     private static bool IsInsideClip(Node node)

@@ -2,6 +2,7 @@ using Ballhockey.I18n;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Screens;
 using Ballhockey.Platform.Widgets;
+using Ballhockey.Platform.Widgets.Layout;
 using Ballhockey.Session;
 using Ballhockey.Ui;
 
@@ -13,6 +14,10 @@ namespace Ballhockey.Shell;
 /// </summary>
 public sealed class MainMenuScreen : Screen
 {
+    private const float ButtonWidth = 760f;
+
+    private Node? emblem;
+
     /// <summary>Set when another screen failed: the menu says so once it is open again (the log has the details).</summary>
     public static bool ErrorToReport { get; set; }
 
@@ -26,22 +31,36 @@ public sealed class MainMenuScreen : Screen
 
         var root = Root;
         ScreenKit.Backdrop(root);
-        ScreenKit.Emblem(root, 150, 420);
-        ScreenKit.Title(root, "TitleLabel", GameInfo.Title, 600, 170).FontSize = 120;
-        root.Add(new Label("SubtitleLabel") { Frame = new Rect(80, 770, root.Size.X - 160, 80), FontSize = 46, TextColor = Palette.TextMuted }).Translated("MAIN_SUBTITLE");
+        var page = root.Add(new Column("Page")
+        {
+            Frame = new Rect(0, 0, root.Size.X, root.Size.Y),
+            AutoHeight = false,
+            Padding = new Insets(Sizes.Margin, Sizes.GapSection, Sizes.Margin, Sizes.GapSection),
+            Spacing = Sizes.GapItem,
+        });
+        emblem = page.Add(ScreenKit.Emblem(400));
+        page.Add(new Label("TitleLabel", GameInfo.Title)
+        {
+            Size = new(0, 170),
+            FontSize = Sizes.TextDisplay,
+            MinFontSize = Sizes.TextHeading,
+            Bold = true,
+            TextColor = Palette.Text,
+            OutlineColor = Palette.Shadow,
+            OutlineWidth = 4,
+        });
+        page.Add(new Label("SubtitleLabel") { FontSize = Sizes.TextBody, MinFontSize = Sizes.TextSmall, Wrap = true, AutoHeight = true, TextColor = Palette.TextMuted }).Translated("MAIN_SUBTITLE");
+        options = BuildOptions(page);
+        page.Add(new Node("Space") { Grow = 1 });
 
-        var y = root.Size.Y * 0.5f;
-        var play = ScreenKit.WideButton(root, "PlayButton", string.Empty, y, () => OnClick.LoadScene(ScreenNames.Leagues)).Translated("MAIN_PLAY");
+        var buttons = page.Add(new Column("Buttons") { MaxWidth = ButtonWidth, Spacing = Sizes.GapItem });
+        var play = Wide(buttons, "PlayButton", "MAIN_PLAY", ButtonStyle.Primary, () => OnClick.LoadScene(ScreenNames.Leagues));
         play.Interactable = SessionHost.Navigator.IsRegistered(ScreenNames.Leagues);
-        var practice = ScreenKit.WideButton(root, "PracticeButton", string.Empty, y + 200, () => OnClick.LoadScene(ScreenNames.Training)).Translated("MAIN_PRACTICE");
-        var optionsButton = ScreenKit.WideButton(root, "OptionsButton", string.Empty, y + 400, Options).Translated("MAIN_LANGUAGE");
-        optionsButton.Color = Palette.PanelLight;
-        optionsButton.Label.TextColor = Palette.Text;
-        var quit = ScreenKit.WideButton(root, "QuitButton", string.Empty, y + 600, OnClick.Exit).Translated("MAIN_QUIT");
-        quit.Color = Palette.Bad;
-        quit.Label.TextColor = Palette.Text;
+        play.DisabledHint = GameMultiLang.GetTraduction("MAIN_PLAY_LATER");
+        Wide(buttons, "PracticeButton", "MAIN_PRACTICE", ButtonStyle.Primary, () => OnClick.LoadScene(ScreenNames.Training));
+        Wide(buttons, "OptionsButton", "MAIN_LANGUAGE", ButtonStyle.Secondary, Options);
+        Wide(buttons, "QuitButton", "MAIN_QUIT", ButtonStyle.Destructive, OnClick.Exit);
 
-        options = BuildOptions(root);
         if (ErrorToReport)
         {
             ErrorToReport = false;
@@ -55,6 +74,9 @@ public sealed class MainMenuScreen : Screen
         if (options is not null)
         {
             options.Visible = !options.Visible;
+
+            // The panel takes the emblem's place, so its list opens below it and the title stays in view.
+            emblem!.Visible = !options.Visible;
         }
     }
 
@@ -66,16 +88,27 @@ public sealed class MainMenuScreen : Screen
             return false;
         }
 
-        options.Visible = false;
+        Options();
         return true;
     }
 
-    private Panel BuildOptions(Node root)
+    private static Button Wide(Column buttons, string name, string key, ButtonStyle style, Action clicked)
     {
-        var panel = root.Add(new Panel("OptionsPanel") { Visible = false, Shadow = true, Outline = Palette.Accent, BlocksInput = true });
-        panel.Frame = new Rect(120, 560, root.Size.X - 240, 380);
-        panel.Add(new Label("OptionsTitle") { Frame = new Rect(40, 30, panel.Size.X - 80, 90), Bold = true, FontSize = 56 }).Translated("MAIN_LANGUAGE");
-        var dropdown = panel.Add(new Dropdown("LanguageDropdown") { Frame = new Rect(60, 160, panel.Size.X - 120, 120) });
+        var button = buttons.Add(new Button(name) { Size = new(0, Sizes.ButtonHeight), Style = style }).Translated(key);
+        button.Clicked += clicked;
+        return button;
+    }
+
+    private Card BuildOptions(Column page)
+    {
+        var panel = page.Add(new Card("OptionsPanel", GameMultiLang.GetTraduction("MAIN_LANGUAGE"))
+        {
+            Visible = false,
+            MaxWidth = ButtonWidth + (2 * Sizes.GapItem),
+            Outline = Palette.Accent,
+            BlocksInput = true,
+        });
+        var dropdown = panel.Add(new Dropdown("LanguageDropdown") { Size = new(0, Sizes.DenseButtonHeight), FontSize = Sizes.TextBody });
         AddObject(new LangDropDown(dropdown, Engine.Prefs, () => OnClick.LoadScene(ScreenNames.MainMenu)));
         return panel;
     }

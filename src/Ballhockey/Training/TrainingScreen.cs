@@ -2,11 +2,8 @@ using Ballhockey.I18n;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Screens;
 using Ballhockey.Platform.Widgets;
+using Ballhockey.Platform.Widgets.Layout;
 using Ballhockey.Session;
-using Ballhockey.Training.Dribble;
-using Ballhockey.Training.Faceoff;
-using Ballhockey.Training.Passes;
-using Ballhockey.Training.Shots;
 using Ballhockey.Ui;
 
 namespace Ballhockey.Training;
@@ -14,31 +11,36 @@ namespace Ballhockey.Training;
 /// <summary>The practice screen: each mini-game on its own, for fun, with nothing at stake.</summary>
 public sealed class TrainingScreen : Screen
 {
-    private static readonly (string Button, string Key, string Scene)[] Games =
+    private const float TileHeight = 440f;
+
+    private static readonly (string Button, string Key, string Scene, Action<IPainter, Rect, float> Picture)[] Games =
     [
-        ("FaceoffButton", "FACEOFF", BulyHandler.BaseName),
-        ("ShootingButton", "SHOOTING", Shooting.BaseName),
-        ("PassingButton", "PASSING", PassingScreen.BaseName),
-        ("DribblingButton", "DRIBBLING", DribblingScreen.BaseName),
+        ("FaceoffButton", "FACEOFF", ScreenNames.BulyPlay, PracticeTileArt.Faceoff),
+        ("ShootingButton", "SHOOTING", ScreenNames.Shooting, PracticeTileArt.Shooting),
+        ("PassingButton", "PASSING", ScreenNames.Passing, PracticeTileArt.Passing),
+        ("DribblingButton", "DRIBBLING", ScreenNames.Dribbling, PracticeTileArt.Dribbling),
     ];
+
+    public override string? BackTo => ScreenNames.MainMenu;
 
     protected override void Build()
     {
         var click = AddObject(new OnClick { Name = nameof(OnClick) });
-        ScreenKit.Backdrop(Root);
-        ScreenKit.Emblem(Root, 110, 300);
-        ScreenKit.Title(Root, "TitleLabel", GameMultiLang.GetTraduction("TRAINING_TITLE"), 440);
-        var y = 700f;
-        foreach (var (button, key, scene) in Games)
+        var page = ScreenKit.Page(Root, GameMultiLang.GetTraduction("TRAINING_TITLE"), Back);
+        page.Add(ScreenKit.Emblem(300));
+        page.Add(new Node("Space") { Grow = 1 });
+        for (var pair = 0; pair < Games.Length; pair += 2)
         {
-            ScreenKit.WideButton(Root, button, GameMultiLang.GetTraduction(key), y, () => click.LoadSceneInTrainingMode(scene));
-            y += 200f;
+            var row = page.Add(new Row("Games" + pair) { Height = TileHeight, Spacing = Sizes.GapItem });
+            foreach (var (button, key, scene, picture) in Games.AsSpan(pair, 2))
+            {
+                var tile = row.Add(new Tile(button, GameMultiLang.GetTraduction(key), picture) { Grow = 1 });
+                tile.Clicked += () => click.LoadSceneInTrainingMode(scene);
+            }
         }
 
-        ScreenKit.QuietButton(Root, "BackButton", GameMultiLang.GetTraduction("BACK"), new Rect(160, y + 60, Root.Size.X - 320, ScreenKit.ButtonHeight), Back);
+        page.Add(new Node("Space") { Grow = 2 });
     }
 
-    public override string? BackTo => ScreenNames.MainMenu;
-
-    private static void Back() => OnClick.LoadScene(ScreenNames.MainMenu);
+    private static void Back() => SessionHost.Navigator.Back();
 }

@@ -8,9 +8,6 @@ namespace Ballhockey.Ui;
 /// <summary>The pieces every screen is built from, so all screens share one look.</summary>
 public static class ScreenKit
 {
-    public const float Margin = 60f;
-    public const float ButtonHeight = 150f;
-
     /// <summary>
     /// The frame of a screen: the backdrop, then a column over the whole canvas inside the margins, whose
     /// first entry is the header bar. The screen adds its sections to the column; a list added with
@@ -44,7 +41,7 @@ public static class ScreenKit
         ArgumentNullException.ThrowIfNull(root);
         return root.Add(new Label(name, text)
         {
-            Frame = new Rect(Margin, y, root.Size.X - (2 * Margin), height),
+            Frame = new Rect(Sizes.Margin, y, root.Size.X - (2 * Sizes.Margin), height),
             FontSize = 96,
             MinFontSize = 36,
             Bold = true,
@@ -58,7 +55,7 @@ public static class ScreenKit
     public static Button WideButton(Node root, string name, string text, float y, Action? clicked = null, float width = 760f)
     {
         ArgumentNullException.ThrowIfNull(root);
-        var button = root.Add(new Button(name, text) { Frame = new Rect((root.Size.X - width) / 2f, y, width, ButtonHeight) });
+        var button = root.Add(new Button(name, text) { Frame = new Rect((root.Size.X - width) / 2f, y, width, Sizes.ButtonHeight) });
         if (clicked is not null)
         {
             button.Clicked += clicked;
@@ -88,10 +85,6 @@ public static class ScreenKit
         return parent.Add(new Panel(name) { Frame = frame, Shadow = true, Color = Palette.Panel, Outline = Palette.PanelLight.WithAlpha(0.6f) });
     }
 
-    /// <summary>The game's emblem, centred across the canvas.</summary>
-    public static DrawNode Emblem(Node root, float y, float size)
-    {
-        ArgumentNullException.ThrowIfNull(root);
-        return root.Add(new DrawNode("Emblem", RinkArt.Emblem) { Frame = new Rect((root.Size.X - size) / 2f, y, size, size) });
-    }
+    /// <summary>The game's emblem for a column: as wide as it is high, centred.</summary>
+    public static DrawNode Emblem(float size) => new("Emblem", RinkArt.Emblem) { Size = new(0, size), MaxWidth = size };
 }

@@ -164,6 +164,16 @@ internal sealed partial class GameWindow : IDisposable
         Settle();
     }
 
+    /// <summary>Rests the mouse over the middle of a canvas box.</summary>
+    public void Hover(Rect canvasBox)
+    {
+        var viewport = new Viewport();
+        viewport.SetCanvasHeight(CanvasHeight);
+        viewport.Resize(Size);
+        MoveMouse(viewport.CanvasToPixels(canvasBox.Center));
+        Settle();
+    }
+
     /// <summary>A press and release at once, as a touchpad tap sends them: both land within one frame.</summary>
     public void QuickClick(Rect canvasBox)
     {

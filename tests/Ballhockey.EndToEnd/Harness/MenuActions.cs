@@ -6,11 +6,13 @@ namespace Ballhockey.EndToEnd.Harness;
 /// <summary>Steps on the main menu that several tests take.</summary>
 internal static class MenuActions
 {
-    /// <summary>Options, then the language chooser: the list of languages is open.</summary>
+    /// <summary>Options, then the language chooser: the list of languages is open (on the twin too, so it shows where).</summary>
     public static void OpenLanguageList(GameWindow window, ScreenLayout layout)
     {
         window.Click(layout.Bounds("OptionsButton"));
+        layout.Host.Click("OptionsButton");
         window.Click(layout.Bounds("LanguageDropdown"));
+        layout.Host.Click("LanguageDropdown");
     }
 
     /// <summary>Picks a language from the open list: the menu reopens in it.</summary>
@@ -22,6 +24,10 @@ internal static class MenuActions
         window.Click(dropdown.OptionBoxes().Single(o => o.Index == index).Box);
         window.WaitForLog(l => l == "language changed to " + code, TimeSpan.FromSeconds(10));
         WaitForScreen(window, "MainMenu", opened + 1);
+
+        // The twin reopens its menu in the same language, as the window did.
+        layout.Host.Engine.Prefs.SetString(GameMultiLang.LanguageKey, code);
+        layout.Host.Open("MainMenu");
     }
 
     public static void ChooseLanguage(GameWindow window, ScreenLayout layout, string code)

@@ -20,6 +20,7 @@ public abstract class Dialog : Container
         Color = Palette.Overlay;
         CornerRadius = 0;
         BlocksInput = true;
+        FadesIn = true;
         Box = Add(new Card("DialogBox") { Padding = Insets.All(Sizes.Margin), Spacing = Sizes.GapItem, Outline = Palette.PanelLight });
         Box.Add(new Label("DialogTitle", title)
         {

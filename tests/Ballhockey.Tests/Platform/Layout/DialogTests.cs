@@ -34,6 +34,23 @@ public sealed class DialogTests : IDisposable
     }
 
     [Fact]
+    public void ADialogFadesInOnRealTimeWhilePlayIsFrozen()
+    {
+        Host.Engine.Ui.FadeIns = true;
+        Host.Engine.Time.TimeScale = 0;
+        var root = Host.Screen!.Root;
+        root.Add(new MessageDialog(root.Size, "Saved", string.Empty, "OK"));
+
+        Host.Frames(2);
+        var first = Host.Painter.Texts.Single(t => t.Text == "Saved").Color.A;
+        Host.Advance(UiSystem.AppearSeconds);
+        var settled = Host.Painter.Texts.Single(t => t.Text == "Saved").Color.A;
+
+        Assert.InRange(first, 0.01f, 0.5f);
+        Assert.Equal(1f, settled, 3);
+    }
+
+    [Fact]
     public void TheCardSitsInTheMiddleAndItsWrappedMessageStaysInside()
     {
         var dialog = Ask();

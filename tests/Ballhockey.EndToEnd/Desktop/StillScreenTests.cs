@@ -1,0 +1,33 @@
+using System.Globalization;
+using Ballhockey.EndToEnd.Harness;
+
+namespace Ballhockey.EndToEnd.Desktop;
+
+/// <summary>A screen left alone is not drawn again; whatever the player does next is drawn at once.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class StillScreenTests
+{
+    [SkippableFact]
+    public void AfterALongStillStretchHoverResizeAndClickAreStillDrawn()
+    {
+        using var window = GameWindow.Start(nameof(AfterALongStillStretchHoverResizeAndClickAreStillDrawn));
+        using var layout = new ScreenLayout(window.Size);
+        Thread.Sleep(TimeSpan.FromSeconds(3));
+        var still = window.Screenshot("still-menu");
+
+        var quit = layout.Bounds("QuitButton");
+        window.Xdotool("mousemove", "--window", window.Window.ToString(CultureInfo.InvariantCulture), ((int)(quit.Center.X / 2)).ToString(CultureInfo.InvariantCulture), ((int)(quit.Center.Y / 2)).ToString(CultureInfo.InvariantCulture));
+        Thread.Sleep(300);
+        var hovered = window.Screenshot("still-menu-hover");
+        Assert.True(Picture.Difference(still, hovered) > 0.001, "The hovered button was not drawn after the still stretch");
+
+        window.Resize(720, 1280);
+        var resized = window.Screenshot("still-menu-resized");
+        Assert.Equal((720, 1280), Picture.Size(resized));
+        Assert.True(Picture.Colours(resized) > 500, "The resized window was not drawn");
+
+        Thread.Sleep(TimeSpan.FromSeconds(3));
+        window.QuickClick(layout.Bounds("PracticeButton"));
+        MenuActions.WaitForScreen(window, "Training", 1);
+    }
+}
