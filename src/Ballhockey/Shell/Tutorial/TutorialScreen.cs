@@ -4,6 +4,7 @@ using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Media;
 using Ballhockey.Platform.Screens;
 using Ballhockey.Platform.Widgets;
+using Ballhockey.Platform.Widgets.Layout;
 using Ballhockey.Session;
 using Ballhockey.Ui;
 
@@ -29,14 +30,25 @@ public sealed class TutorialScreen : Screen
     protected override void Build()
     {
         ScreenKit.Backdrop(Root);
-        var width = Root.Size.X - (2 * ScreenKit.Margin);
-        ScreenKit.QuietButton(Root, "SkipButton", GameMultiLang.GetTraduction("TUTORIAL_SKIP"), new Rect(Root.Size.X - ScreenKit.Margin - 300, 60, 300, 120), () => on_End(video!));
-        title = Root.Add(new Label("CardTitle") { Frame = new Rect(ScreenKit.Margin, 220, width, 120), FontSize = 96, MinFontSize = 48, Bold = true, OutlineColor = Palette.Shadow, OutlineWidth = 4 });
+        var page = Root.Add(new Column("Page")
+        {
+            Frame = new Rect(0, 0, Root.Size.X, Root.Size.Y),
+            AutoHeight = false,
+            Padding = Insets.All(Sizes.Margin),
+            Spacing = Sizes.GapItem,
+        });
+        var top = page.Add(new Row("Top") { Height = Sizes.DenseButtonHeight });
+        top.Add(new Node("TopSpace") { Grow = 1 });
+        var skip = top.Add(new Button("SkipButton", GameMultiLang.GetTraduction("TUTORIAL_SKIP")) { Size = new(320, Sizes.DenseButtonHeight), Style = ButtonStyle.Secondary });
+        skip.Clicked += () => on_End(video!);
+        title = page.Add(new Label("CardTitle") { Size = new(0, 120), FontSize = Sizes.TextTitle, MinFontSize = Sizes.TextHeading, Bold = true, OutlineColor = Palette.Shadow, OutlineWidth = 4 });
 
-        var filmSide = MathF.Min(width, Root.Size.Y - 1000f);
-        video = Root.Add(new VideoPlayer("TutorialVideo") { Frame = new Rect((Root.Size.X - filmSide) / 2f, 380, filmSide, filmSide), Clip = TutorialFilm.Clip() });
-        caption = Root.Add(new Label("CaptionLabel") { Frame = new Rect(ScreenKit.Margin, video.Frame.Bottom + 60, width, 280), FontSize = 46, MinFontSize = 32, Wrap = true });
-        Root.Add(new DrawNode("Progress", PaintProgress) { Frame = new Rect(ScreenKit.Margin, Root.Size.Y - 140, width, 60) });
+        // The film is square, as large as the canvas leaves room for beside its title and caption.
+        var side = MathF.Min(Root.Size.X - (2 * Sizes.Margin), Root.Size.Y - 1000f);
+        video = page.Add(new VideoPlayer("TutorialVideo") { Size = new(0, side), MaxWidth = side, Clip = TutorialFilm.Clip() });
+        caption = page.Add(new Label("CaptionLabel") { Size = new(0, 260), FontSize = Sizes.TextBody, MinFontSize = Sizes.TextMinimum, Wrap = true });
+        page.Add(new Node("Space") { Grow = 1 });
+        page.Add(new DrawNode("Progress", PaintProgress) { Size = new(0, 60) });
 
         video.loopPointReached += on_End;
         video.Play();
