@@ -1,7 +1,5 @@
 using Ballhockey.Model;
 using Ballhockey.Persistence;
-using Ballhockey.Platform.Randomness;
-using Ballhockey.Session;
 using Ballhockey.Tests.Persistence;
 using BenchmarkDotNet.Attributes;
 
@@ -34,7 +32,7 @@ public class LeagueStoreBenchmarks : IDisposable
     public void SetUp()
     {
         AppContext.SetSwitch(ClassicSwitch, true);
-        league = BigLeague();
+        league = BenchLeagues.Career(teams: 20, seasons: 10);
         classic = ClassicLeague.Of(league);
         buffer = new MemoryStream(1 << 20);
         ours = Save();
@@ -72,54 +70,4 @@ public class LeagueStoreBenchmarks : IDisposable
     // The floor of our reader: the safe record decoder alone, before any league is built.
     [Benchmark]
     public object DecodeRecordsOnly() => System.Formats.Nrbf.NrbfDecoder.Decode(new MemoryStream(ours));
-
-    private static League BigLeague()
-    {
-        GameRandom.InitState(7);
-        Utils.multiplier = 1f;
-        var league = new League("Premier");
-        for (var i = 0; i < 20; i++)
-        {
-            league.Teams.Add(new Team
-            {
-                Name = "Team " + i,
-                Goalie = "Goalie " + i,
-                FirstLine = [.. Enumerable.Range(0, 5).Select(p => $"First {i}.{p}")],
-                SecondLine = [.. Enumerable.Range(0, 5).Select(p => $"Second {i}.{p}")],
-                ThirdLine = [.. Enumerable.Range(0, 5).Select(p => $"Third {i}.{p}")],
-                Strenght = 100,
-                color = new Team.TeamColor(0.05f * i, 0.5f, 1f - (0.05f * i)),
-                stadiumCapacity = 100 + (10 * i),
-                multiplier = 1f,
-            });
-        }
-
-        league.ConfirmLeague();
-        league.SelectedTeam = league.Teams[0].Name;
-        league.finance = new FinanceDataSheet(2 * league.calendar!.weeks.Count);
-        foreach (var week in league.calendar.weeks.Take(19))
-        {
-            foreach (var match in week.matches)
-            {
-                match.Result = "3:2";
-            }
-
-            league.CashHistory.Add(league.CashHistory[^1] + 500);
-        }
-
-        for (var season = 0; season < 10; season++)
-        {
-            league.leagueHistory.Add(new LeagueHistory
-            {
-                winner = league.Teams[season].Name,
-                playerposition = season + 1,
-                playerTeam = league.SelectedTeam,
-                teamsCount = 20,
-                standings = [.. league.Teams.Select(t => new Team(t))],
-                cash = 1000 * season,
-            });
-        }
-
-        return league;
-    }
 }

@@ -18,7 +18,7 @@ internal static class Probes
     {
         using var host = DesktopHost.Open(GameInfo.Title);
         host.DrawEveryFrame = true;
-        var engine = host.CreateEngine(ProbeScreens.Registry());
+        var engine = host.CreateEngine(ProbeScreens.Registry(), DesktopFolders.FromEnvironment());
         engine.Time.TargetFrameRate = 0;
         Report("empty-frame-ms", MeasureScreen(host, engine, ProbeScreens.Empty));
         Report("busy-frame-ms", MeasureScreen(host, engine, ProbeScreens.Busy));
@@ -95,7 +95,7 @@ internal static class Probes
     public static int Show()
     {
         using var host = DesktopHost.Open(GameInfo.Title);
-        var engine = host.CreateEngine(ProbeScreens.Registry());
+        var engine = host.CreateEngine(ProbeScreens.Registry(), DesktopFolders.FromEnvironment());
         engine.Screens.Open(ProbeScreens.Busy);
         host.Run(engine);
         return 0;

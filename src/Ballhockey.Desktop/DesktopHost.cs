@@ -79,11 +79,12 @@ public sealed class DesktopHost : IDisposable
         return new DesktopHost(fonts, RaylibAudio.Open());
     }
 
-    /// <summary>The engine for these screens, with the player's settings, the assets and this machine's desktop.</summary>
-    public Engine CreateEngine(ScreenRegistry registry)
+    /// <summary>The engine for these screens, with the player's folders and settings, the assets and this machine's desktop.</summary>
+    public Engine CreateEngine(ScreenRegistry registry, StorageFolders folders)
     {
-        var prefs = new PreferenceStore(Path.Combine(AppFolders.ConfigFolder, "settings.txt"));
-        var engine = new Engine(new EngineServices(registry, Audio, prefs, ResourceStore.BesideExecutable(), new SystemServices()));
+        ArgumentNullException.ThrowIfNull(folders);
+        var prefs = new PreferenceStore(folders.SettingsFile);
+        var engine = new Engine(new EngineServices(registry, Audio, prefs, ResourceStore.BesideExecutable(), new SystemServices(), folders));
         TextMetrics.Use(Fonts.MeasureCanvas);
         engine.Ui.Context.ReadClipboard = () => Raylib.GetClipboardText_() ?? string.Empty;
         engine.Resize(WindowSize());

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ballhockey.Desktop.Drawing;
+using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Drawing;
-using Ballhockey.Platform.Storage;
 using Ballhockey.Platform.Widgets;
 using Raylib_cs;
 
@@ -26,7 +26,7 @@ public static class FatalErrorPage
         [
             "Ballhockey stopped after an unexpected error.",
             error.GetType().Name + ": " + error.Message,
-            "The details are in " + Path.Combine(AppFolders.DataFolder, "ballhockey.log"),
+            GameLog.FilePath is { } log ? "The details are in " + log : "The details went to the standard error output.",
             "Close the window or press Esc to quit.",
         ];
         var text = RaylibPainter.ToRaylib(Palette.Text);

@@ -8,7 +8,7 @@ try
     if (host.RunFrame(engine))
     {
         TestMatchSeam.OpenIfAsked();
-        TestTrainingSeam.OpenIfAsked();
+        TestScreenSeam.OpenIfAsked();
         host.Run(engine);
     }
 

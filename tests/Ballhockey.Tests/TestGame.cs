@@ -2,7 +2,6 @@ using System.Numerics;
 using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Headless;
 using Ballhockey.Platform.Randomness;
-using Ballhockey.Platform.Storage;
 using Ballhockey.Session;
 using Ballhockey.Shell;
 
@@ -15,7 +14,6 @@ namespace Ballhockey.Tests;
 /// </summary>
 public sealed class TestGame : IDisposable
 {
-    private readonly string? homeBefore = Environment.GetEnvironmentVariable(AppFolders.HomeVariable);
     private readonly HostFixture fixture;
 
     private TestGame(int seed, Vector2? window)
@@ -25,7 +23,6 @@ public sealed class TestGame : IDisposable
         WallClock.Reset();
         GameRandom.InitState(seed);
         fixture = new HostFixture(GameApp.CreateRegistry(), window);
-        Environment.SetEnvironmentVariable(AppFolders.HomeVariable, fixture.Folder);
         GameApp.Start(Host.Engine);
         Host.Frames(1);
     }
@@ -50,7 +47,6 @@ public sealed class TestGame : IDisposable
     {
         GameState.ResetAll();
         WallClock.Reset();
-        Environment.SetEnvironmentVariable(AppFolders.HomeVariable, homeBefore);
         fixture.Dispose();
     }
 }

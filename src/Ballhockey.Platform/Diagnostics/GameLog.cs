@@ -1,15 +1,16 @@
-using Ballhockey.Platform.Storage;
-
 namespace Ballhockey.Platform.Diagnostics;
 
 /// <summary>
-/// The diagnostic log: every line goes to stderr and to the log file in the data folder.
-/// Tests can read back what was written through <see cref="Lines"/>.
+/// The diagnostic log: every line goes to stderr and, once the host has named the data folder, to the
+/// log file there; a log file that cannot be written leaves stderr alone. Tests can read back what was
+/// written through <see cref="Lines"/>.
 /// </summary>
 public static class GameLog
 {
+    public const string FileName = "ballhockey.log";
     private const int KeptLines = 2000;
     private static readonly Queue<string> Recent = new();
+    private static string? folder;
     private static StreamWriter? file;
     private static bool fileFailed;
 
@@ -27,6 +28,30 @@ public static class GameLog
 
     /// <summary>When false, lines are only kept in memory (tests turn the file and stderr off).</summary>
     public static bool Echo { get; set; } = true;
+
+    /// <summary>The log file, or null while lines go to stderr only (no folder given, or it cannot be written).</summary>
+    public static string? FilePath
+    {
+        get
+        {
+            lock (Recent)
+            {
+                return folder is null || fileFailed ? null : Path.Combine(folder, FileName);
+            }
+        }
+    }
+
+    /// <summary>Sends the log to <paramref name="dataFolder"/>; set by the host as it starts. Null: stderr only.</summary>
+    public static void UseFolder(string? dataFolder)
+    {
+        lock (Recent)
+        {
+            file?.Dispose();
+            file = null;
+            fileFailed = false;
+            folder = dataFolder;
+        }
+    }
 
     // Worker threads (font and sound warm-up) and tests running side by side may write at once.
     public static void Write(string line)
@@ -63,7 +88,7 @@ public static class GameLog
 
     private static void WriteToFile(string line)
     {
-        if (fileFailed)
+        if (folder is null || fileFailed)
         {
             return;
         }
@@ -72,19 +97,20 @@ public static class GameLog
         {
             if (file is null)
             {
-                Directory.CreateDirectory(AppFolders.DataFolder);
-                file = new StreamWriter(Path.Combine(AppFolders.DataFolder, "ballhockey.log"), append: true) { AutoFlush = true };
+                Directory.CreateDirectory(folder);
+                file = new StreamWriter(Path.Combine(folder, FileName), append: true) { AutoFlush = true };
             }
 
             file.WriteLine(line);
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // Not disposed: closing would try the failed write again; the handle is let go with the writer.
             fileFailed = true;
-        }
-        catch (UnauthorizedAccessException)
-        {
-            fileFailed = true;
+            file = null;
+#pragma warning disable RS0030 // The log is the one place that writes to stderr.
+            Console.Error.WriteLine("The log file cannot be written in " + folder + " (" + e.Message + "); the log goes to standard error only");
+#pragma warning restore RS0030
         }
     }
 }

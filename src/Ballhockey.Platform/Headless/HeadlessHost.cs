@@ -1,10 +1,12 @@
 using System.Numerics;
 using Ballhockey.Platform.Audio;
+using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Hosting;
 using Ballhockey.Platform.Input;
 using Ballhockey.Platform.Preferences;
 using Ballhockey.Platform.Resources;
 using Ballhockey.Platform.Screens;
+using Ballhockey.Platform.Storage;
 using Ballhockey.Platform.Widgets;
 
 namespace Ballhockey.Platform.Headless;
@@ -12,6 +14,7 @@ namespace Ballhockey.Platform.Headless;
 /// <summary>
 /// The game without a window: a manual clock stepped in fixed frames, scripted mouse and keyboard,
 /// and a painter that records what each frame drew. Screen tests play through it like a person would.
+/// Every file of the run (leagues, settings, log) stays in the one folder the test gives.
 /// </summary>
 public sealed class HeadlessHost
 {
@@ -26,13 +29,16 @@ public sealed class HeadlessHost
         ArgumentNullException.ThrowIfNull(registry);
         Directory.CreateDirectory(dataFolder);
         DataFolder = dataFolder;
+        var folders = StorageFolders.In(dataFolder);
+        GameLog.UseFolder(folders.Data);
         System = new HeadlessSystem(language ?? "English");
         Engine = new Engine(new EngineServices(
             registry,
             new SilentAudio(),
-            new PreferenceStore(Path.Combine(dataFolder, "settings.txt")),
+            new PreferenceStore(folders.SettingsFile),
             ResourceStore.BesideExecutable(),
-            System));
+            System,
+            folders));
         Engine.Resize(windowPixels ?? new Vector2(1080, 1920));
         Engine.ScreenFades = false;
         Engine.Ui.FadeIns = false;

@@ -7,16 +7,19 @@ namespace Ballhockey.Platform.Preferences;
 
 /// <summary>
 /// Small typed settings kept in one text file, one "kind key=value" per line, written atomically.
-/// A file that cannot be read is set aside (renamed) and the defaults are used.
+/// A damaged file is set aside (renamed) and the defaults are used. A file that can be neither read
+/// nor set aside is left alone: the defaults hold for the run and nothing is written over it.
 /// </summary>
 public sealed class PreferenceStore
 {
     private readonly Dictionary<string, (char Kind, string Value)> values = new(StringComparer.Ordinal);
     private readonly string path;
+    private bool keptInMemory;
 
     public PreferenceStore(string path)
     {
         this.path = path;
+        RemoveLeftovers();
         Load();
     }
 
@@ -49,6 +52,11 @@ public sealed class PreferenceStore
 
     public void Save()
     {
+        if (keptInMemory)
+        {
+            return;
+        }
+
         var text = new StringBuilder();
         foreach (var (key, (kind, value)) in values)
         {
@@ -97,19 +105,51 @@ public sealed class PreferenceStore
                 values[Unescape(line[2..eq])] = (line[0], Unescape(line[(eq + 1)..]));
             }
         }
+        catch (UnauthorizedAccessException e)
+        {
+            values.Clear();
+            KeepInMemory("The settings file " + path + " may not be read", e);
+        }
         catch (Exception e) when (e is FormatException or DecoderFallbackException or IOException)
         {
             values.Clear();
             var aside = path + ".damaged-" + WallClock.Ticks.ToString(CultureInfo.InvariantCulture);
-            GameLog.Error("The settings file was damaged; kept it as " + aside + " and started from the defaults", e);
             try
             {
                 File.Move(path, aside);
+                GameLog.Error("The settings file was damaged; kept it as " + aside + " and started from the defaults", e);
             }
-            catch (IOException move)
+            catch (Exception move) when (move is IOException or UnauthorizedAccessException)
             {
-                GameLog.Error("Could not set the damaged settings file aside", move);
+                GameLog.Error("The settings file " + path + " was damaged", e);
+                KeepInMemory("The damaged settings file could not be set aside", move);
             }
+        }
+    }
+
+    // The player's file stays as it is; the settings of this run live in memory only.
+    private void KeepInMemory(string what, Exception error)
+    {
+        keptInMemory = true;
+        GameLog.Error(what + "; the defaults are used for this run and the file is left as it is", error);
+    }
+
+    // Temporary files of settings writes that an earlier run did not finish.
+    private void RemoveLeftovers()
+    {
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".";
+            var name = Path.GetFileName(path);
+            var removed = AtomicFile.RemoveLeftovers(folder, target => target == name);
+            if (removed > 0)
+            {
+                GameLog.Write("Removed " + removed + " temporary settings files that interrupted writes left in " + folder);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            GameLog.Error("Could not look for left-over temporary settings files beside " + path, e);
         }
     }
 

@@ -6,6 +6,7 @@ using Ballhockey.Platform.Hosting;
 using Ballhockey.Platform.Input;
 using Ballhockey.Platform.Preferences;
 using Ballhockey.Platform.Resources;
+using Ballhockey.Platform.Storage;
 using Ballhockey.Platform.Timing;
 using Ballhockey.Platform.Widgets;
 
@@ -31,6 +32,7 @@ public sealed class Engine
         Prefs = services.Prefs;
         Resources = services.Resources;
         System = services.System;
+        Folders = services.Folders;
         Persistent = new Scheduler(Time);
     }
 
@@ -51,6 +53,9 @@ public sealed class Engine
     public ResourceStore Resources { get; }
 
     public SystemServices System { get; }
+
+    /// <summary>Where the player's files live; the league store and the log take their folder from here.</summary>
+    public StorageFolders Folders { get; }
 
     public Viewport Viewport { get; } = new();
 

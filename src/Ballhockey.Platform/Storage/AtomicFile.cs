@@ -1,17 +1,27 @@
+using System.Diagnostics;
+using Ballhockey.Platform.Diagnostics;
+
 namespace Ballhockey.Platform.Storage;
 
 /// <summary>
 /// Replaces a file so that a crash at any moment leaves either the old or the new content:
 /// the bytes go to a temporary file in the same folder, are flushed to disk, then renamed over the target.
+/// A save killed half way leaves its temporary file, which <see cref="RemoveLeftovers"/> clears at the next start.
 /// </summary>
 public static class AtomicFile
 {
+    private const string TemporaryExtension = ".tmp";
+    private const int GuidLetters = 32;
+
+    /// <summary>When this run began: a temporary file written before it is no save of this run.</summary>
+    public static readonly DateTime RunStartedUtc = StartOfRun();
+
     public static void Write(string path, Action<Stream> write)
     {
         ArgumentNullException.ThrowIfNull(write);
         var folder = Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".";
         Directory.CreateDirectory(folder);
-        var temporary = Path.Combine(folder, "." + Path.GetFileName(path) + "." + Guid.NewGuid().ToString("N") + ".tmp");
+        var temporary = TemporaryPath(folder, Path.GetFileName(path));
         try
         {
             using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1 << 16))
@@ -32,4 +42,84 @@ public static class AtomicFile
     }
 
     public static void WriteAllBytes(string path, byte[] bytes) => Write(path, s => s.Write(bytes));
+
+    /// <summary>
+    /// Whether a file can be made in <paramref name="folder"/>: writes and removes one temporary file
+    /// named as a save's, so a check cut short is cleared like a save cut short.
+    /// </summary>
+    public static bool CanWrite(string folder, string target, out Exception? error)
+    {
+        try
+        {
+            using (new FileStream(TemporaryPath(folder, target), FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+            {
+            }
+
+            error = null;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error = e;
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Deletes the temporary files that saves of earlier runs left in <paramref name="folder"/>, for the
+    /// targets <paramref name="isTarget"/> accepts; files of this run and every other file stay.
+    /// Returns how many were removed; one that cannot be removed is logged and left.
+    /// </summary>
+    public static int RemoveLeftovers(string folder, Func<string, bool> isTarget)
+    {
+        ArgumentNullException.ThrowIfNull(isTarget);
+        if (!Directory.Exists(folder))
+        {
+            return 0;
+        }
+
+        var removed = 0;
+        foreach (var path in Directory.EnumerateFiles(folder, "." + "*" + TemporaryExtension, SearchOption.TopDirectoryOnly))
+        {
+            if (TargetOf(Path.GetFileName(path)) is not { } target || !isTarget(target) || File.GetLastWriteTimeUtc(path) >= RunStartedUtc)
+            {
+                continue;
+            }
+
+            try
+            {
+                File.Delete(path);
+                removed++;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                GameLog.Error("Could not remove the left-over temporary file " + path, e);
+            }
+        }
+
+        return removed;
+    }
+
+    /// <summary>The file a temporary file of <see cref="Write"/> was to replace, or null when the name is no such file's.</summary>
+    public static string? TargetOf(string fileName)
+    {
+        ArgumentNullException.ThrowIfNull(fileName);
+        var guidStart = fileName.Length - TemporaryExtension.Length - GuidLetters;
+        if (guidStart < 3 || fileName[0] != '.' || fileName[guidStart - 1] != '.' || !fileName.EndsWith(TemporaryExtension, StringComparison.Ordinal))
+        {
+            return null;
+        }
+
+        var guid = fileName.AsSpan(guidStart, GuidLetters);
+        return guid.ContainsAnyExcept("0123456789abcdef") ? null : fileName[1..(guidStart - 1)];
+    }
+
+    private static string TemporaryPath(string folder, string target) =>
+        Path.Combine(folder, "." + target + "." + Guid.NewGuid().ToString("N") + TemporaryExtension);
+
+    private static DateTime StartOfRun()
+    {
+        using var process = Process.GetCurrentProcess();
+        return process.StartTime.ToUniversalTime();
+    }
 }

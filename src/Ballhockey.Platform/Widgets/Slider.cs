@@ -34,7 +34,7 @@ public class Slider : Node
     protected internal override void Draw(IPainter painter, Rect bounds, float opacity)
     {
         var t = Max == Min ? 0 : (value - Min) / (Max - Min);
-        var knob = bounds.Height * 0.42f;
+        var knob = Knob(bounds);
         var track = new Rect(bounds.X + knob, bounds.Center.Y - 9, bounds.Width - (2 * knob), 18);
         painter.FillRoundedRect(track, 9, Palette.BackgroundLight.Faded(opacity));
         painter.FillRoundedRect(track with { Width = track.Width * t }, 9, FillColor.Faded(opacity));
@@ -48,10 +48,13 @@ public class Slider : Node
 
     protected internal override void OnPointerDrag(Vector2 point, Vector2 delta, UiContext ui) => SetFrom(point);
 
+    // A tall slider (a full touch row) keeps a knob of a hand's size and a long track.
+    private static float Knob(Rect bounds) => MathF.Min(bounds.Height * 0.42f, 34f);
+
     private void SetFrom(Vector2 point)
     {
         var bounds = Bounds;
-        var knob = bounds.Height * 0.42f;
+        var knob = Knob(bounds);
         var t = Math.Clamp((point.X - bounds.X - knob) / MathF.Max(1, bounds.Width - (2 * knob)), 0, 1);
         var old = value;
         Value = Min + ((Max - Min) * t);

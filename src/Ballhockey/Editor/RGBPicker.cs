@@ -19,7 +19,7 @@ namespace Ballhockey.Editor;
 /// </summary>
 public sealed class RGBPicker : Row
 {
-    private const float PreviewSide = 3 * Sizes.DenseButtonHeight + (2 * Sizes.GapInside);
+    private const float PreviewSide = 300f;
 
     public RGBPicker(string name = "RGBPicker")
         : base(name)
@@ -76,7 +76,7 @@ public sealed class RGBPicker : Row
     {
         var slider = new Slider(name) { Min = 0, Max = 1, FillColor = fill };
         slider.Changed += _ => OnValueChanged();
-        sliders.Add(new FormRow(name + "Row", GameMultiLang.GetTraduction(key), slider, captionWidth: 200));
+        sliders.Add(new FormRow(name + "Row", GameMultiLang.GetTraduction(key), slider, captionWidth: 180));
         return slider;
     }
 }

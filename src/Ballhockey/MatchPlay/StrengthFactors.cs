@@ -1,5 +1,4 @@
-using Ballhockey.Model;
-using Ballhockey.Platform.Randomness;
+using Ballhockey.Finance;
 
 namespace Ballhockey.MatchPlay;
 
@@ -9,10 +8,6 @@ namespace Ballhockey.MatchPlay;
 /// </summary>
 public readonly record struct StrengthFactors(float PlayersIncrease, float EnergyIncrease, float PlayersDecrease, float EnergyDecrease)
 {
-    public const float SALARY_MIN_MULTIPLIER = 0.7f;
-    public const float SALARY_MAX_MULTIPLIER = 1.3f;
-    public const float ENERGY_MULTIPLIER = 1.2f;
-
     /// <summary>No effect either way.</summary>
     public static readonly StrengthFactors Neutral = new(1f, 1f, 1f, 1f);
 
@@ -22,16 +17,8 @@ public readonly record struct StrengthFactors(float PlayersIncrease, float Energ
     /// </summary>
     public static StrengthFactors Compute(int playersSalary, IReadOnlyList<bool>? energyDrinkActive, int weekToPlay, float multiplier)
     {
-        var lo = GameRandom.RoundEven(multiplier * FinanceDataSheet.MinSalary);
-        var hi = GameRandom.RoundEven(multiplier * FinanceDataSheet.MaxSalary);
-
-        // Without a money scale there is no salary range to place the salary in.
-        var players = hi > lo
-            ? SALARY_MIN_MULTIPLIER + ((playersSalary - lo) / (float)(hi - lo) * (SALARY_MAX_MULTIPLIER - SALARY_MIN_MULTIPLIER))
-            : 1f;
-        var week = weekToPlay - 1;
-        var drink = energyDrinkActive is not null && week >= 0 && week < energyDrinkActive.Count && energyDrinkActive[week];
-        var energy = drink ? ENERGY_MULTIPLIER : 1f;
+        var players = FinanceHandler.SalaryFactor(playersSalary, multiplier);
+        var energy = EnergyDrink.IsActive(energyDrinkActive, weekToPlay) ? FinanceHandler.ENERGY_MULTIPLIER : 1f;
         return new StrengthFactors(players, energy, 1f - (players - 1f), 1f - (energy - 1f));
     }
 }

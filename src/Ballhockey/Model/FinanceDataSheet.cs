@@ -1,5 +1,4 @@
-using Ballhockey.Platform.Randomness;
-using Ballhockey.Session;
+using Ballhockey.Finance;
 
 namespace Ballhockey.Model;
 
@@ -7,23 +6,24 @@ namespace Ballhockey.Model;
 [Serializable]
 public sealed class FinanceDataSheet
 {
-    /// <summary>Ends of the salary range before the money multiplier.</summary>
-    public const int MinSalary = 250;
-    public const int MaxSalary = 1000;
-
     /// <summary>Entry i is true when the energy drink is in effect for week number i + 1.</summary>
     public List<bool> energyDrinkActive;
     public int playersSalary;
     public List<Sponsor> sponsors;
 
-    /// <summary>A record with no energy drink weeks.</summary>
+    /// <summary>
+    /// A new league's record at the first season's money scale, with no energy drink weeks. Choosing the
+    /// managed team replaces it, so its content does not matter.
+    /// </summary>
     public FinanceDataSheet()
-        : this(0)
+        : this(0, 1f)
     {
     }
 
     /// <summary>A record with <paramref name="count"/> weeks without the drink, the middle salary and two fresh sponsors.</summary>
-    public FinanceDataSheet(int count)
+    /// <param name="count">Drink flags to make, all off.</param>
+    /// <param name="multiplier">The managed team's money scale.</param>
+    public FinanceDataSheet(int count, float multiplier)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(count);
         energyDrinkActive = new List<bool>(count);
@@ -32,12 +32,10 @@ public sealed class FinanceDataSheet
             energyDrinkActive.Add(false);
         }
 
-        var lo = Utils.multiplier * MinSalary;
-        var hi = Utils.multiplier * MaxSalary;
-        playersSalary = GameRandom.RoundEven(lo + ((hi - lo) * 0.5f));
+        playersSalary = FinanceHandler.DefaultSalary(multiplier);
         sponsors = [];
-        sponsors.Add(new Sponsor(11));
-        sponsors.Add(new Sponsor(107));
+        sponsors.Add(new Sponsor(11, multiplier));
+        sponsors.Add(new Sponsor(107, multiplier));
     }
 
     /// <summary>A record as stored, drawing nothing.</summary>

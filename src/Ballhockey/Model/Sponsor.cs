@@ -1,6 +1,5 @@
 using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Randomness;
-using Ballhockey.Session;
 
 namespace Ballhockey.Model;
 
@@ -30,7 +29,9 @@ public sealed class Sponsor
     public int reward;
 
     /// <summary>Draws a new offer from the catalogue; reseeds the shared generator first.</summary>
-    public Sponsor(int rSeed)
+    /// <param name="rSeed">Mixed with the clock's millisecond and <see cref="rndMix"/> into the new seed.</param>
+    /// <param name="multiplier">The managed team's money scale, which scales the reward.</param>
+    public Sponsor(int rSeed, float multiplier)
     {
         rndMix += 1;
         GameRandom.InitState(unchecked(rSeed * WallClock.Millisecond * rndMix));
@@ -39,7 +40,7 @@ public sealed class Sponsor
         sponsorType = entry.sponsorType;
         minReward = entry.minReward;
         maxReward = entry.maxReward;
-        reward = GameRandom.RoundEven(Utils.multiplier * GameRandom.Range(minReward, maxReward));
+        reward = GameRandom.RoundEven(multiplier * GameRandom.Range(minReward, maxReward));
         details = entry.details.Replace("{0}", reward + "$", StringComparison.Ordinal);
         contractLength = GameRandom.RoundEven(GameRandom.Range(1f, 4.7f));
     }

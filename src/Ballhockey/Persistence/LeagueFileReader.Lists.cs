@@ -16,11 +16,11 @@ internal sealed partial class LeagueFileReader
         return ListInternals<T>.Make(items, Size(r, items.Length), r.GetInt32("_version"));
     });
 
-    // A list of texts whose entries were each checked to be there.
-    private List<string> Texts(ClassRecord? record) => (List<string>)(object)TextsOrNulls(record, nullable: false);
+    // The rosters and training names hold texts, which may be null like any text member.
+    private List<string> Texts(ClassRecord? record) => (List<string>)(object)TextsOrNulls(record);
 
     // Entries still to be filled (the results of trainings not yet played) are null.
-    private List<string?> TextsOrNulls(ClassRecord? record, bool nullable = true) => Build(record, ClassShape.ListOfString, r =>
+    private List<string?> TextsOrNulls(ClassRecord? record) => Build(record, ClassShape.ListOfString, r =>
     {
         var array = Array<string>(r.GetArrayRecord("_items"), "the entries of a list of texts");
         var size = Size(r, array.Length);
@@ -28,11 +28,6 @@ internal sealed partial class LeagueFileReader
         if (!usedArrays.Add(array))
         {
             items = (string?[])items.Clone();
-        }
-
-        if (!nullable && System.Array.IndexOf(items, null, 0, size) >= 0)
-        {
-            throw Fail("a list of texts holds an empty entry");
         }
 
         return ListInternals<string?>.Make(items, size, r.GetInt32("_version"));

@@ -136,8 +136,9 @@ internal sealed partial class LeagueFileReader
         return arguments.Length == 1 && !arguments[0].IsConstructedGenericType && arguments[0].FullName == element;
     }
 
-    private string Text(ClassRecord record, string member) =>
-        record.GetString(member) ?? throw Fail(record.TypeName.FullName + "." + member + " is missing");
+    // The format stores a text that is not there as a null record, and a league written elsewhere may
+    // hold one in any text: it is read back as null, so that the league is written again as it was.
+    private static string Text(ClassRecord record, string member) => record.GetString(member)!;
 
     private League League(SerializationRecord root) => Build(root, ClassShape.League, r => new League(new League.LeagueState(
         Text(r, "Name"),

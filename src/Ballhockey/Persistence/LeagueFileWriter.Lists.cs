@@ -34,6 +34,11 @@ internal sealed partial class LeagueFileWriter
         if (ClassShape.OfList(type) is { ListFields: { } fields } shape)
         {
             var (items, size, version) = fields(value);
+            if (ClassShape.RecordElementOf(items.GetType()) is not null && System.Array.IndexOf((object?[])items, null, 0, size) >= 0)
+            {
+                throw new ArgumentException("A league file cannot hold a null entry in a " + shape.Name + ".");
+            }
+
             Describe(shape, id);
             WriteMember(items);
             output.Int(size);

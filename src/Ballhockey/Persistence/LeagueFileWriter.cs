@@ -33,6 +33,15 @@ internal sealed partial class LeagueFileWriter
         writer.output.CopyTo(stream);
     }
 
+    /// <summary>The bytes of the graph under <paramref name="root"/>, as <see cref="Write"/> writes them.</summary>
+    public static byte[] Bytes(object root)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        var writer = new LeagueFileWriter();
+        writer.WriteGraph(root);
+        return writer.output.ToArray();
+    }
+
     private void WriteGraph(object root)
     {
         var rootId = IdOf(root, out _);
@@ -94,15 +103,15 @@ internal sealed partial class LeagueFileWriter
                 break;
             case Week week:
                 Describe(ClassShape.Week, id);
-                WriteMember(week.matches);
+                WriteRequired(week.matches, "Week.matches");
                 output.Int(week.trainingsDone);
-                WriteMember(week.trainings);
-                WriteMember(week.trainingResults);
-                WriteMember(week.trainingsBet);
+                WriteRequired(week.trainings, "Week.trainings");
+                WriteRequired(week.trainingResults, "Week.trainingResults");
+                WriteRequired(week.trainingsBet, "Week.trainingsBet");
                 break;
             case Calendar calendar:
                 Describe(ClassShape.Calendar, id);
-                WriteMember(calendar.weeks);
+                WriteRequired(calendar.weeks, "Calendar.weeks");
                 break;
             case LeagueHistory history:
                 Describe(ClassShape.LeagueHistory, id);
@@ -110,14 +119,14 @@ internal sealed partial class LeagueFileWriter
                 output.Int(history.playerposition);
                 WriteMember(history.playerTeam);
                 output.Int(history.teamsCount);
-                WriteMember(history.standings);
+                WriteRequired(history.standings, "LeagueHistory.standings");
                 output.Int(history.cash);
                 break;
             case FinanceDataSheet finance:
                 Describe(ClassShape.FinanceDataSheet, id);
-                WriteMember(finance.energyDrinkActive);
+                WriteRequired(finance.energyDrinkActive, "FinanceDataSheet.energyDrinkActive");
                 output.Int(finance.playersSalary);
-                WriteMember(finance.sponsors);
+                WriteRequired(finance.sponsors, "FinanceDataSheet.sponsors");
                 break;
             case Sponsor sponsor:
                 WriteSponsor(sponsor, id);
@@ -126,7 +135,7 @@ internal sealed partial class LeagueFileWriter
                 Describe(ClassShape.Random, id);
                 output.Int(generator.Inext);
                 output.Int(generator.Inextp);
-                WriteMember(generator.SeedArray);
+                WriteRequired(generator.SeedArray, "the generator state");
                 break;
             default:
                 WriteListOrArray(value, id);
@@ -139,15 +148,15 @@ internal sealed partial class LeagueFileWriter
         Describe(ClassShape.League, id);
         WriteMember(league.Name);
         WriteMember(league.SelectedTeam);
-        WriteMember(league.Teams);
+        WriteRequired(league.Teams, "League.Teams");
         output.Int(league.Cash);
-        WriteMember(league.CashHistory);
+        WriteRequired(league.CashHistory, "League.CashHistory");
         WriteMember(league.calendar);
-        WriteMember(league.Rng);
+        WriteRequired(league.Rng, "League.rng");
         output.Int(league.WeekToPlay);
-        WriteMember(league.leagueHistory);
-        WriteMember(league.Situations);
-        WriteMember(league.finance);
+        WriteRequired(league.leagueHistory, "League.leagueHistory");
+        WriteRequired(league.Situations, "League.SITUATIONS");
+        WriteRequired(league.finance, "League.finance");
         output.Bool(league.financeEnabled);
         WriteMember(league.gameVersion);
     }
@@ -157,9 +166,9 @@ internal sealed partial class LeagueFileWriter
         Describe(ClassShape.Team, id);
         WriteMember(team.Name);
         WriteMember(team.Goalie);
-        WriteMember(team.FirstLine);
-        WriteMember(team.SecondLine);
-        WriteMember(team.ThirdLine);
+        WriteRequired(team.FirstLine, "Team.FirstLine");
+        WriteRequired(team.SecondLine, "Team.SecondLine");
+        WriteRequired(team.ThirdLine, "Team.ThirdLine");
         output.Int(team.Strenght);
         output.Int(team.Points);
         output.Int(team.Score);
@@ -186,6 +195,11 @@ internal sealed partial class LeagueFileWriter
         WriteMember(sponsor.details);
         output.Int(sponsor.reward);
     }
+
+    // A member the reader cannot do without: a league file never holds null there, so a league that does
+    // is refused before its file is touched rather than written into a file that cannot be read back.
+    private void WriteRequired(object? value, string member) =>
+        WriteMember(value ?? throw new ArgumentException("A league file cannot hold a null " + member + "."));
 
     // A member holding an object: null, or a reference to it. A text is written in place where it is
     // first met; any other object waits in the queue for its turn.

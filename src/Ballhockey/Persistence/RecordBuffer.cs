@@ -87,6 +87,8 @@ internal sealed class RecordBuffer
 
     public void CopyTo(Stream stream) => stream.Write(bytes, 0, length);
 
+    public byte[] ToArray() => bytes[..length];
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Room(int count)
     {

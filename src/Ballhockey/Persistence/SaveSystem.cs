@@ -1,12 +1,12 @@
 using Ballhockey.Model;
+using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Storage;
 
 namespace Ballhockey.Persistence;
 
-
 /// <summary>
-/// The league files: one file per league, "/Leagues/" + name + ".bin" under the data folder. Every
-/// operation opens, reads or writes the whole file and closes it before returning.
+/// The league files: one file per league, "/Leagues/" + name + ".bin" under the data folder that the
+/// host gives at start. Every operation opens, reads or writes the whole file and closes it before returning.
 /// </summary>
 public static class SaveSystem
 {
@@ -16,32 +16,115 @@ public static class SaveSystem
     /// <summary>No league file comes near this size; a larger file is not a league.</summary>
     public const long MaxFileBytes = 64L << 20;
 
+    // The name of the temporary file with which Init checks that the folder takes new files.
+    private const string WriteCheck = "write-check";
+
+    private static string? dataFolder;
+
+    // The league the store last wrote or read, with its file's path, write time and bytes: while the file
+    // is all of these still, a load hands out a copy of it instead of decoding the file again.
+    private static KeptLeague? kept;
+
+    /// <summary>The data folder the leagues live under; the game's start takes it from the engine's folders.</summary>
+    public static string DataFolder => dataFolder ?? throw new InvalidOperationException("The league store has no data folder: the game's start gives it.");
+
     /// <summary>The folder of the league files.</summary>
-    public static string LeaguesFolder => Path.Join(AppFolders.DataFolder, LeaguesPath);
+    public static string LeaguesFolder => Path.Join(DataFolder, LeaguesPath);
+
+    /// <summary>Set by <see cref="Init"/> when the league folder cannot be made or written: leagues cannot be saved this run.</summary>
+    public static Exception? FolderProblem { get; private set; }
+
+    /// <summary>Puts the store in <paramref name="folder"/>; null leaves it without a folder.</summary>
+    public static void UseDataFolder(string? folder)
+    {
+        dataFolder = folder is null ? null : Path.GetFullPath(folder);
+        FolderProblem = null;
+        kept = null;
+    }
+
+    /// <summary>Back to no folder (tests, and the start of a run).</summary>
+    public static void Reset() => UseDataFolder(null);
+
+    /// <summary>Null when <paramref name="name"/> can be a league's name; otherwise the text key of the reason, for the league list to show.</summary>
+    public static string? CheckLeagueName(string? name) => LeagueName.Check(name);
 
     /// <summary>The path of a league's file relative to the data folder, as <see cref="Save"/> and <see cref="Delete"/> take it.</summary>
-    public static string PathOf(string leagueName) => LeaguesPath + leagueName + Extension;
+    public static string PathOf(string leagueName) => LeaguesPath + Checked(leagueName) + Extension;
 
     /// <summary>The full path of a league's file, as <see cref="Load"/> takes it.</summary>
-    public static string FullPathOf(string leagueName) => FullPath(PathOf(leagueName));
-
-    /// <summary>Creates the league folder when it is not there yet.</summary>
-    public static void Init() => Directory.CreateDirectory(LeaguesFolder);
+    public static string FullPathOf(string leagueName) => Path.Join(LeaguesFolder, Checked(leagueName) + Extension);
 
     /// <summary>
-    /// Writes the whole league to the data folder + <paramref name="path"/>. The bytes go to a temporary
-    /// file that replaces the old one only once complete, so a failed save leaves the old league intact.
+    /// Creates the league folder when it is not there yet and clears the temporary files that saves of
+    /// earlier runs left. A folder that cannot be made or written is logged and kept in
+    /// <see cref="FolderProblem"/>: the game starts all the same, without saving leagues.
     /// </summary>
-    public static void Save(League save, string path) => Save(save, path, LeagueFileWriter.Write);
-
-    internal static void Save(League save, string path, Action<Stream, League> write)
+    public static void Init()
     {
-        ArgumentNullException.ThrowIfNull(save);
-        AtomicFile.Write(FullPath(path), stream => write(stream, save));
+        var folder = LeaguesFolder;
+        FolderProblem = null;
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var removed = AtomicFile.RemoveLeftovers(folder, target => target.EndsWith(Extension, StringComparison.Ordinal) || target == WriteCheck);
+            if (removed > 0)
+            {
+                GameLog.Write("Removed " + removed + " temporary files that interrupted saves left in " + folder);
+            }
+
+            if (!AtomicFile.CanWrite(folder, WriteCheck, out var refused))
+            {
+                FolderProblem = refused;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            FolderProblem = e;
+        }
+
+        if (FolderProblem is { } problem)
+        {
+            GameLog.Error("Leagues cannot be saved: the folder " + folder + " cannot be written", problem);
+        }
     }
 
     /// <summary>
-    /// Reads the league at <paramref name="fullPath"/>; null when there is no such file.
+    /// Writes the whole league to the data folder + <paramref name="path"/> ("/Leagues/" + name + ".bin").
+    /// The bytes go to a temporary file that replaces the old one only once complete: a save that fails
+    /// is a <see cref="LeagueSaveException"/> and leaves the old league as it was.
+    /// </summary>
+    public static void Save(League save, string path)
+    {
+        ArgumentNullException.ThrowIfNull(save);
+        var full = FullPath(path);
+        var bytes = LeagueFileWriter.Bytes(save);
+        Write(full, stream => stream.Write(bytes));
+        kept = new KeptLeague(full, File.GetLastWriteTimeUtc(full), bytes, LeagueCopy.Of(save));
+    }
+
+    // A save whose bytes come from elsewhere (tests break a save half way with it).
+    internal static void Save(League save, string path, Action<Stream, League> write)
+    {
+        ArgumentNullException.ThrowIfNull(save);
+        Write(FullPath(path), stream => write(stream, save));
+    }
+
+    private static void Write(string full, Action<Stream> write)
+    {
+        try
+        {
+            AtomicFile.Write(full, write);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new LeagueSaveException(full, LeagueSaveException.Classify(e), e);
+        }
+    }
+
+    /// <summary>
+    /// Reads the league at <paramref name="fullPath"/>; null when there is no such file. Each call gives a
+    /// league of its own: when the file has the very bytes and write time the store last wrote or read
+    /// there, it is a copy of that league, otherwise the file is decoded afresh.
     /// A file that is not a readable league gives a <see cref="LeagueFileException"/>.
     /// </summary>
     public static League? Load(string fullPath)
@@ -53,14 +136,16 @@ public static class SaveSystem
         }
 
         byte[] bytes;
+        DateTime written;
         try
         {
-            var length = new FileInfo(fullPath).Length;
-            if (length > MaxFileBytes)
+            var file = new FileInfo(fullPath);
+            if (file.Length > MaxFileBytes)
             {
-                throw new LeagueFileException(fullPath, "the file holds " + length + " bytes");
+                throw new LeagueFileException(fullPath, "the file holds " + file.Length + " bytes");
             }
 
+            written = file.LastWriteTimeUtc;
             bytes = File.ReadAllBytes(fullPath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -68,12 +153,27 @@ public static class SaveSystem
             throw new LeagueFileException(fullPath, e.Message, e);
         }
 
+        if (kept is { } last && last.Path == fullPath && last.WriteTime == written && last.Bytes.AsSpan().SequenceEqual(bytes))
+        {
+            return LeagueCopy.Of(last.League);
+        }
+
         using var stream = new MemoryStream(bytes, writable: false);
-        return LeagueFileReader.Read(stream, fullPath);
+        var league = LeagueFileReader.Read(stream, fullPath);
+        kept = new KeptLeague(fullPath, written, bytes, LeagueCopy.Of(league));
+        return league;
     }
 
     /// <summary>Deletes the league file at the data folder + <paramref name="path"/>, if there is one.</summary>
-    public static void Delete(string path) => File.Delete(FullPath(path));
+    public static void Delete(string path)
+    {
+        var full = FullPath(path);
+        File.Delete(full);
+        if (kept?.Path == full)
+        {
+            kept = null;
+        }
+    }
 
     /// <summary>The full paths of the league files: "*.bin" directly in the league folder, in listing order.</summary>
     public static IReadOnlyList<string> LeagueFiles()
@@ -88,18 +188,21 @@ public static class SaveSystem
             .ToList();
     }
 
-    // Data folder + relative path, refusing a path that would leave the data folder.
+    // The one place a league's name becomes part of a path.
+    private static string Checked(string leagueName) =>
+        LeagueName.Check(leagueName) is { } reason ? throw new LeagueNameException(leagueName, reason) : leagueName;
+
+    // Data folder + "/Leagues/" + name + ".bin", the only relative path a league file has.
     private static string FullPath(string path)
     {
         ArgumentNullException.ThrowIfNull(path);
-        var folder = Path.GetFullPath(AppFolders.DataFolder);
-        var full = Path.GetFullPath(Path.Join(folder, path));
-        var inside = folder.EndsWith(Path.DirectorySeparatorChar) ? folder : folder + Path.DirectorySeparatorChar;
-        if (!full.StartsWith(inside, StringComparison.Ordinal))
+        if (!path.StartsWith(LeaguesPath, StringComparison.Ordinal) || !path.EndsWith(Extension, StringComparison.Ordinal))
         {
-            throw new ArgumentException("A league file lives inside the data folder: " + path, nameof(path));
+            throw new ArgumentException("A league file is " + LeaguesPath + " + name + " + Extension + ", not " + path, nameof(path));
         }
 
-        return full;
+        return FullPathOf(path[LeaguesPath.Length..^Extension.Length]);
     }
+
+    private sealed record KeptLeague(string Path, DateTime WriteTime, byte[] Bytes, League League);
 }

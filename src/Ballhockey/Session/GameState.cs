@@ -1,6 +1,8 @@
 using Ballhockey.I18n;
 using Ballhockey.MatchPlay;
 using Ballhockey.Model;
+using Ballhockey.Persistence;
+using Ballhockey.Season;
 using Ballhockey.Shell;
 using Ballhockey.Training.Dribble;
 using Ballhockey.Training.Faceoff;
@@ -24,12 +26,14 @@ public static class GameState
         (typeof(PlayMatch), PlayMatch.Reset),
         (typeof(MatchUI), MatchUI.Reset),
         (typeof(PeriodOver), PeriodOver.Reset),
+        (typeof(MatchSetup), MatchSetup.Reset),
         (typeof(BulyHandler), BulyHandler.Reset),
         (typeof(Shooting), Shooting.Reset),
         (typeof(EnemyDribbling), EnemyDribbling.Reset),
         (typeof(MainMenuScreen), () => MainMenuScreen.ErrorToReport = false),
         (typeof(Music), Music.Reset),
         (typeof(SFX), SFX.Reset),
+        (typeof(SaveSystem), SaveSystem.Reset),
     ];
 
     /// <summary>The classes whose class-wide state <see cref="ResetAll"/> resets.</summary>

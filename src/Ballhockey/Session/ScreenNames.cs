@@ -46,7 +46,7 @@ public static class ScreenNames
     public static readonly IReadOnlyList<int> Aspects = [16, 18, 19];
 
     /// <summary>Screens opened by their plain name that the game registers today.</summary>
-    public static readonly IReadOnlyList<string> Plain = [MainMenu, Training, PlayMatch, PeriodOver, TeamTraining, Tutorial];
+    public static readonly IReadOnlyList<string> Plain = [MainMenu, Training, PlayMatch, PeriodOver, Finance, TeamTraining, Tutorial];
 
     /// <summary>Screens that exist once per aspect class.</summary>
     public static readonly IReadOnlyList<string> AspectBases = [BulyPlay, BulyResult, Shooting, Passing, Dribbling];
@@ -55,7 +55,7 @@ public static class ScreenNames
     public static readonly IReadOnlyList<string> Planned =
     [
         Leagues, Teams, NewSeason, SelectTeam, Team, EditTeams, TeamEdit, PlayMenu, MatchSetup, Standings,
-        OverStandings, SeasonOver, SeasonHistory, Calendar, Finance,
+        OverStandings, SeasonOver, SeasonHistory, Calendar,
     ];
 
     /// <summary>The variant of a screen for an aspect class: Passing and 18 give Passing18.</summary>

@@ -50,12 +50,14 @@ public sealed class Utils : Singleton<Utils>
         return 16;
     }
 
-    /// <summary>When the screen holding the session opens: the aspect class, then the league folder.</summary>
+    /// <summary>When the screen holding the session opens: the aspect class, then the league folder in the host's data folder.</summary>
     protected override void Created()
     {
-        var size = Owner?.Engine.ScreenSize ?? throw new InvalidOperationException("The session is placed on no screen.");
+        var engine = Owner?.Engine ?? throw new InvalidOperationException("The session is placed on no screen.");
+        var size = engine.ScreenSize;
         aspect = DetectAspect(size.X, size.Y);
         GameLog.Write("aspect " + aspect.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        SaveSystem.UseDataFolder(engine.Folders.Data);
         SaveSystem.Init();
     }
 

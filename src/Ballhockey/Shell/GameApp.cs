@@ -1,12 +1,15 @@
 using Ballhockey.Audio;
+using Ballhockey.Finance.Screen;
 using Ballhockey.I18n;
 using Ballhockey.MatchPlay.Screen;
 using Ballhockey.Model;
+using Ballhockey.Persistence;
 using Ballhockey.Platform.Screens;
 using Ballhockey.Session;
 using Ballhockey.Shell.Tutorial;
 using Ballhockey.Training;
 using Ballhockey.Training.Planner;
+using Ballhockey.Ui;
 
 namespace Ballhockey.Shell;
 
@@ -21,10 +24,14 @@ public static class GameApp
         registry.Register(ScreenNames.TeamTraining, () => new TeamTrainingScreen());
         registry.Register(ScreenNames.Tutorial, () => new TutorialScreen());
         MatchScreens.Register(registry);
+        registry.Register(FinanceScreen.ScreenName, () => new FinanceScreen());
         return registry;
     }
 
-    /// <summary>Opens the first screen. An unexpected error later is logged, and the game returns to the main menu and says so.</summary>
+    /// <summary>
+    /// Opens the first screen. A league that could not be saved is said over the screen the player is on,
+    /// so they can try again; any other unexpected error is logged, and the game returns to the main menu and says so.
+    /// </summary>
     public static void Start(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
@@ -34,6 +41,12 @@ public static class GameApp
         Sponsor.Translate = GameMultiLang.GetTraduction;
         engine.Recover = error =>
         {
+            if (SaveFailure(error) is { } notSaved && engine.Screens.Current is { } screen)
+            {
+                SaveFailedDialog.Show(screen, notSaved);
+                return;
+            }
+
             MainMenuScreen.ErrorToReport = true;
             if (engine.Screens.CurrentName == ScreenNames.MainMenu && engine.FrameCount <= 2)
             {
@@ -44,5 +57,19 @@ public static class GameApp
             SessionHost.Navigator.Open(ScreenNames.MainMenu);
         };
         SessionHost.Navigator.Open(ScreenNames.MainMenu);
+    }
+
+    // A failed save, also when a screen passed it on inside its own error.
+    private static LeagueSaveException? SaveFailure(Exception? error)
+    {
+        for (; error is not null; error = error.InnerException)
+        {
+            if (error is LeagueSaveException notSaved)
+            {
+                return notSaved;
+            }
+        }
+
+        return null;
     }
 }

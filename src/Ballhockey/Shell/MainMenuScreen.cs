@@ -64,6 +64,7 @@ public sealed class MainMenuScreen : Screen
         Wide(buttons, "OptionsButton", "OPTIONS", ButtonStyle.Secondary, Options);
         Wide(buttons, "QuitButton", "MAIN_QUIT", ButtonStyle.Destructive, OnClick.Exit);
 
+        StoreNotice.AddTo(buttons, root.Size.X - (2 * Sizes.Margin));
         if (ErrorToReport)
         {
             ErrorToReport = false;

@@ -234,7 +234,8 @@ internal sealed partial class GameWindow : IDisposable
         return file;
     }
 
-    public IReadOnlyList<string> Log() => File.Exists(LogFile) ? ReadShared(LogFile) : [];
+    /// <summary>The game's log lines: its log file, or what it wrote to standard error when it could not make one.</summary>
+    public IReadOnlyList<string> Log() => File.Exists(LogFile) ? ReadShared(LogFile) : Output.Split('\n').Select(l => l.TrimEnd('\r')).ToList();
 
     /// <summary>Waits for a log line; fails with the game's output when it does not come.</summary>
     public string WaitForLog(Func<string, bool> match, TimeSpan timeout)

@@ -1,3 +1,4 @@
+using Ballhockey.Finance;
 using Ballhockey.Model;
 using Ballhockey.Persistence;
 using Ballhockey.Platform.Randomness;
@@ -42,34 +43,22 @@ internal static class TestLeague
 
         league.ConfirmLeague();
         league.SelectedTeam = Clubs[0].Name;
-        league.Cash = GameRandom.RoundEven(1f * league.Teams.Count * 330);
-        var multiplier = Utils.multiplier;
-        try
-        {
-            Utils.multiplier = 1f;
-            league.finance = new FinanceDataSheet(2 * league.calendar!.weeks.Count);
-        }
-        finally
-        {
-            Utils.multiplier = multiplier;
-        }
-
+        FinanceHandler.GiveStartingFinances(league, 1f);
         return league;
     }
 
     /// <summary>Writes the league where a game started with <paramref name="home"/> as its home folder finds it.</summary>
     public static void Write(League league, string home)
     {
-        var before = Environment.GetEnvironmentVariable(AppFolders.HomeVariable);
         try
         {
-            Environment.SetEnvironmentVariable(AppFolders.HomeVariable, home);
+            SaveSystem.UseDataFolder(home);
             SaveSystem.Init();
             SaveSystem.Save(league, SaveSystem.PathOf(league.Name));
         }
         finally
         {
-            Environment.SetEnvironmentVariable(AppFolders.HomeVariable, before);
+            SaveSystem.Reset();
         }
     }
 

@@ -3,7 +3,6 @@ using System.Numerics;
 using Ballhockey.EndToEnd.Harness;
 using Ballhockey.EndToEnd.MatchPlay;
 using Ballhockey.Persistence;
-using Ballhockey.Platform.Storage;
 using Ballhockey.Session;
 using Ballhockey.Training.Faceoff;
 using Ballhockey.Training.Planner;
@@ -18,16 +17,9 @@ namespace Ballhockey.EndToEnd.Training;
 [Collection(WindowCollection.Name)]
 public sealed class TeamTrainingWindowTests : IDisposable
 {
-    private const string Variable = "BALLHOCKEY_TEST_TRAINING";
     private static readonly string[] Week = ["Buly", "Shooting", "Buly"];
     private static readonly int[] Stakes = [2, 1, 2];
-    private readonly string? homeBefore = Environment.GetEnvironmentVariable(AppFolders.HomeVariable);
-
-    public void Dispose()
-    {
-        Environment.SetEnvironmentVariable(AppFolders.HomeVariable, homeBefore);
-        GameState.ResetAll();
-    }
+    public void Dispose() => GameState.ResetAll();
 
     [SkippableFact]
     public void AWeeksTrainingsArePlayedInOrderAndThePlannerAndTheLeagueFileHoldEachResult()
@@ -36,7 +28,7 @@ public sealed class TeamTrainingWindowTests : IDisposable
         var week = league.calendar!.weeks[0];
         week.trainings = [.. Week];
         week.trainingsBet = [.. Stakes];
-        using var game = MiniGameDriver.Start("planner", nameof(AWeeksTrainingsArePlayedInOrderAndThePlannerAndTheLeagueFileHoldEachResult), home => TestLeague.Write(league, home), new Dictionary<string, string> { [Variable] = TestLeague.Name });
+        using var game = MiniGameDriver.Start("planner", nameof(AWeeksTrainingsArePlayedInOrderAndThePlannerAndTheLeagueFileHoldEachResult), home => TestLeague.Write(league, home), new Dictionary<string, string> { ["BALLHOCKEY_TEST_SCREEN"] = ScreenNames.TeamTraining, ["BALLHOCKEY_TEST_LEAGUE"] = TestLeague.Name });
         MenuActions.WaitForScreen(game.Window, ScreenNames.TeamTraining, 1);
         var cards = PlannerCards(game);
         var start = game.Screenshot("start");
@@ -98,7 +90,8 @@ public sealed class TeamTrainingWindowTests : IDisposable
     // The planner built on the twin from the same league file: where its three cards are.
     private static Ballhockey.Platform.Drawing.Rect[] PlannerCards(MiniGameDriver game)
     {
-        Environment.SetEnvironmentVariable(AppFolders.HomeVariable, game.Window.Home);
+        // The twin reads the window's league: the store looks in the game's home.
+        SaveSystem.UseDataFolder(game.Window.Home);
         Utils.SelectedLeague = TestLeague.Name;
         game.Layout.Host.Open(ScreenNames.TeamTraining);
         game.Layout.Host.Frames(1);
@@ -107,7 +100,7 @@ public sealed class TeamTrainingWindowTests : IDisposable
 
     private static Ballhockey.Model.League ReadLeague(string home)
     {
-        Environment.SetEnvironmentVariable(AppFolders.HomeVariable, home);
+        SaveSystem.UseDataFolder(home);
         return SaveSystem.Load(SaveSystem.FullPathOf(TestLeague.Name))!;
     }
 }

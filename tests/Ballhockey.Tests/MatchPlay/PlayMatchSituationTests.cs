@@ -47,7 +47,7 @@ public sealed class PlayMatchSituationTests
         }
 
         Assert.Equal(["Shooting"], view.Scenes);
-        Assert.Equal(0.55f * (2f - StrengthFactors.SALARY_MIN_MULTIPLIER), Utils.chance, 5);
+        Assert.Equal(0.55f * (2f - Ballhockey.Finance.FinanceHandler.SALARY_MIN_MULTIPLIER), Utils.chance, 5);
         Assert.False(Utils.training);
         Assert.Same(match, Utils.resultCallback);
         Assert.True(PlayMatch.continuePlay);

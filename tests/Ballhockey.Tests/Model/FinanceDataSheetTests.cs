@@ -25,22 +25,18 @@ public sealed class FinanceDataSheetTests : IDisposable
     [InlineData(2f, 1250)]
     public void ANewRecordPaysTheMiddleOfTheSalaryRange(float multiplier, int salary)
     {
-        Utils.multiplier = multiplier;
-
-        Assert.Equal(salary, new FinanceDataSheet(4).playersSalary);
+        Assert.Equal(salary, new FinanceDataSheet(4, multiplier).playersSalary);
     }
 
     [Fact]
     public void ANewRecordHasItsDrinkWeeksOffAndTwoOffersDrawnWithSeeds11And107()
     {
-        Utils.multiplier = 1f;
-
-        var sheet = new FinanceDataSheet(20);
+        var sheet = new FinanceDataSheet(20, 1f);
 
         Assert.Equal(Enumerable.Repeat(false, 20), sheet.energyDrinkActive);
         Assert.Equal(3, Sponsor.rndMix);
         Sponsor.Reset();
-        var expected = new[] { new Sponsor(11), new Sponsor(107) };
+        var expected = new[] { new Sponsor(11, 1f), new Sponsor(107, 1f) };
         Assert.Equal(expected.Select(s => (s.sponsorType, s.reward, s.contractLength, s.details)), sheet.sponsors.Select(s => (s.sponsorType, s.reward, s.contractLength, s.details)));
         Assert.Empty(new FinanceDataSheet().energyDrinkActive);
     }

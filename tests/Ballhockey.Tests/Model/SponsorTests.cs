@@ -11,7 +11,6 @@ public sealed class SponsorTests : IDisposable
     public SponsorTests()
     {
         GameState.ResetAll();
-        Utils.multiplier = 1f;
         WallClock.Pin(() => new DateTime(2024, 3, 1, 10, 0, 0, 123, DateTimeKind.Local));
     }
 
@@ -24,7 +23,7 @@ public sealed class SponsorTests : IDisposable
     [Fact]
     public void AnOfferReseedsTheSharedGeneratorWithSeedTimesMillisecondTimesMix()
     {
-        var offer = new Sponsor(11);
+        var offer = new Sponsor(11, 1f);
 
         Assert.Equal(2, Sponsor.rndMix);
         var after = GameRandom.Value();
@@ -41,7 +40,7 @@ public sealed class SponsorTests : IDisposable
     {
         Sponsor.rndMix = int.MaxValue - 1;
 
-        var offer = new Sponsor(int.MaxValue);
+        var offer = new Sponsor(int.MaxValue, 1f);
 
         Assert.InRange(offer.contractLength, 1, 5);
     }
@@ -51,13 +50,12 @@ public sealed class SponsorTests : IDisposable
     [InlineData(1.5f)]
     public void OffersCopyTheirCatalogueEntryAndScaleTheRewardByTheMultiplier(float multiplier)
     {
-        Utils.multiplier = multiplier;
         var lengths = new int[6];
         var kinds = new int[3];
 
         for (var seed = 1; seed <= 3000; seed++)
         {
-            var offer = new Sponsor(seed);
+            var offer = new Sponsor(seed, multiplier);
             var (min, max, text) = offer.sponsorType switch
             {
                 Sponsor.SponsorType.PerMatch => (100, 200, " per match"),
@@ -90,9 +88,9 @@ public sealed class SponsorTests : IDisposable
             return key switch { "PER_MATCH" => "za zápas", "PER_GOAL" => "za gól", _ => "za výhru" };
         };
 
-        var first = new Sponsor(1);
+        var first = new Sponsor(1, 1f);
         Sponsor.Translate = null;
-        var later = Enumerable.Range(2, 40).Select(seed => new Sponsor(seed)).ToList();
+        var later = Enumerable.Range(2, 40).Select(seed => new Sponsor(seed, 1f)).ToList();
 
         Assert.Equal(["PER_MATCH", "PER_GOAL", "FOR_WIN"], asked);
         Assert.Matches(@"^\d+\$ za (zápas|gól|výhru)$", first.details);
@@ -104,13 +102,13 @@ public sealed class SponsorTests : IDisposable
     public void WithoutATranslatorOffersStayInEnglishAndResetRestoresTheCatalogue()
     {
         Sponsor.Translate = _ => "übersetzt";
-        _ = Enumerable.Range(1, 30).Select(seed => new Sponsor(seed)).ToList();
+        _ = Enumerable.Range(1, 30).Select(seed => new Sponsor(seed, 1f)).ToList();
 
         Sponsor.Reset();
 
         Assert.Equal(1, Sponsor.rndMix);
         Assert.Null(Sponsor.Translate);
-        Assert.All(Enumerable.Range(1, 30).Select(seed => new Sponsor(seed)), s => Assert.DoesNotContain("übersetzt", s.details, StringComparison.Ordinal));
+        Assert.All(Enumerable.Range(1, 30).Select(seed => new Sponsor(seed, 1f)), s => Assert.DoesNotContain("übersetzt", s.details, StringComparison.Ordinal));
     }
 
     [Theory]

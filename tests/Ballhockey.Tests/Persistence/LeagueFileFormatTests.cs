@@ -102,6 +102,66 @@ public class LeagueFileFormatTests
         Assert.Equal(league.Rng.Next(1 << 30), back.Rng.Next(1 << 30));
     }
 
+    // Texts the game or a file written elsewhere may leave unset; the classic format stores each as a null record.
+    public static TheoryData<string> NullTexts =>
+    [
+        "league name", "game version", "history managed team", "history winner", "goalie", "roster entry",
+        "fixture home team", "fixture away team", "fixture result", "sponsor details",
+    ];
+
+    [Theory]
+    [MemberData(nameof(NullTexts))]
+    public void ANullTextIsWrittenAsTheClassicFormatterWritesItAndReadBackAsNull(string member)
+    {
+        var league = Make("played");
+        var (clear, read) = NullText(member);
+        clear(league);
+
+        var ours = Write(league);
+        var back = Read(ours);
+
+        Assert.Equal(ClassicFormatter.Serialize(ClassicLeague.Of(league)), ours);
+        Assert.Null(read(back));
+        Assert.Equal(ours, Write(back));
+    }
+
+    [Theory]
+    [InlineData("teams")]
+    [InlineData("a team")]
+    [InlineData("a line")]
+    [InlineData("the weeks")]
+    public void ALeagueMissingWhatTheReaderNeedsIsRefusedBeforeAnythingIsWritten(string member)
+    {
+        var league = Make("played");
+        Action<League> clear = member switch
+        {
+            "teams" => l => l.Teams = null!,
+            "a team" => l => l.Teams[3] = null!,
+            "a line" => l => l.Teams[0].SecondLine = null!,
+            _ => l => l.calendar!.weeks = null!,
+        };
+        clear(league);
+        using var stream = new MemoryStream();
+
+        Assert.Throws<ArgumentException>(() => LeagueFileWriter.Write(stream, league));
+        Assert.Equal(0, stream.Length);
+    }
+
+    private static (Action<League> Clear, Func<League, string?> Read) NullText(string member) => member switch
+    {
+        "league name" => (l => l.Name = null!, l => l.Name),
+        "game version" => (l => l.gameVersion = null!, l => l.gameVersion),
+        "history managed team" => (l => l.leagueHistory[1].playerTeam = null!, l => l.leagueHistory[1].playerTeam),
+        "history winner" => (l => l.leagueHistory[0].winner = null!, l => l.leagueHistory[0].winner),
+        "goalie" => (l => l.Teams[2].Goalie = null!, l => l.Teams[2].Goalie),
+        "roster entry" => (l => l.Teams[0].FirstLine[1] = null!, l => l.Teams[0].FirstLine[1]),
+        "fixture home team" => (l => l.calendar!.weeks[1].matches[0].HomeTeam = null!, l => l.calendar!.weeks[1].matches[0].HomeTeam),
+        "fixture away team" => (l => l.calendar!.weeks[0].matches[1].AwayTeam = null!, l => l.calendar!.weeks[0].matches[1].AwayTeam),
+        "fixture result" => (l => l.calendar!.weeks[2].matches[0].Result = null!, l => l.calendar!.weeks[2].matches[0].Result),
+        "sponsor details" => (l => l.finance.sponsors[1].details = null!, l => l.finance.sponsors[1].details),
+        _ => throw new ArgumentOutOfRangeException(nameof(member)),
+    };
+
     internal static byte[] Write(object root)
     {
         using var stream = new MemoryStream();

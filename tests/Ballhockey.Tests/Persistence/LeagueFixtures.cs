@@ -19,7 +19,7 @@ internal static class LeagueFixtures
         league.ConfirmLeague();
         league.SelectedTeam = league.Teams[1].Name;
         league.Cash = 2640;
-        league.finance = new FinanceDataSheet(2 * league.calendar!.weeks.Count);
+        league.finance = new FinanceDataSheet(2 * league.calendar!.weeks.Count, 1f);
         for (var s = 0; s < seasons; s++)
         {
             var standings = league.Teams.Select(t => new Team(t)).ToList();

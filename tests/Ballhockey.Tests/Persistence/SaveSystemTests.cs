@@ -1,4 +1,5 @@
 using Ballhockey.Persistence;
+using Ballhockey.Platform.Storage;
 
 namespace Ballhockey.Tests.Persistence;
 
@@ -63,32 +64,180 @@ public class SaveSystemTests
     }
 
     [Fact]
-    public void ASaveThatFailsHalfWayLeavesTheOldLeagueAndNoTemporaryFile()
+    public void InitRemovesTheTemporaryFilesThatSavesOfEarlierRunsLeftAndNothingElse()
+    {
+        using var folder = new ScratchDataFolder();
+        SaveSystem.Init();
+        var guid = new string('0', 31) + "f";
+        string[] earlier = [".Premier.bin." + guid + ".tmp", ".write-check." + guid + ".tmp"];
+        string[] kept = ["Premier.bin", ".settings.txt." + guid + ".tmp", ".Premier.bin.notaguid.tmp", "notes.tmp", ".Premier.bin." + guid + ".tmpx"];
+        foreach (var name in earlier.Concat(kept))
+        {
+            var path = Path.Combine(SaveSystem.LeaguesFolder, name);
+            File.WriteAllText(path, "x");
+            File.SetLastWriteTimeUtc(path, AtomicFile.RunStartedUtc.AddHours(-1));
+        }
+
+        var ofThisRun = Path.Combine(SaveSystem.LeaguesFolder, ".Other.bin." + new string('a', 32) + ".tmp");
+        File.WriteAllText(ofThisRun, "x");
+
+        SaveSystem.Init();
+
+        Assert.Equal(kept.Append(Path.GetFileName(ofThisRun)).Order(StringComparer.Ordinal), Directory.GetFiles(SaveSystem.LeaguesFolder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+    }
+
+    public static TheoryData<string, SaveFailure> WriteErrors => new()
+    {
+        { "disk full", SaveFailure.DiskFull },
+        { "no permission", SaveFailure.NoPermission },
+        { "device gone", SaveFailure.Other },
+    };
+
+    [Theory]
+    [MemberData(nameof(WriteErrors))]
+    public void ASaveThatFailsHalfWayIsALeagueSaveExceptionAndLeavesTheOldLeagueAndNoTemporaryFile(string error, SaveFailure failure)
     {
         using var folder = new ScratchDataFolder();
         var old = LeagueFileFormatTests.Make("played");
         SaveSystem.Save(old, SaveSystem.PathOf("Premier"));
         var before = File.ReadAllBytes(SaveSystem.FullPathOf("Premier"));
 
-        Assert.Throws<IOException>(() => SaveSystem.Save(old, SaveSystem.PathOf("Premier"), (stream, league) =>
+        var thrown = Assert.Throws<LeagueSaveException>(() => SaveSystem.Save(old, SaveSystem.PathOf("Premier"), (stream, league) =>
         {
             LeagueFileWriter.Write(stream, league);
             stream.SetLength(stream.Length / 2);
-            throw new IOException("disk full");
+            throw WriteError(error);
         }));
 
+        Assert.Equal(failure, thrown.Failure);
+        Assert.Equal(SaveSystem.FullPathOf("Premier"), thrown.FilePath);
         Assert.Equal(before, File.ReadAllBytes(SaveSystem.FullPathOf("Premier")));
         Assert.Equal([SaveSystem.FullPathOf("Premier")], folder.AllFiles());
+    }
+
+    [SkippableFact]
+    public void ASaveIntoAFolderThatRefusesWritesIsANoPermissionFailureAndKeepsTheOldFile()
+    {
+        using var folder = new ScratchDataFolder();
+        SaveSystem.Save(LeagueFileFormatTests.Make("new"), SaveSystem.PathOf("Premier"));
+        var before = File.ReadAllBytes(SaveSystem.FullPathOf("Premier"));
+        using var leagues = new WriteRefusingFolder(SaveSystem.LeaguesFolder);
+        leagues.Refuse();
+
+        var thrown = Assert.Throws<LeagueSaveException>(() => SaveSystem.Save(LeagueFileFormatTests.Make("played"), SaveSystem.PathOf("Premier")));
+
+        leagues.Allow();
+        Assert.Equal(SaveFailure.NoPermission, thrown.Failure);
+        Assert.Equal(before, File.ReadAllBytes(SaveSystem.FullPathOf("Premier")));
     }
 
     [Theory]
     [InlineData("/../outside.bin")]
     [InlineData("/Leagues/../../outside.bin")]
-    public void APathLeavingTheDataFolderIsRefused(string path)
+    [InlineData("/Leagues/../escape.bin")]
+    [InlineData("/Leagues/a/b.bin")]
+    [InlineData("/Leagues/a\\b.bin")]
+    [InlineData("/Leagues/.bin")]
+    [InlineData("Leagues/Premier.bin")]
+    [InlineData("/Leagues/Premier.txt")]
+    public void APathThatIsNoLeagueFileIsRefusedAndNothingIsWritten(string path)
     {
         using var folder = new ScratchDataFolder();
 
-        Assert.Throws<ArgumentException>(() => SaveSystem.Save(LeagueFileFormatTests.Make("new"), path));
-        Assert.Throws<ArgumentException>(() => SaveSystem.Delete(path));
+        Assert.ThrowsAny<ArgumentException>(() => SaveSystem.Save(LeagueFileFormatTests.Make("new"), path));
+        Assert.ThrowsAny<ArgumentException>(() => SaveSystem.Delete(path));
+        Assert.Empty(Directory.GetFileSystemEntries(Path.GetDirectoryName(folder.Root)!, "outside.bin"));
+        Assert.Empty(folder.AllFiles());
+    }
+
+    [Theory]
+    [InlineData("Premier", null)]
+    [InlineData("Liga ČR 2026", null)]
+    [InlineData("a.b", null)]
+    [InlineData("...a", null)]
+    [InlineData("Console", null)]
+    [InlineData("", LeagueName.EmptyKey)]
+    [InlineData("a/b", LeagueName.CharactersKey)]
+    [InlineData("a\\b", LeagueName.CharactersKey)]
+    [InlineData("../escape", LeagueName.CharactersKey)]
+    [InlineData("C:league", LeagueName.CharactersKey)]
+    [InlineData("what?", LeagueName.CharactersKey)]
+    [InlineData("tab\there", LeagueName.CharactersKey)]
+    [InlineData(".", LeagueName.EndKey)]
+    [InlineData("..", LeagueName.EndKey)]
+    [InlineData("Premier.", LeagueName.EndKey)]
+    [InlineData("Premier ", LeagueName.EndKey)]
+    [InlineData("con", LeagueName.ReservedKey)]
+    [InlineData("NUL.league", LeagueName.ReservedKey)]
+    [InlineData("COM1", LeagueName.ReservedKey)]
+    [InlineData("lpt9 ", LeagueName.EndKey)]
+    [InlineData("LPT9 .x", LeagueName.ReservedKey)]
+    public void ALeagueNameIsCheckedAsAFileNameOfEveryDesktop(string name, string? reason)
+    {
+        Assert.Equal(reason, SaveSystem.CheckLeagueName(name));
+    }
+
+    [Theory]
+    [InlineData("a", 100, null)]
+    [InlineData("a", 101, LeagueName.TooLongKey)]
+    [InlineData("ř", 100, null)]
+    [InlineData("ř", 101, LeagueName.TooLongKey)]
+    [InlineData("\ud83c\udfd2", 50, null)]
+    [InlineData("\ud83c\udfd2", 51, LeagueName.TooLongKey)]
+    public void ALeagueNameHasAtMostAHundredLettersThatFitAFileName(string letter, int count, string? reason)
+    {
+        Assert.Equal(reason, SaveSystem.CheckLeagueName(string.Concat(Enumerable.Repeat(letter, count))));
+    }
+
+    [Fact]
+    public void ANameThatIsNoFileNameIsRefusedWithItsReasonWhereverAPathIsMade()
+    {
+        using var folder = new ScratchDataFolder();
+
+        var save = Assert.Throws<LeagueNameException>(() => SaveSystem.Save(LeagueFileFormatTests.Make("new"), "/Leagues/a:b.bin"));
+        var load = Assert.Throws<LeagueNameException>(() => SaveSystem.FullPathOf("Premier "));
+
+        Assert.Equal(LeagueName.CharactersKey, save.Key);
+        Assert.Equal(LeagueName.CharactersKey, SaveSystem.CheckLeagueName("half \ud83c letter"));
+        Assert.Equal(LeagueName.EndKey, load.Key);
+        Assert.Empty(folder.AllFiles());
+    }
+
+    [Fact]
+    public void AFileWhoseNameBreaksTheRulesIsStillListedAndLoadsByItsPath()
+    {
+        using var folder = new ScratchDataFolder();
+        SaveSystem.Init();
+        var path = Path.Combine(SaveSystem.LeaguesFolder, "Old\\league .bin");
+        File.WriteAllBytes(path, LeagueFileFormatTests.Write(LeagueFileFormatTests.Make("played")));
+
+        var listed = Assert.Single(SaveSystem.LeagueFiles());
+
+        Assert.Equal("Premier", SaveSystem.Load(listed)!.Name);
+    }
+
+    // What the system throws for each: the disk full error is the real one, from the device that is always full.
+    private static Exception WriteError(string error)
+    {
+        switch (error)
+        {
+            case "disk full":
+                try
+                {
+                    using var full = new FileStream("/dev/full", FileMode.Open, FileAccess.Write);
+                    full.Write(new byte[16]);
+                    full.Flush(flushToDisk: true);
+                }
+                catch (IOException e)
+                {
+                    return e;
+                }
+
+                throw new InvalidOperationException("/dev/full took the bytes");
+            case "no permission":
+                return new UnauthorizedAccessException("Access to the path is denied.");
+            default:
+                return new IOException("Input/output error");
+        }
     }
 }

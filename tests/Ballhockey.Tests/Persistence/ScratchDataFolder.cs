@@ -1,17 +1,15 @@
-using Ballhockey.Platform.Storage;
+using Ballhockey.Persistence;
 
 namespace Ballhockey.Tests.Persistence;
 
-/// <summary>Points the data folder at a fresh scratch folder for one test, and back afterwards.</summary>
+/// <summary>Puts the league store in a fresh scratch folder for one test, and takes it out afterwards.</summary>
 internal sealed class ScratchDataFolder : IDisposable
 {
-    private readonly string? before = Environment.GetEnvironmentVariable(AppFolders.HomeVariable);
-
     public ScratchDataFolder()
     {
         Root = Path.Combine(Path.GetTempPath(), "ballhockey-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Root);
-        Environment.SetEnvironmentVariable(AppFolders.HomeVariable, Root);
+        SaveSystem.UseDataFolder(Root);
     }
 
     public string Root { get; }
@@ -20,7 +18,7 @@ internal sealed class ScratchDataFolder : IDisposable
 
     public void Dispose()
     {
-        Environment.SetEnvironmentVariable(AppFolders.HomeVariable, before);
+        SaveSystem.Reset();
         Directory.Delete(Root, recursive: true);
     }
 }

@@ -1,10 +1,14 @@
 using Ballhockey.I18n;
+using Ballhockey.Model;
+using Ballhockey.Persistence;
 using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Input;
 using Ballhockey.Platform.Widgets;
 using Ballhockey.Session;
 using Ballhockey.Shell;
 using Ballhockey.Tests.MatchPlay;
+using Ballhockey.Tests.Persistence;
+using Ballhockey.Tests.Season;
 
 namespace Ballhockey.Tests.Session;
 
@@ -13,8 +17,14 @@ public sealed class NavigatorTests : IDisposable
 {
     private readonly HostFixture fixture;
 
+    // The season screens work on an open league: one waits in a scratch data folder.
+    private readonly ScratchDataFolder data = new();
+    private readonly League league = SeasonLeague.New();
+
     public NavigatorTests()
     {
+        SaveSystem.Init();
+        SaveSystem.Save(league, SaveSystem.PathOf(league.Name));
         MatchTestBed.Prepare(5);
         GameMultiLang.Reset();
         var registry = GameApp.CreateRegistry();
@@ -32,6 +42,7 @@ public sealed class NavigatorTests : IDisposable
         Utils.Reset();
         GameMultiLang.Reset();
         fixture.Dispose();
+        data.Dispose();
     }
 
     [Fact]
@@ -44,6 +55,8 @@ public sealed class NavigatorTests : IDisposable
         foreach (var name in ScreenNames.Registered())
         {
             MatchTestBed.Prepare(5);
+            SaveSystem.UseDataFolder(data.Root);
+            Utils.SelectedLeague = league.Name;
             SessionHost.Attach(Host.Engine);
             SessionHost.Navigator.Open(name);
             Host.Frames(3);

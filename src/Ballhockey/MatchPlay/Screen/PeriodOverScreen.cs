@@ -1,6 +1,7 @@
 using System.Globalization;
 using Ballhockey.I18n;
 using Ballhockey.Platform.Drawing;
+using Ballhockey.Platform.Randomness;
 using Ballhockey.Platform.Widgets;
 using Ballhockey.Session;
 using Ballhockey.Ui;
@@ -16,7 +17,8 @@ public sealed class PeriodOverScreen : Platform.Screens.Screen
     public const string ScreenName = ScreenNames.PeriodOver;
 
     private const float StatsMidY = 720f;
-    private const float StatsEndY = 560f;
+    private const float StatsEndY = 540f;
+    private const float StatsHeight = 480f;
 
     /// <summary>This break closes the match: at least three periods played and the score not level.</summary>
     public bool MatchOver { get; private set; }
@@ -45,7 +47,7 @@ public sealed class PeriodOverScreen : Platform.Screens.Screen
         });
 
         var shown = PeriodOver.DisplayStats();
-        var stats = ScreenKit.Card(root, "StatsObj", new Rect(90, MatchOver ? StatsEndY : StatsMidY, 900, 480));
+        var stats = ScreenKit.Card(root, "StatsObj", new Rect(90, MatchOver ? StatsEndY : StatsMidY, 900, StatsHeight));
         StatRow(stats, 0, "SHOTS", shown.HomeShots, shown.AwayShots);
         StatRow(stats, 1, "FOULS", shown.HomeFouls, shown.AwayFouls);
         StatRow(stats, 2, "FACEOFFS_WON", shown.HomeBulyWons, shown.AwayBulyWons);
@@ -57,8 +59,9 @@ public sealed class PeriodOverScreen : Platform.Screens.Screen
         next.Visible = MatchOver;
         if (MatchOver)
         {
-            // The next opening of the match screen starts a new match.
-            PeriodOver.ClearMatch();
+            // Money, result, week and sponsors in one save; renewed offers are seeded by the last frame's length.
+            var settled = PeriodOver.EndMatch(GameRandom.RoundEven(Engine.Time.DeltaTime * 1000f));
+            MatchFinancePanel.Build(root, settled, StatsEndY + StatsHeight + 40f);
         }
     }
 

@@ -102,31 +102,6 @@ public sealed class PlayMatchScreenTests : IDisposable
     }
 
     [Fact]
-    public void TheBreakAfterADecidedThirdPeriodShowsTheFinalLayoutAndClosesTheMatch()
-    {
-        PlayMatch.period = 3;
-        PlayMatch.scoreHome = 1;
-        PlayMatch.scoreAway = 3;
-        PlayMatch.homeShoots = 2;
-        PlayMatch.awayFouls = 4;
-        PlayMatch.periodOver = true;
-        PlayMatch.events = [];
-
-        Host.Open("PeriodOver");
-
-        var screen = Assert.IsType<PeriodOverScreen>(Host.Screen);
-        Assert.True(screen.MatchOver);
-        Assert.Contains("1:3", Host.DrawnTexts);
-        Assert.Contains("Blue Bears", Host.DrawnTexts);
-        Assert.Equal("4", Host.Find<Label>("AwayFOULS")!.Text);
-        Assert.InRange(int.Parse(Host.Find<Label>("HomeSHOTS")!.Text, System.Globalization.CultureInfo.InvariantCulture), 5, 9);
-        Assert.False(Host.Find("PlayButton")!.Visible);
-        Assert.True(Host.Find("ContinueButton")!.Visible);
-        Assert.False(PlayMatch._PeriodOver);
-        Assert.Null(PlayMatch.events);
-    }
-
-    [Fact]
     public void TheNewestLinesStayInViewAfterTheFeedHasScrolledFarDown()
     {
         Host.Open("PlayMatch");

@@ -1,19 +1,19 @@
-namespace Ballhockey.Platform.Storage;
+using Ballhockey.Platform.Storage;
+
+namespace Ballhockey.Desktop;
 
 /// <summary>
-/// Where the game keeps the player's files. BALLHOCKEY_HOME moves everything into one folder
-/// (tests and portable installs); otherwise the desktop's data and config folders are used.
+/// Where the desktop build keeps the player's files. BALLHOCKEY_HOME moves everything into one folder
+/// (window tests and portable installs); otherwise the desktop's data and config folders are used.
 /// </summary>
-public static class AppFolders
+public static class DesktopFolders
 {
     public const string HomeVariable = "BALLHOCKEY_HOME";
     private const string AppName = "ballhockey";
 
-    /// <summary>The private data folder: leagues and the log live here.</summary>
-    public static string DataFolder => Resolve("XDG_DATA_HOME", Environment.SpecialFolder.LocalApplicationData, Path.Combine(".local", "share"));
-
-    /// <summary>The folder of the small settings file.</summary>
-    public static string ConfigFolder => Resolve("XDG_CONFIG_HOME", Environment.SpecialFolder.ApplicationData, ".config");
+    public static StorageFolders FromEnvironment() => new(
+        Resolve("XDG_DATA_HOME", Environment.SpecialFolder.LocalApplicationData, Path.Combine(".local", "share")),
+        Resolve("XDG_CONFIG_HOME", Environment.SpecialFolder.ApplicationData, ".config"));
 
     private static string Resolve(string xdgVariable, Environment.SpecialFolder fallback, string homeRelative)
     {

@@ -1,0 +1,268 @@
+using System.Globalization;
+using Ballhockey.I18n;
+using Ballhockey.Model;
+using Ballhockey.Persistence;
+using Ballhockey.Platform.Diagnostics;
+using Ballhockey.Platform.Drawing;
+using Ballhockey.Platform.Widgets;
+using Ballhockey.Platform.Widgets.Layout;
+using Ballhockey.Session;
+using Ballhockey.Ui;
+
+namespace Ballhockey.Finance.Screen;
+
+/// <summary>
+/// The club's money page: the cash of the latest weeks as a graph, the players' salary on a slider with the
+/// strength it buys, the energy drink, the two sponsor contracts and a help panel.
+/// </summary>
+public sealed class FinanceScreen : Platform.Screens.Screen
+{
+    public const string ScreenName = ScreenNames.Finance;
+
+    /// <summary>A salary held still this long while dragging is saved, as it is when the slider is let go.</summary>
+    public const float RestSeconds = 0.5f;
+
+    public const float GraphHeight = 450f;
+
+    private float multiplier;
+    private int? pendingSalary;
+    private float sinceSalaryChange;
+
+    private CashBadge? cashBadge;
+
+    public override string? BackTo => ScreenNames.LeagueHome;
+
+    /// <summary>Esc closes the help panel first.</summary>
+    public override bool CloseTopmost()
+    {
+        if (Root.Find("HelpObj") is not { Visible: true } help)
+        {
+            return false;
+        }
+
+        help.Visible = false;
+        return true;
+    }
+
+    /// <summary>The salary label follows the slider at once; the league keeps the rounded salary once the drag ends or rests.</summary>
+    public void OnSalaryChange(float value)
+    {
+        var salary = FinanceHandler.SalaryOf(value);
+        ShowSalary(salary);
+        pendingSalary = salary;
+        sinceSalaryChange = 0f;
+    }
+
+    /// <summary>Buys the energy drink for the week to play; a drink already in effect costs nothing more.</summary>
+    public void BuyEnergyDrink()
+    {
+        var (name, league) = LoadLeague();
+        if (EnergyDrink.Buy(league, multiplier))
+        {
+            SaveSystem.Save(league, SaveSystem.PathOf(name));
+            GameLog.Write("energy drink bought for week " + league.WeekToPlay.ToString(CultureInfo.InvariantCulture));
+        }
+
+        ShowEnergyDrink(league);
+        ShowCash(league.Cash);
+    }
+
+    /// <summary>Shows the help panel, or hides it when it is shown.</summary>
+    public void Help()
+    {
+        var help = Root.Find("HelpObj")!;
+        help.Visible = !help.Visible;
+    }
+
+    protected override void Build()
+    {
+        var (_, league) = LoadLeague();
+        multiplier = Utils.multiplier;
+        ScreenKit.Backdrop(Root);
+        var page = Root.Add(new Column("Page") { Frame = new Rect(0, 0, Root.Size.X, Root.Size.Y), AutoHeight = false, Padding = Insets.All(Sizes.Margin), Spacing = Sizes.GapItem });
+
+        var right = new Row("HeaderRight") { Size = new(0, HeaderBar.BarHeight), Spacing = Sizes.GapInside };
+        cashBadge = right.Add(new CashBadge(string.Empty));
+        var helpButton = right.Add(new Button("HelpButton", "?") { Size = new(Sizes.MinimumTarget, HeaderBar.BarHeight), Style = ButtonStyle.Secondary });
+        helpButton.Clicked += Help;
+        page.Add(new HeaderBar("Header", GameMultiLang.GetTraduction("FINANCE"), SessionHost.Navigator.Back, right));
+        ShowCash(league.Cash);
+
+        BuildGraph(page, league);
+        BuildSalary(page, league);
+        BuildEnergyDrink(page, league);
+        ShowSponsors(page, league.finance.sponsors);
+
+        // Five sections share a phone's height: their headings are set as labels, the figures stand out.
+        foreach (var card in page.Children.OfType<Card>())
+        {
+            card.Heading!.FontSize = Sizes.TextBody;
+        }
+
+        BuildHelp();
+    }
+
+    protected override void Update(float dt)
+    {
+        if (pendingSalary is null)
+        {
+            return;
+        }
+
+        sinceSalaryChange += Engine.Time.UnscaledDeltaTime;
+        if (sinceSalaryChange >= RestSeconds)
+        {
+            SaveSalary();
+        }
+    }
+
+    protected override void Closing() => SaveSalary();
+
+    private void BuildGraph(Column page, League league)
+    {
+        var card = page.Add(new Card("FinanceOverview", GameMultiLang.GetTraduction("CASH_HISTORY")));
+        var graph = card.Add(new CashGraphView("GraphContainer", league.CashHistory, CultureInfo.CurrentCulture) { Size = new(0, GraphHeight) });
+        if (FinanceHandler.DrawGraph(league.CashHistory, 1, 1, CultureInfo.CurrentCulture).IsTooShort)
+        {
+            graph.Visible = false;
+            card.Add(new Label("Dialogue", GameMultiLang.GetTraduction("CASH_GRAPH_EMPTY"))
+            {
+                Size = new(0, GraphHeight),
+                FontSize = Sizes.TextBody,
+                MinFontSize = Sizes.TextMinimum,
+                Wrap = true,
+                TextColor = Palette.TextMuted,
+            });
+        }
+    }
+
+    private void BuildSalary(Column page, League league)
+    {
+        var (low, high) = FinanceHandler.SalaryRange(multiplier);
+        var card = page.Add(new Card("SalaryCard", GameMultiLang.GetTraduction("SALARY")));
+        var row = card.Add(new Row("SalaryRow") { Height = Sizes.DenseButtonHeight });
+        row.Add(new Label("PlayersSalaryTxt") { Size = new(230, 0), FontSize = Sizes.TextHeading, MinFontSize = Sizes.TextBody, Bold = true, Align = TextAlign.Left, TextColor = Palette.Text });
+        var slider = row.Add(new SalarySlider("PlayersSalarySlider") { Grow = 1, Min = low, Max = high, Value = league.finance.playersSalary });
+        row.Add(new Label("SalaryBoostTxt") { Size = new(190, 0), FontSize = Sizes.TextBody, MinFontSize = Sizes.TextMinimum, Bold = true, Align = TextAlign.Right, TextColor = Palette.Accent });
+        slider.Changed += OnSalaryChange;
+        slider.Released += SaveSalary;
+        ShowSalary(league.finance.playersSalary);
+    }
+
+    private void BuildEnergyDrink(Column page, League league)
+    {
+        var card = page.Add(new Card("EnergyCard", GameMultiLang.GetTraduction("ENERGY_DRINK")));
+        var buy = card.Add(new Row("BuyObj") { Height = Sizes.DenseButtonHeight });
+        buy.Add(new Label("PriceTxt") { Grow = 1, FontSize = Sizes.TextHeading, MinFontSize = Sizes.TextBody, Bold = true, Align = TextAlign.Left, TextColor = Palette.Text });
+        var button = buy.Add(new Button("BuyButton", GameMultiLang.GetTraduction("BUY")) { Size = new(320, 0) });
+        button.Clicked += BuyEnergyDrink;
+        var active = card.Add(new Row("ActiveEnergyObj") { Height = Sizes.DenseButtonHeight });
+        active.Add(new DrawNode("ActiveTick", DrawTick) { Size = new(72, 0) });
+        active.Add(new Label("ActiveEnergyTxt", GameMultiLang.GetTraduction("ENERGY_ACTIVE"))
+        {
+            Grow = 1,
+            FontSize = Sizes.TextBody,
+            MinFontSize = Sizes.TextMinimum,
+            Bold = true,
+            Wrap = true,
+            Align = TextAlign.Left,
+            TextColor = Palette.Good,
+        });
+        ShowEnergyDrink(league);
+    }
+
+    private static void ShowSponsors(Column page, List<Sponsor> sponsors)
+    {
+        var row = page.Add(new Card("SponsorsCard", GameMultiLang.GetTraduction("SPONSORS"))).Add(new Row("Sponsors") { AutoHeight = true, Spacing = Sizes.GapItem });
+        for (var slot = 0; slot < sponsors.Count; slot++)
+        {
+            var number = (slot + 1).ToString(CultureInfo.InvariantCulture);
+            var card = row.Add(new Column("Sponsor" + number) { Grow = 1, Spacing = 0, Color = Palette.BackgroundLight, CornerRadius = 24, Padding = Insets.Symmetric(Sizes.GapInside, Sizes.GapInside) });
+            card.Add(new Label("Sponsor" + number + "Detail", sponsors[slot].details)
+            {
+                Size = new(0, 70),
+                FontSize = Sizes.TextBody,
+                MinFontSize = Sizes.TextMinimum,
+                Bold = true,
+                Align = TextAlign.Left,
+                TextColor = Palette.Text,
+            });
+            card.Add(new Label("Sponsor" + number + "ContractLength", FinanceHandler.MatchesLeft(sponsors[slot]))
+            {
+                Size = new(0, 50),
+                FontSize = Sizes.TextSmall,
+                MinFontSize = Sizes.TextMinimum,
+                Align = TextAlign.Left,
+                TextColor = Palette.TextMuted,
+            });
+        }
+    }
+
+    private void BuildHelp()
+    {
+        var shade = Root.Add(new Panel("HelpObj") { Frame = new Rect(0, 0, Root.Size.X, Root.Size.Y), Color = Palette.Overlay, BlocksInput = true, Visible = false });
+        var card = shade.Add(new Card("HelpCard", GameMultiLang.GetTraduction("HELP")) { MaxWidth = Root.Size.X - (2 * Sizes.Margin) });
+        card.Add(new Label("HelpTxt", FinanceHandler.HelpText()) { Wrap = true, AutoHeight = true, FontSize = Sizes.TextBody, MinFontSize = Sizes.TextMinimum, Align = TextAlign.Left, TextColor = Palette.Text });
+        var close = card.Add(new Button("HelpCloseButton", GameMultiLang.GetTraduction("OK")) { Size = new(0, Sizes.ButtonHeight) });
+        close.Clicked += Help;
+        card.Size = new(Root.Size.X - (2 * Sizes.Margin), 0);
+        card.Arrange();
+        card.Position = new((Root.Size.X - card.Size.X) / 2f, (Root.Size.Y - card.Size.Y) / 2f);
+    }
+
+    // A green disc with a tick: the drink is in the team's bag for the coming match.
+    private static void DrawTick(IPainter painter, Rect box, float opacity)
+    {
+        var r = MathF.Min(box.Width, box.Height) / 2f;
+        var c = box.Center;
+        painter.FillCircle(c, r, Palette.Good.Faded(opacity));
+        var ink = Palette.TextDark.Faded(opacity);
+        painter.Line(c + new System.Numerics.Vector2(-r * 0.45f, 0), c + new System.Numerics.Vector2(-r * 0.1f, r * 0.35f), 8, ink);
+        painter.Line(c + new System.Numerics.Vector2(-r * 0.1f, r * 0.35f), c + new System.Numerics.Vector2(r * 0.5f, -r * 0.35f), 8, ink);
+    }
+
+    private void ShowSalary(int salary)
+    {
+        Root.Find<Label>("PlayersSalaryTxt")!.Text = FinanceHandler.SalaryText(salary);
+        Root.Find<Label>("SalaryBoostTxt")!.Text = FinanceHandler.BoostText(FinanceHandler.SalaryFactor(salary, multiplier));
+    }
+
+    private void ShowEnergyDrink(League league)
+    {
+        var active = EnergyDrink.IsActive(league);
+        Root.Find<Label>("PriceTxt")!.Text = FinanceHandler.PriceText(multiplier);
+        Root.Find("BuyObj")!.Visible = !active;
+        Root.Find("ActiveEnergyObj")!.Visible = active;
+    }
+
+    // The header's right end is as wide as the cash and the help button.
+    private void ShowCash(int cash)
+    {
+        cashBadge!.Text = FinanceHandler.ConvertToCashFormat(cash, CultureInfo.CurrentCulture) + " $";
+        cashBadge.Parent!.Size = new(cashBadge.Size.X + Sizes.GapInside + Sizes.MinimumTarget, HeaderBar.BarHeight);
+    }
+
+    // One save for a drag: when it ends, rests, or the screen closes with a change still to keep.
+    private void SaveSalary()
+    {
+        if (pendingSalary is not { } salary)
+        {
+            return;
+        }
+
+        pendingSalary = null;
+        var (name, league) = LoadLeague();
+        if (FinanceHandler.SetSalary(league, salary))
+        {
+            SaveSystem.Save(league, SaveSystem.PathOf(name));
+            GameLog.Write("salary saved " + salary.ToString(CultureInfo.InvariantCulture));
+        }
+    }
+
+    private static (string Name, League League) LoadLeague()
+    {
+        var name = Utils.SelectedLeague ?? throw new InvalidOperationException("No league is open.");
+        var league = SaveSystem.Load(SaveSystem.FullPathOf(name)) ?? throw new InvalidOperationException("The file of league " + name + " is missing.");
+        return (name, league);
+    }
+}

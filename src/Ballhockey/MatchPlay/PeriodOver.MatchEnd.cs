@@ -1,0 +1,50 @@
+using Ballhockey.Finance;
+using Ballhockey.Model;
+using Ballhockey.Persistence;
+using Ballhockey.Platform.Diagnostics;
+using Ballhockey.Season;
+using Ballhockey.Session;
+
+namespace Ballhockey.MatchPlay;
+
+// What the period break does to the open league: the end of a match and a free week, each one load, change and save.
+public static partial class PeriodOver
+{
+    /// <summary>
+    /// The match is over: settle its money, record it with the week's other results, move on a week and renew
+    /// expired sponsors, all in one save, so a game closed midway never keeps the money of an unplayed week.
+    /// Then the next opening of the match screen starts a new match.
+    /// </summary>
+    /// <param name="sponsorSeed">The seed of renewed sponsor offers: the last frame's length in milliseconds.</param>
+    public static MatchSettlement EndMatch(int sponsorSeed)
+    {
+        var (name, league) = LoadOpenLeague();
+        var played = new PlayedMatch(
+            PlayMatch.homeTeam?.Name ?? string.Empty,
+            PlayMatch.awayTeam?.Name ?? string.Empty,
+            PlayMatch.scoreHome,
+            PlayMatch.scoreAway,
+            PlayMatch.period);
+        var settled = MatchEnd.Close(league, played, MatchSetup.fans, sponsorSeed, Utils.multiplier);
+        SaveSystem.Save(league, SaveSystem.PathOf(name));
+        GameLog.Write("match end " + played.HomeName + " " + played.HomeGoals + ":" + played.AwayGoals + " " + played.AwayName + ", cash " + league.Cash);
+        ClearMatch();
+        return settled;
+    }
+
+    /// <summary>A week without a match of the managed team: every fixture drawn, the league a week further, one save.</summary>
+    public static void SimulateWeek()
+    {
+        var (name, league) = LoadOpenLeague();
+        WeekSimulation.PlayFreeWeek(league);
+        SaveSystem.Save(league, SaveSystem.PathOf(name));
+        ClearMatch();
+    }
+
+    private static (string Name, League League) LoadOpenLeague()
+    {
+        var name = Utils.SelectedLeague ?? throw new InvalidOperationException("No league is open.");
+        var league = SaveSystem.Load(SaveSystem.FullPathOf(name)) ?? throw new InvalidOperationException("The file of league " + name + " is missing.");
+        return (name, league);
+    }
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Ballhockey.MatchPlay;
+using Ballhockey.MatchPlay.Screen;
+using Ballhockey.Model;
+using Ballhockey.Persistence;
+using Ballhockey.Platform.Diagnostics;
+using Ballhockey.Platform.Drawing;
+using Ballhockey.Platform.Headless;
+using Ballhockey.Platform.Widgets;
+using Ballhockey.Season;
+using Ballhockey.Session;
+using Ballhockey.Tests.Season;
+
+namespace Ballhockey.Tests.MatchPlay.Screen;
+
+[Collection("Static state")]
+public sealed class PeriodOverScreenTests : IDisposable
+{
+    private readonly TestGame game = TestGame.Start(seed: 17, window: new Vector2(1080, 1920));
+    private readonly League league = SeasonLeague.OneWeek(managed: "Red Lions", home: "Red Lions", away: "Blue Bears");
+
+    public PeriodOverScreenTests()
+    {
+        WallClock.Pin(() => new DateTime(2024, 5, 2, 9, 30, 0, 250, DateTimeKind.Local));
+        SaveSystem.Init();
+        league.Cash = 1000;
+        SaveSystem.Save(league, SaveSystem.PathOf(league.Name));
+        Utils.SelectedLeague = league.Name;
+        Utils.multiplier = 1f;
+        MatchSetup.fans = 64;
+        PlayMatch.homeTeam = league.Teams[0];
+        PlayMatch.awayTeam = league.Teams[1];
+        PlayMatch.playerTeam = "Home";
+        PlayMatch.periodOver = true;
+        PlayMatch.events = [];
+    }
+
+    private HeadlessHost Host => game.Host;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void ALevelScoreAfterTheThirdPeriodIsABreakThatLeavesTheLeagueAsItWas()
+    {
+        var before = File.ReadAllBytes(SaveSystem.FullPathOf(league.Name));
+        (PlayMatch.period, PlayMatch.scoreHome, PlayMatch.scoreAway) = (3, 2, 2);
+
+        Host.Open("PeriodOver");
+
+        Assert.False(Assert.IsType<PeriodOverScreen>(Host.Screen).MatchOver);
+        Assert.Null(Host.Find("EndStatsFinanceObj"));
+        Assert.True(Host.Find("PlayButton")!.Visible);
+        Assert.Equal(before, File.ReadAllBytes(SaveSystem.FullPathOf(league.Name)));
+
+        Host.Click("PlayButton");
+        Host.Frames(2);
+        Assert.Equal(("PlayMatch", 4), (Host.ScreenName, PlayMatch.period));
+    }
+
+    [Theory]
+    [InlineData(3, 1, 3, "1:3")]
+    [InlineData(4, 3, 2, "3:2o")]
+    public void TheDecidingPeriodEndsTheMatchShowsItsMoneyAndSavesTheWeek(int period, int home, int away, string result)
+    {
+        (PlayMatch.period, PlayMatch.scoreHome, PlayMatch.scoreAway) = (period, home, away);
+        PlayMatch.awayFouls = 4;
+
+        Host.Open("PeriodOver");
+        Host.Frames(1);
+
+        Assert.True(Assert.IsType<PeriodOverScreen>(Host.Screen).MatchOver);
+        Assert.Contains(home + ":" + away, Host.DrawnTexts);
+        Assert.Equal("4", Host.Find<Label>("AwayFOULS")!.Text);
+        Assert.False(Host.Find("PlayButton")!.Visible);
+        Assert.True(Host.Find("ContinueButton")!.Visible);
+
+        // A home match: 64 fans pay 480; the salary of 625 is paid; both sponsors of the fresh record pay.
+        var stored = SaveSystem.Load(SaveSystem.FullPathOf(league.Name))!;
+        var tickets = Host.Find<Label>("TicketsAmount")!;
+        var players = Host.Find<Label>("PlayersAmount")!;
+        var overall = int.Parse(Host.Find<Label>("OverallAmount")!.Text, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(("480", Palette.Good), (tickets.Text, tickets.TextColor));
+        Assert.Equal(("-625", Palette.Bad), (players.Text, players.TextColor));
+        Assert.Contains("Sponsors:", Host.DrawnTexts);
+        Assert.Equal(1000 + overall, stored.Cash);
+        Assert.Equal([0, stored.Cash], stored.CashHistory);
+        Assert.Equal(2, stored.WeekToPlay);
+        Assert.Equal(result, stored.calendar!.weeks[0].matches[0].Result);
+        Assert.NotEqual("X", stored.calendar.weeks[0].matches[1].Result);
+        Assert.Null(PlayMatch.events);
+        Assert.False(PlayMatch._PeriodOver);
+
+        Host.Click("ContinueButton");
+        Host.Frames(2);
+        Assert.Equal(ScreenNames.LeagueHome, Host.ScreenName);
+    }
+}
