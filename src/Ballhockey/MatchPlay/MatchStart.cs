@@ -8,7 +8,7 @@ namespace Ballhockey.MatchPlay;
 public static class MatchStart
 {
     /// <summary>
-    /// Writes both teams, their kits, the managed side, period 1 and the normal speed into the match state.
+    /// The managed team's fixture of the week in the teams' own kits (see the other overload).
     /// False, changing nothing, when the week to play has no fixture of the managed team.
     /// </summary>
     public static bool Begin(League league)
@@ -26,21 +26,37 @@ public static class MatchStart
             return false;
         }
 
-        var managed = home.Name == league.SelectedTeam ? home : away;
+        Begin(home, away, home.Name == league.SelectedTeam ? "Home" : "Away", Kit(home), Kit(away));
+        return true;
+    }
+
+    /// <summary>
+    /// The one way a match is set up: writes both teams, the kits they wear in this match, the managed side
+    /// ("Home" or "Away"), period 1, the normal speed and the managed team's money scale into the match state,
+    /// and drops whatever an unfinished match left behind, so the next opening of "PlayMatch" is a fresh start.
+    /// </summary>
+    public static void Begin(Team home, Team away, string playerSide, Color homeKit, Color awayKit)
+    {
+        ArgumentNullException.ThrowIfNull(home);
+        ArgumentNullException.ThrowIfNull(away);
+        if (playerSide is not ("Home" or "Away"))
+        {
+            throw new ArgumentException("The managed side is \"Home\" or \"Away\".", nameof(playerSide));
+        }
+
         PlayMatch.homeTeam = home;
         PlayMatch.awayTeam = away;
-        PlayMatch.homeColor = Kit(home);
-        PlayMatch.awayColor = Kit(away);
-        PlayMatch.playerTeam = managed == home ? "Home" : "Away";
+        PlayMatch.homeColor = homeKit with { A = 1f };
+        PlayMatch.awayColor = awayKit with { A = 1f };
+        PlayMatch.playerTeam = playerSide;
         PlayMatch.period = 1;
         MatchUI.actualSpeed = MatchUI.NormalSpeed;
-        Utils.multiplier = managed.multiplier;
+        Utils.multiplier = (playerSide == "Home" ? home : away).multiplier;
 
         // A match left unfinished (the game went back to the menu) must not carry into this one.
         PlayMatch.continuePlay = false;
         PlayMatch._PeriodOver = false;
         PlayMatch.events = null;
-        return true;
     }
 
     /// <summary>The first fixture of the week to play with the managed team in it, if any.</summary>
@@ -57,5 +73,10 @@ public static class MatchStart
         return weeks[index].matches.FirstOrDefault(m => m.HomeTeam == team || m.AwayTeam == team);
     }
 
-    private static Color Kit(Team team) => new(team.color.r, team.color.g, team.color.b, 1f);
+    /// <summary>A team's own kit as the match draws it.</summary>
+    public static Color Kit(Team team)
+    {
+        ArgumentNullException.ThrowIfNull(team);
+        return new(team.color.r, team.color.g, team.color.b, 1f);
+    }
 }

@@ -39,14 +39,14 @@ public static class ScreenNames
     public const string TeamTraining = "TeamTraining";
     public const string Tutorial = "Tutorial";
 
-    /// <summary>Where the end of a match and a left match lead; the main menu until the league home exists.</summary>
-    public const string LeagueHome = MainMenu;
+    /// <summary>Where the end of a match and a left match lead.</summary>
+    public const string LeagueHome = PlayMenu;
 
     /// <summary>The aspect classes of the mini-game screens.</summary>
     public static readonly IReadOnlyList<int> Aspects = [16, 18, 19];
 
     /// <summary>Screens opened by their plain name that the game registers today.</summary>
-    public static readonly IReadOnlyList<string> Plain = [MainMenu, Training, PlayMatch, PeriodOver, Finance, TeamTraining, Tutorial];
+    public static readonly IReadOnlyList<string> Plain = [MainMenu, Training, PlayMatch, PeriodOver, Finance, PlayMenu, MatchSetup, Calendar, TeamTraining, Tutorial];
 
     /// <summary>Screens that exist once per aspect class.</summary>
     public static readonly IReadOnlyList<string> AspectBases = [BulyPlay, BulyResult, Shooting, Passing, Dribbling];
@@ -54,8 +54,8 @@ public static class ScreenNames
     /// <summary>Names of screens still to be built: a link to one stays disabled until it is registered.</summary>
     public static readonly IReadOnlyList<string> Planned =
     [
-        Leagues, Teams, NewSeason, SelectTeam, Team, EditTeams, TeamEdit, PlayMenu, MatchSetup, Standings,
-        OverStandings, SeasonOver, SeasonHistory, Calendar,
+        Leagues, Teams, NewSeason, SelectTeam, Team, EditTeams, TeamEdit, Standings,
+        OverStandings, SeasonOver, SeasonHistory,
     ];
 
     /// <summary>The variant of a screen for an aspect class: Passing and 18 give Passing18.</summary>

@@ -5,6 +5,7 @@ using Ballhockey.MatchPlay.Screen;
 using Ballhockey.Model;
 using Ballhockey.Persistence;
 using Ballhockey.Platform.Screens;
+using Ballhockey.Season.Screen;
 using Ballhockey.Session;
 using Ballhockey.Shell.Tutorial;
 using Ballhockey.Training;
@@ -25,6 +26,7 @@ public static class GameApp
         registry.Register(ScreenNames.Tutorial, () => new TutorialScreen());
         MatchScreens.Register(registry);
         registry.Register(FinanceScreen.ScreenName, () => new FinanceScreen());
+        LeagueHomeScreens.Register(registry);
         return registry;
     }
 

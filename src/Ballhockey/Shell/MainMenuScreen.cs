@@ -54,6 +54,9 @@ public sealed class MainMenuScreen : Screen
         });
         heading.Add(page.Add(new Label("SubtitleLabel") { FontSize = Sizes.TextBody, MinFontSize = Sizes.TextSmall, Wrap = true, AutoHeight = true, TextColor = Palette.TextMuted }).Translated("MAIN_SUBTITLE"));
         options = BuildOptions(page);
+
+        // Above the free space, so the buttons keep their places whether the notice shows or not.
+        StoreNotice.AddTo(page, root.Size.X - (2 * Sizes.Margin));
         page.Add(new Node("Space") { Grow = 1 });
 
         var buttons = page.Add(new Column("Buttons") { MaxWidth = ButtonWidth, Spacing = Sizes.GapItem });
@@ -64,7 +67,6 @@ public sealed class MainMenuScreen : Screen
         Wide(buttons, "OptionsButton", "OPTIONS", ButtonStyle.Secondary, Options);
         Wide(buttons, "QuitButton", "MAIN_QUIT", ButtonStyle.Destructive, OnClick.Exit);
 
-        StoreNotice.AddTo(buttons, root.Size.X - (2 * Sizes.Margin));
         if (ErrorToReport)
         {
             ErrorToReport = false;

@@ -1,0 +1,177 @@
+using System.Globalization;
+using Ballhockey.Editor;
+using Ballhockey.I18n;
+using Ballhockey.Model;
+using Ballhockey.Platform.Drawing;
+using Ballhockey.Platform.Widgets;
+using Ballhockey.Platform.Widgets.Layout;
+using Ballhockey.Session;
+using Ballhockey.Ui;
+
+namespace Ballhockey.Season.Screen;
+
+/// <summary>
+/// The pre-match card: both kits large (click one to change its colour for this match in a sheet with the
+/// picker), the attendance against the stadium's capacity, and the start of the match.
+/// </summary>
+public sealed class MatchSetupScreen : Platform.Screens.Screen, IMatchSetupView
+{
+    private const float KitSide = 340f;
+
+    private readonly MatchSetup setup;
+    private readonly Dictionary<string, Color> kits = [];
+    private readonly Dictionary<string, KitButton> kitButtons = [];
+    private Column? dressPanel;
+    private Label? dressSide;
+    private RGBPicker? picker;
+
+    public MatchSetupScreen() => setup = new MatchSetup(this);
+
+    public MatchSetup Setup => setup;
+
+    /// <summary>Esc leads home, unless a button has already led elsewhere.</summary>
+    public override string? BackTo => setup.Left ? null : ScreenNames.PlayMenu;
+
+    /// <summary>Esc closes the colour sheet first.</summary>
+    public override bool CloseTopmost()
+    {
+        if (dressPanel is not { Visible: true })
+        {
+            return false;
+        }
+
+        HideDressPanel();
+        return true;
+    }
+
+    protected override void Build()
+    {
+        setup.Open();
+        var page = ScreenKit.Page(Root, GameMultiLang.GetTraduction("SETUP_TITLE"), Back, SeasonLayout.Cash(setup.league?.Cash));
+        var play = new Button("PlayButton") { Size = new(0, 170) };
+        play.Label.FontSize = Sizes.TextHeading;
+        play.Clicked += Play;
+        switch (setup.State)
+        {
+            case MatchSetup.SetupState.Ready:
+                BuildKits(page.Add(new Card("KitsCard")));
+                BuildAttendance(page.Add(new Card("AttendanceCard")));
+                play.Text = GameMultiLang.GetTraduction("START_MATCH");
+                break;
+            case MatchSetup.SetupState.SeasonOver:
+                page.Add(new Card("MessageCard")).Add(SeasonLayout.Message(GameMultiLang.GetTraduction("SEASON_END_U")));
+                play.Text = GameMultiLang.GetTraduction("HOME_FINAL_TABLE");
+                break;
+            case MatchSetup.SetupState.NoFixture:
+                page.Add(new Card("MessageCard")).Add(SeasonLayout.Message(GameMultiLang.GetTraduction("NO_MATCH_U")));
+                play.Visible = false;
+                break;
+            default:
+                play.Visible = false;
+                Root.Add(new MessageDialog(Root.Size, GameMultiLang.GetTraduction("ERROR_TITLE"), GameMultiLang.GetTraduction("DAMAGED_LEAGUE"), GameMultiLang.GetTraduction("OK")));
+                break;
+        }
+
+        page.Add(new Node("Spacer") { Grow = 1 });
+        page.Add(play);
+        BuildDressPanel();
+    }
+
+    /// <summary>The play button: the match in this match's kits (or the final standings once the season is over).</summary>
+    public void Play() => setup.Play(SessionHost.Navigator.Open);
+
+    public void ShowKit(string side, Color kit)
+    {
+        kits[side] = kit;
+        if (kitButtons.TryGetValue(side, out var button))
+        {
+            button.Kit = kit;
+        }
+    }
+
+    public void ShowDressPanel(Color current)
+    {
+        picker!.SetColor(current.R, current.G, current.B);
+        dressSide!.Text = setup.changeTeam == "Home" ? setup.homeTeam : setup.awayTeam;
+        dressPanel!.Visible = true;
+        dressPanel.BringToFront();
+    }
+
+    public Team.TeamColor PickedColor() => picker!.GetTeamColor();
+
+    public void HideDressPanel() => dressPanel!.Visible = false;
+
+    private void Back()
+    {
+        if (setup.Leave())
+        {
+            SessionHost.Navigator.Open(ScreenNames.PlayMenu);
+        }
+    }
+
+    private void BuildKits(Card card)
+    {
+        var round = setup.league!.WeekToPlay.ToString(CultureInfo.InvariantCulture);
+        card.Add(SeasonLayout.Caption("RoundText", GameMultiLang.GetTraduction("ROUND_U") + " " + round, TextAlign.Center));
+        var faceoff = card.Add(new Row("Faceoff") { AutoHeight = true, Spacing = Sizes.GapInside });
+        faceoff.Add(Side("Home", setup.homeTeam));
+        faceoff.Add(SeasonLayout.Versus(GameMultiLang.GetTraduction("VS")));
+        faceoff.Add(Side("Away", setup.awayTeam));
+        var hint = card.Add(SeasonLayout.Caption("KitHintText", GameMultiLang.GetTraduction("SETUP_TAP_KIT"), TextAlign.Center));
+        hint.Wrap = true;
+        hint.AutoHeight = true;
+    }
+
+    private Column Side(string side, string team)
+    {
+        var button = new KitButton(side + "KitButton") { Size = new(0, KitSide), Kit = kits[side] };
+        button.Clicked += () => setup.ShowChangeDress(side);
+        kitButtons[side] = button;
+        return SeasonLayout.KitAndName(side, button, team, team == setup.league!.SelectedTeam, GameMultiLang.GetTraduction(side == "Home" ? "HOME" : "AWAY"));
+    }
+
+    private void BuildAttendance(Card card)
+    {
+        var capacity = setup.teamHome!.stadiumCapacity;
+        var top = card.Add(new Row("AttendanceTop") { Height = 60 });
+        top.Add(SeasonLayout.Caption("AttendanceText", GameMultiLang.GetTraduction("SETUP_ATTENDANCE"))).Grow = 1;
+        var count = top.Add(SeasonLayout.Caption("FansText", MatchSetup.fans.ToString(CultureInfo.InvariantCulture) + " / " + capacity.ToString(CultureInfo.InvariantCulture), TextAlign.Right));
+        count.Grow = 1;
+        count.Bold = true;
+        count.FontSize = Sizes.TextBody;
+        count.TextColor = Palette.Accent;
+        var share = capacity <= 0 ? 0f : Math.Clamp(MatchSetup.fans / (float)capacity, 0f, 1f);
+        card.Add(new DrawNode("AttendanceBar", (p, box, opacity) => DrawBar(p, box, opacity, share)) { Size = new(0, 44) });
+        card.Add(new Label("StadiumText", setup.stadiumText) { FontSize = Sizes.TextBody, MinFontSize = Sizes.TextMinimum, Wrap = true, AutoHeight = true, Align = TextAlign.Left });
+    }
+
+    private static void DrawBar(IPainter p, Rect box, float opacity, float share)
+    {
+        var radius = box.Height / 2f;
+        p.FillRoundedRect(box, radius, Palette.BackgroundLight.Faded(opacity));
+        p.FillRoundedRect(box with { Width = MathF.Max(box.Height, box.Width * share) }, radius, Palette.Good.Faded(opacity));
+    }
+
+    /// <summary>The sheet that slides over the screen's lower part: the side's name, the picker, cancel and confirm.</summary>
+    private void BuildDressPanel()
+    {
+        dressPanel = Root.Add(new Column("DressPanel")
+        {
+            Frame = new Rect(0, 0, Root.Size.X, Root.Size.Y),
+            AutoHeight = false,
+            Color = Palette.Overlay,
+            CornerRadius = 0,
+            BlocksInput = true,
+            Visible = false,
+            FadesIn = true,
+        });
+        dressPanel.Add(new Node("DressSpacer") { Grow = 1 });
+        var sheet = dressPanel.Add(new Card("DressSheet", GameMultiLang.GetTraduction("SETUP_KIT_SHEET")) { Padding = Insets.All(Sizes.Margin), Spacing = Sizes.GapItem });
+        dressSide = sheet.Add(SeasonLayout.Caption("DressSideText", string.Empty));
+        dressSide.FontSize = Sizes.TextBody;
+        picker = sheet.Add(new RGBPicker("KitPicker"));
+        var buttons = sheet.Add(new Row("DressButtons") { Height = Sizes.ButtonHeight, Spacing = Sizes.GapItem });
+        buttons.Add(new Button("CancelDressButton", GameMultiLang.GetTraduction("CANCEL")) { Grow = 1, Style = ButtonStyle.Secondary }).Clicked += HideDressPanel;
+        buttons.Add(new Button("ConfirmDressButton", GameMultiLang.GetTraduction("CONFIRM")) { Grow = 1 }).Clicked += setup.ConfirmDress;
+    }
+}
