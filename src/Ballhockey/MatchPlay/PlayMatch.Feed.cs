@@ -1,3 +1,4 @@
+using System.Buffers;
 using Ballhockey.Platform.Drawing;
 
 namespace Ballhockey.MatchPlay;
@@ -7,13 +8,23 @@ public sealed partial class PlayMatch
     /// <summary>Seven items fit the feed; from the eighth on every new item scrolls it up by one.</summary>
     public const int VisibleItems = 7;
 
+    private Color? lastBackground;
+    private (Color Text, Color Outline) lastTextColours;
+
     /// <summary>Adds one line to the feed in the kit colour of the side it is about.</summary>
     public void CreateEvent(int minute, string text, string? homeAway)
     {
         homeAway ??= string.Empty;
         latestPos -= deltaPosition;
         var background = homeAway == "Home" ? homeColor : awayColor;
-        var (textColor, outline) = TextColoursOn(background);
+        if (background != lastBackground)
+        {
+            // Two kits a match: the colours on the last one are kept, not worked out for every line again.
+            lastBackground = background;
+            lastTextColours = TextColoursOn(background);
+        }
+
+        var (textColor, outline) = lastTextColours;
         view.AddFeedItem(new FeedItem(latestPos, MinuteText(minute), text, background, textColor, outline));
         eventCount += 1;
         (events ??= []).Add(new GameEvent(latestPos, minute, text, homeAway));
@@ -25,7 +36,7 @@ public sealed partial class PlayMatch
         }
         else
         {
-            Timers.After(0.35f, RunGame);
+            Timers.After(0.35f, runGame);
         }
     }
 
@@ -59,9 +70,12 @@ public sealed partial class PlayMatch
             return;
         }
 
-        var copy = events.ToArray();
-        events = [];
-        for (var i = 0; i < copy.Length; i++)
+        // The same list is filled again in place: a match comes back here after every mini-game.
+        var count = events.Count;
+        var copy = ArrayPool<GameEvent>.Shared.Rent(count);
+        events.CopyTo(copy);
+        events.Clear();
+        for (var i = 0; i < count; i++)
         {
             var before = ContainerPosition;
             CreateEvent(copy[i].time, copy[i].text, copy[i].homeAway);
@@ -70,5 +84,7 @@ public sealed partial class PlayMatch
                 ContainerPosition = before + deltaPosition;
             }
         }
+
+        ArrayPool<GameEvent>.Shared.Return(copy);
     }
 }

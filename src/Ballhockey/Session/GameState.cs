@@ -1,9 +1,11 @@
+using Ballhockey.Editor;
 using Ballhockey.I18n;
 using Ballhockey.MatchPlay;
 using Ballhockey.Model;
 using Ballhockey.Persistence;
 using Ballhockey.Season;
 using Ballhockey.Shell;
+using Ballhockey.Training;
 using Ballhockey.Training.Dribble;
 using Ballhockey.Training.Faceoff;
 using Ballhockey.Training.Shots;
@@ -30,10 +32,14 @@ public static class GameState
         (typeof(BulyHandler), BulyHandler.Reset),
         (typeof(Shooting), Shooting.Reset),
         (typeof(EnemyDribbling), EnemyDribbling.Reset),
+        (typeof(MiniGameKits), MiniGameKits.Reset),
         (typeof(MainMenuScreen), () => MainMenuScreen.ErrorToReport = false),
         (typeof(Music), Music.Reset),
         (typeof(SFX), SFX.Reset),
+        (typeof(WordLists), WordLists.Reset),
         (typeof(SaveSystem), SaveSystem.Reset),
+        (typeof(SeasonOver), SeasonOver.Reset),
+        (typeof(SeasonHistory), SeasonHistory.Reset),
     ];
 
     /// <summary>The classes whose class-wide state <see cref="ResetAll"/> resets.</summary>

@@ -33,6 +33,24 @@ internal sealed class ScreenLayout : IDisposable
     public Rect Bounds(string node) =>
         (Host.Find(node) ?? throw new InvalidOperationException($"The screen {Host.ScreenName} has no node {node}")).Bounds;
 
+    /// <summary>Puts files into the twin's data folder as <paramref name="prepare"/> does into the game's home, the store kept on the twin's folder.</summary>
+    public void PrepareData(Action<string> prepare)
+    {
+        ArgumentNullException.ThrowIfNull(prepare);
+        prepare(Host.DataFolder);
+        Persistence.SaveSystem.UseDataFolder(Host.DataFolder);
+    }
+
+    /// <summary>The twin gets a copy of the game's league files, so both list the same leagues with their teams in the same order.</summary>
+    public void CopyLeaguesFrom(string home) => PrepareData(folder =>
+    {
+        var target = Directory.CreateDirectory(Path.Combine(folder, "Leagues")).FullName;
+        foreach (var file in Directory.GetFiles(Path.Combine(home, "Leagues")))
+        {
+            File.Copy(file, Path.Combine(target, Path.GetFileName(file)), overwrite: true);
+        }
+    });
+
     public bool IsInteractable(string button) => Host.Find<Button>(button)?.Interactable ?? false;
 
     public void Dispose()
