@@ -34,6 +34,8 @@ public static class GameState
         (typeof(EnemyDribbling), EnemyDribbling.Reset),
         (typeof(MiniGameKits), MiniGameKits.Reset),
         (typeof(MainMenuScreen), () => MainMenuScreen.ErrorToReport = false),
+        (typeof(Music), Music.Reset),
+        (typeof(SFX), SFX.Reset),
         (typeof(WordLists), WordLists.Reset),
         (typeof(SaveSystem), SaveSystem.Reset),
         (typeof(SeasonOver), SeasonOver.Reset),

@@ -49,7 +49,7 @@ public static class ScreenNames
     public static readonly IReadOnlyList<string> Plain =
     [
         MainMenu, Training, PlayMatch, PeriodOver, Finance, PlayMenu, MatchSetup, Calendar, Standings, OverStandings, SeasonOver,
-        SeasonHistory, Leagues, Teams, NewSeason, SelectTeam, Team, EditTeams, TeamEdit,
+        SeasonHistory, Leagues, Teams, NewSeason, SelectTeam, Team, EditTeams, TeamEdit, TeamTraining, Tutorial,
     ];
 
     /// <summary>Screens that exist once per aspect class.</summary>
@@ -58,7 +58,6 @@ public static class ScreenNames
     /// <summary>Names of screens still to be built: a link to one stays disabled until it is registered.</summary>
     public static readonly IReadOnlyList<string> Planned =
     [
-        TeamTraining, Tutorial,
     ];
 
     /// <summary>The variant of a screen for an aspect class: Passing and 18 give Passing18.</summary>

@@ -3,6 +3,7 @@ using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Input;
 using Ballhockey.Session;
+using Ballhockey.Shell;
 
 namespace Ballhockey.MatchPlay.Screen;
 
@@ -168,7 +169,7 @@ public sealed class PlayMatchScreen : Platform.Screens.Screen, IMatchView, IMatc
 
     public void SetTrigger(CelebrationAnimator animator, string trigger) => layout.Celebration.SetTrigger(animator, trigger);
 
-    public void PlaySound(string cue) => Engine.Audio.Effects.PlayOneShot(cue);
+    public void PlaySound(string cue) => SFX.instance.Play(cue);
 
     public void OpenScreen(string name) => SessionHost.Navigator.Open(name);
 
