@@ -5,12 +5,11 @@ namespace Ballhockey.Platform.Widgets;
 
 /// <summary>
 /// A rounded button that lights up under the mouse and sinks when pressed. Disabled, it turns into a flat
-/// outlined panel whose text stays readable, and says why on hover when given a <see cref="DisabledHint"/>.
+/// outlined panel whose text stays readable.
 /// </summary>
 public class Button : Node
 {
     private readonly Label label;
-    private readonly FittedText hint = new();
     private Color enabledText = Palette.TextDark;
 
     public Button(string name = "", string text = "")
@@ -48,12 +47,6 @@ public class Button : Node
             label.TextColor = Interactable ? enabledText : Palette.TextMuted;
         }
     }
-
-    /// <summary>Why the button is disabled, shown while the mouse is over it.</summary>
-    public string DisabledHint { get; set; } = string.Empty;
-
-    /// <summary>The disabled button's reason is on show.</summary>
-    public bool ShowsHint => !Interactable && Hovered && DisabledHint.Length > 0 && IsShown;
 
     public float CornerRadius
     {
@@ -129,41 +122,6 @@ public class Button : Node
         painter.FillRoundedRect(top, CornerRadius, face.Faded(opacity));
         painter.FillRoundedRect(new Rect(top.X + 8, top.Y + 6, top.Width - 16, MathF.Min(top.Height * 0.4f, 36)), CornerRadius * 0.6f, Color.White.WithAlpha(Hovered ? 0.16f : 0.09f).Faded(opacity));
         Icon?.Invoke(painter, top, opacity);
-    }
-
-    /// <summary>The reason a disabled button gives: a dark note just below it (above, near the canvas's bottom).</summary>
-    public Rect HintBox(float canvasHeight)
-    {
-        var b = Bounds;
-        hint.Fit(DisabledHint, new Vector2(b.Width - 60, 400), 36, 32, true, false);
-        var height = (hint.Lines.Count * hint.Size * TextLayout.LineSpacing) + 40;
-        var y = b.Bottom + 16 + height > canvasHeight ? b.Y - 16 - height : b.Bottom + 16;
-        return new Rect(b.X, y, b.Width, height);
-    }
-
-    protected internal override void DrawPopup(IPainter painter, float opacity)
-    {
-        if (!ShowsHint)
-        {
-            return;
-        }
-
-        Node top = this;
-        while (top.Parent is not null)
-        {
-            top = top.Parent;
-        }
-
-        var box = HintBox(top.Size.Y);
-        painter.FillRoundedRect(box.Offset(new Vector2(0, 6)), 20, Palette.Shadow.Faded(opacity));
-        painter.FillRoundedRect(box, 20, Palette.Background.Faded(opacity));
-        painter.StrokeRoundedRect(box, 20, 3, Palette.Accent.Faded(opacity));
-        var lineHeight = hint.Size * TextLayout.LineSpacing;
-        for (var i = 0; i < hint.Lines.Count; i++)
-        {
-            var width = hint.Extents[i].X;
-            painter.Text(hint.Lines[i], new Vector2(box.Center.X - (width / 2f), box.Y + 20 + (i * lineHeight)), hint.Size, Palette.Text.Faded(opacity), false);
-        }
     }
 
     protected override void Resized() => PlaceLabel();

@@ -3,8 +3,7 @@ using System.Globalization;
 namespace Ballhockey.Session;
 
 /// <summary>
-/// Every screen of the game by name: registration and every caller take the name from here. A screen
-/// that is not built yet keeps its name in <see cref="Planned"/> until it is registered.
+/// Every screen of the game by name: registration and every caller take the name from here.
 /// </summary>
 public static class ScreenNames
 {
@@ -54,11 +53,6 @@ public static class ScreenNames
 
     /// <summary>Screens that exist once per aspect class.</summary>
     public static readonly IReadOnlyList<string> AspectBases = [BulyPlay, BulyResult, Shooting, Passing, Dribbling];
-
-    /// <summary>Names of screens still to be built: a link to one stays disabled until it is registered.</summary>
-    public static readonly IReadOnlyList<string> Planned =
-    [
-    ];
 
     /// <summary>The variant of a screen for an aspect class: Passing and 18 give Passing18.</summary>
     public static string WithAspect(string baseName, int aspect) => baseName + aspect.ToString(CultureInfo.InvariantCulture);

@@ -61,8 +61,6 @@ public sealed class MainMenuScreen : Screen
 
         var buttons = page.Add(new Column("Buttons") { MaxWidth = ButtonWidth, Spacing = Sizes.GapItem });
         var play = Wide(buttons, "PlayButton", "MAIN_PLAY", ButtonStyle.Primary, () => OnClick.LoadScene(ScreenNames.Leagues));
-        play.Interactable = SessionHost.Navigator.IsRegistered(ScreenNames.Leagues);
-        play.DisabledHint = GameMultiLang.GetTraduction("MAIN_PLAY_LATER");
         Wide(buttons, "PracticeButton", "MAIN_PRACTICE", ButtonStyle.Primary, () => OnClick.LoadScene(ScreenNames.Training));
         Wide(buttons, "OptionsButton", "OPTIONS", ButtonStyle.Secondary, Options);
         Wide(buttons, "QuitButton", "MAIN_QUIT", ButtonStyle.Destructive, OnClick.Exit);

@@ -50,7 +50,7 @@ public sealed class NavigatorTests : IDisposable
     {
         var registered = Host.Engine.Registry.Names.ToHashSet(StringComparer.Ordinal);
         Assert.Subset(registered, ScreenNames.Registered().ToHashSet(StringComparer.Ordinal));
-        Assert.Subset(ScreenNames.Registered().Concat(ScreenNames.Planned).Append("Blank").ToHashSet(StringComparer.Ordinal), registered);
+        Assert.Subset(ScreenNames.Registered().Append("Blank").ToHashSet(StringComparer.Ordinal), registered);
 
         foreach (var name in ScreenNames.Registered())
         {

@@ -34,14 +34,13 @@ public sealed class PlayMenuScreen(Action simulateWeek) : Platform.Screens.Scree
     public PlayMenu Menu => menu;
 
     /// <summary>Esc leads to the league list, unless a button has already led elsewhere.</summary>
-    public override string? BackTo => menu.Left ? null : LeagueList;
+    public override string? BackTo => menu.Left ? null : ScreenNames.Leagues;
 
-    private static string LeagueList => SessionHost.Navigator.IsRegistered(ScreenNames.Leagues) ? ScreenNames.Leagues : ScreenNames.MainMenu;
 
     protected override void Build()
     {
         menu.Open();
-        var page = ScreenKit.Page(Root, menu.teamName, () => Leave(LeagueList), SeasonLayout.Cash(menu.league?.Cash));
+        var page = ScreenKit.Page(Root, menu.teamName, () => Leave(ScreenNames.Leagues), SeasonLayout.Cash(menu.league?.Cash));
         BuildFixture(page.Add(new Card("FixtureCard")));
         BuildPlace(page.Add(new Card("PlaceCard")));
 
@@ -55,7 +54,7 @@ public sealed class PlayMenuScreen(Action simulateWeek) : Platform.Screens.Scree
             var row = page.Add(new Row("TileRow" + (first / 3).ToString(CultureInfo.InvariantCulture)) { Height = TileHeight, Spacing = Sizes.GapItem });
             foreach (var (node, key, target, icon) in Tiles.Skip(first).Take(3))
             {
-                var tile = row.Add(new Tile(node, GameMultiLang.GetTraduction(key), icon) { Grow = 1, Interactable = SessionHost.Navigator.IsRegistered(target) });
+                var tile = row.Add(new Tile(node, GameMultiLang.GetTraduction(key), icon) { Grow = 1 });
                 tile.Label.FontSize = 40;
                 tile.Clicked += () => Leave(target);
             }

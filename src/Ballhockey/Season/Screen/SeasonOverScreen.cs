@@ -68,7 +68,7 @@ public sealed class SeasonOverScreen : Platform.Screens.Screen
 
         page.Add(new Node("Gap") { Grow = 1 });
         var next = page.Add(new Button("NextSeasonButton", GameMultiLang.GetTraduction("NEXT_SEASON")) { Size = new(0, Sizes.ButtonHeight), MaxWidth = 760 });
-        next.Interactable = Season.Archived && SessionHost.Navigator.IsRegistered(ScreenNames.NewSeason);
+        next.Interactable = Season.Archived;
         next.Clicked += NextSeason;
         var history = page.Add(new Button("HistoryButton", GameMultiLang.GetTraduction("HISTORY")) { Size = new(0, Sizes.ButtonHeight), MaxWidth = 760, Style = ButtonStyle.Secondary });
         history.Clicked += History;
