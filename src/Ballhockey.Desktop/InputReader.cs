@@ -70,6 +70,16 @@ public sealed class InputReader : IDisposable
             }
         }
 
+        // A shortcut tapped within one frame (Ctrl+V) counts its modifier as held for that frame, also
+        // when the modifier went down in the frame before and came up in this one.
+        foreach (var (modifier, raylib) in (ReadOnlySpan<(Key, KeyboardKey)>)[(Key.LeftControl, KeyboardKey.LeftControl), (Key.RightControl, KeyboardKey.RightControl)])
+        {
+            if ((frame.KeysPressed.Contains(modifier) || Raylib.IsKeyReleased(raylib)) && !frame.KeysDown.Contains(modifier))
+            {
+                frame.KeysDown.Add(modifier);
+            }
+        }
+
         typed.Clear();
         for (var codepoint = Raylib.GetCharPressed(); codepoint != 0; codepoint = Raylib.GetCharPressed())
         {

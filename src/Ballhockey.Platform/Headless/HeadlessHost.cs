@@ -40,9 +40,13 @@ public sealed class HeadlessHost
             System,
             folders));
         Engine.Resize(windowPixels ?? new Vector2(1080, 1920));
+        Engine.Ui.Context.ReadClipboard = () => Clipboard;
         Engine.ScreenFades = false;
         Engine.Ui.FadeIns = false;
     }
+
+    /// <summary>What a paste reads: the scripted clipboard.</summary>
+    public string Clipboard { get; set; } = string.Empty;
 
     public Engine Engine { get; }
 

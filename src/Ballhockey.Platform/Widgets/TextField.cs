@@ -6,13 +6,18 @@ using Ballhockey.Platform.Input;
 
 namespace Ballhockey.Platform.Widgets;
 
-/// <summary>A one-line text box: click to type, a blinking caret, Backspace, Ctrl+V pastes, Enter confirms.</summary>
+/// <summary>
+/// A one-line text box as players expect one: click to type (the caret goes where you click), a blinking
+/// caret, Backspace and Delete, the arrows, Home and End, Ctrl+V pastes, Enter confirms, Esc puts back
+/// the text it had when typing began.
+/// </summary>
 public class TextField : Node
 {
     private readonly StringBuilder text = new();
     private int caret;
     private double blinkFrom;
     private bool caretShown;
+    private string textBeforeTyping = string.Empty;
 
     public TextField(string name = "")
         : base(name)
@@ -22,6 +27,9 @@ public class TextField : Node
     public event Action<string>? Changed;
 
     public event Action<string>? Submitted;
+
+    /// <summary>Esc was pressed: the text is back to what it was and the field has let go of the keyboard.</summary>
+    public event Action? Cancelled;
 
     public string Text
     {
@@ -50,13 +58,7 @@ public class TextField : Node
         var inner = bounds.Inset(24);
         var shown = text.Length == 0 ? Placeholder : text.ToString();
         var color = text.Length == 0 ? Palette.TextMuted : Palette.TextDark;
-        var size = MathF.Min(FontSize, inner.Height * 0.8f);
-        var width = TextMetrics.Measure(shown, size, false).X;
-        if (width > inner.Width)
-        {
-            size = MathF.Max(16, size * inner.Width / width);
-        }
-
+        var size = FittedSize(shown, inner);
         var y = bounds.Center.Y - (size * 0.68f);
         painter.PushClip(bounds.Inset(8));
         painter.Text(shown, new Vector2(inner.X, y), size, color.Faded(opacity), false);
@@ -69,11 +71,18 @@ public class TextField : Node
         painter.PopClip();
     }
 
+    /// <summary>Gives the field the keyboard, the caret at the end (a dialog that opens to be typed into).</summary>
+    public void Focus(UiContext ui)
+    {
+        ArgumentNullException.ThrowIfNull(ui);
+        caret = text.Length;
+        TakeKeyboard(ui);
+    }
+
     protected internal override void OnPointerDown(Vector2 point, UiContext ui)
     {
-        Focused = true;
-        RestartBlink(ui);
-        ui.SetFocus(this);
+        caret = CaretAt(point.X);
+        TakeKeyboard(ui);
     }
 
     protected internal override void OnFocusLost() => Focused = false;
@@ -145,6 +154,63 @@ public class TextField : Node
             input.Consume(Key.Enter);
             Submitted?.Invoke(Text);
         }
+        else if (input.KeyPressed(Key.Escape))
+        {
+            input.Consume(Key.Escape);
+            Cancel(ui);
+        }
+    }
+
+    private void TakeKeyboard(UiContext ui)
+    {
+        if (!Focused)
+        {
+            textBeforeTyping = text.ToString();
+        }
+
+        Focused = true;
+        RestartBlink(ui);
+        ui.SetFocus(this);
+    }
+
+    private void Cancel(UiContext ui)
+    {
+        var changed = textBeforeTyping != text.ToString();
+        Text = textBeforeTyping;
+        ui.SetFocus(null);
+        if (changed)
+        {
+            Changed?.Invoke(Text);
+        }
+
+        Cancelled?.Invoke();
+    }
+
+    private float FittedSize(string shown, Rect inner)
+    {
+        var size = MathF.Min(FontSize, inner.Height * 0.8f);
+        var width = TextMetrics.Measure(shown, size, false).X;
+        return width > inner.Width ? MathF.Max(16, size * inner.Width / width) : size;
+    }
+
+    // The text position nearest to a click, between two letters.
+    private int CaretAt(float x)
+    {
+        var inner = Bounds.Inset(24);
+        var s = text.ToString();
+        var size = FittedSize(s, inner);
+        var best = 0;
+        var bestDistance = MathF.Abs(x - inner.X);
+        foreach (var start in StringInfo.ParseCombiningCharacters(s).Skip(1).Append(s.Length))
+        {
+            var distance = MathF.Abs(x - (inner.X + TextMetrics.Measure(s[..start], size, false).X));
+            if (distance < bestDistance)
+            {
+                (best, bestDistance) = (start, distance);
+            }
+        }
+
+        return best;
     }
 
     private void RestartBlink(UiContext ui)

@@ -1,3 +1,4 @@
+using Ballhockey.Editor;
 using Ballhockey.I18n;
 using Ballhockey.MatchPlay;
 using Ballhockey.Model;
@@ -31,6 +32,7 @@ public static class GameState
         (typeof(Shooting), Shooting.Reset),
         (typeof(EnemyDribbling), EnemyDribbling.Reset),
         (typeof(MainMenuScreen), () => MainMenuScreen.ErrorToReport = false),
+        (typeof(WordLists), WordLists.Reset),
         (typeof(SaveSystem), SaveSystem.Reset),
     ];
 

@@ -46,7 +46,11 @@ public static class ScreenNames
     public static readonly IReadOnlyList<int> Aspects = [16, 18, 19];
 
     /// <summary>Screens opened by their plain name that the game registers today.</summary>
-    public static readonly IReadOnlyList<string> Plain = [MainMenu, Training, PlayMatch, PeriodOver, Finance, PlayMenu, MatchSetup, Calendar];
+    public static readonly IReadOnlyList<string> Plain =
+    [
+        MainMenu, Training, PlayMatch, PeriodOver, Finance, PlayMenu, MatchSetup, Calendar,
+        Leagues, Teams, NewSeason, SelectTeam, Team, EditTeams, TeamEdit,
+    ];
 
     /// <summary>Screens that exist once per aspect class.</summary>
     public static readonly IReadOnlyList<string> AspectBases = [BulyPlay, BulyResult, Shooting, Passing, Dribbling];
@@ -54,8 +58,7 @@ public static class ScreenNames
     /// <summary>Names of screens still to be built: a link to one stays disabled until it is registered.</summary>
     public static readonly IReadOnlyList<string> Planned =
     [
-        Leagues, Teams, NewSeason, SelectTeam, Team, EditTeams, TeamEdit, Standings,
-        OverStandings, SeasonOver, SeasonHistory, TeamTraining, Tutorial,
+        Standings, OverStandings, SeasonOver, SeasonHistory, TeamTraining, Tutorial,
     ];
 
     /// <summary>The variant of a screen for an aspect class: Passing and 18 give Passing18.</summary>

@@ -1,4 +1,5 @@
 using Ballhockey.Audio;
+using Ballhockey.Editor.Screens;
 using Ballhockey.Finance.Screen;
 using Ballhockey.I18n;
 using Ballhockey.MatchPlay.Screen;
@@ -23,6 +24,7 @@ public static class GameApp
         MatchScreens.Register(registry);
         registry.Register(FinanceScreen.ScreenName, () => new FinanceScreen());
         LeagueHomeScreens.Register(registry);
+        EditorScreens.Register(registry);
         return registry;
     }
 

@@ -7,7 +7,7 @@ namespace Ballhockey.EndToEnd.Harness;
 internal static class DesktopTools
 {
     public const string RequiredVariable = "BALLHOCKEY_E2E_REQUIRED";
-    private static readonly string[] Programs = ["Xvfb", "xdotool", "import"];
+    private static readonly string[] Programs = ["Xvfb", "xdotool", "import", "xclip"];
 
     public static void Require()
     {
@@ -18,7 +18,7 @@ internal static class DesktopTools
         }
 
         var message = "The window tests need " + string.Join(", ", missing)
-            + ": run `bash .ci/run`, or install them (Debian: apt-get install xvfb xdotool imagemagick libgl1-mesa-dri).";
+            + ": run `bash .ci/run`, or install them (Debian: apt-get install xvfb xdotool imagemagick xclip libgl1-mesa-dri).";
         if (Environment.GetEnvironmentVariable(RequiredVariable) == "1")
         {
             Assert.Fail(message);

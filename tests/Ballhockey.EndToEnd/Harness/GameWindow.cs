@@ -208,9 +208,25 @@ internal sealed partial class GameWindow : IDisposable
         Settle();
     }
 
+    /// <summary>Types text as keystrokes; letters beyond ASCII ("Šťastný") too.</summary>
     public void Type(string text)
     {
-        Tool("xdotool", "type", "--delay", "60", text);
+        // xdotool reads the text in the locale's encoding: a UTF-8 one that is always installed, whatever the game's LANG says.
+        // A letter missing from the keymap is mapped to a spare key only while it is typed, so the game
+        // gets time to read each one before the mapping goes away.
+        var typing = new Dictionary<string, string>(environment) { ["LC_ALL"] = "C.UTF-8" };
+        CommandLine.Run("xdotool", typing, ToolTimeout, "type", "--delay", "200", text);
+        Settle();
+    }
+
+    /// <summary>Puts text on the display's clipboard, as copying it in another program would.</summary>
+    public void SetClipboard(string text)
+    {
+        var file = Path.Combine(Home, "clipboard.txt");
+        File.WriteAllText(file, text);
+
+        // xclip stays behind to serve the clipboard; its output goes nowhere so nothing waits for it.
+        CommandLine.Run("sh", environment, ToolTimeout, "-c", "xclip -selection clipboard -i \"$0\" >/dev/null 2>&1", file);
         Settle();
     }
 

@@ -32,6 +32,14 @@ internal sealed class ScreenLayout : IDisposable
     public Rect Bounds(string node) =>
         (Host.Find(node) ?? throw new InvalidOperationException($"The screen {Host.ScreenName} has no node {node}")).Bounds;
 
+    /// <summary>Puts files into the twin's data folder as <paramref name="prepare"/> does into the game's home, the store kept on the twin's folder.</summary>
+    public void PrepareData(Action<string> prepare)
+    {
+        ArgumentNullException.ThrowIfNull(prepare);
+        prepare(Host.DataFolder);
+        Persistence.SaveSystem.UseDataFolder(Host.DataFolder);
+    }
+
     public bool IsInteractable(string button) => Host.Find<Button>(button)?.Interactable ?? false;
 
     public void Dispose()

@@ -31,6 +31,44 @@ public class WidgetInputTests
     }
 
     [Fact]
+    public void TheFieldEditsWhereTheCaretIsPastesTheClipboardAndEscPutsTheOldTextBack()
+    {
+        TextField? field = null;
+        var cancelled = 0;
+        var registry = new ScreenRegistry();
+        registry.Register("A", () => new LambdaScreen(s =>
+        {
+            field = s.Root.Add(new TextField("Name") { Frame = new Rect(100, 100, 800, 140), Text = "Hašek" });
+            field.Cancelled += () => cancelled++;
+        }));
+        using var fixture = new HostFixture(registry);
+        var host = fixture.Host;
+        host.Open("A");
+        host.Clipboard = "Dominik\r\n";
+
+        host.Click("Name");
+        host.Key(Key.Home);
+        host.Key(Key.V, Key.LeftControl);
+        host.Type(" ");
+        host.Key(Key.End);
+        host.Key(Key.Left);
+        host.Key(Key.Backspace);
+        host.Key(Key.Right);
+        host.Type("!");
+        host.Key(Key.Home);
+        host.Key(Key.Delete);
+        Assert.Equal("ominik Hašk!", field!.Text);
+
+        host.Key(Key.Escape);
+        Assert.Equal(("Hašek", false, 1), (field.Text, field.Focused, cancelled));
+
+        // A click near the end puts the caret there: typing lands after the last letter.
+        host.ClickAt(new Vector2(field.Bounds.Right - 30, field.Bounds.Center.Y));
+        host.Type("ová");
+        Assert.Equal("Hašekov\u00e1", field.Text);
+    }
+
+    [Fact]
     public void AButtonClicksOnlyWhenReleasedOverItAndEnabled()
     {
         var clicks = 0;

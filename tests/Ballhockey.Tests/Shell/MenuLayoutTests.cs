@@ -77,19 +77,15 @@ public sealed class MenuLayoutTests
     }
 
     [Fact]
-    public void PlayIsOffUntilTheLeagueListExistsAndSaysWhyUnderTheMouse()
+    public void PlayOpensTheLeagueList()
     {
         using var game = TestGame.Start();
-        var play = game.Host.Find<Button>("PlayButton")!;
+        Assert.True(game.Host.Find<Button>("PlayButton")!.Interactable);
 
-        game.Host.MoveTo(play.Bounds.Center);
-        game.Host.Frames(1);
         game.Tap("PlayButton");
+        game.Host.Frames(1);
 
-        Assert.False(play.Interactable);
-        Assert.True(play.ShowsHint);
-        Assert.Contains(game.Host.DrawnTexts, t => GameMultiLang.GetTraduction("MAIN_PLAY_LATER").StartsWith(t, StringComparison.Ordinal));
-        Assert.Equal(ScreenNames.MainMenu, game.ScreenName);
+        Assert.Equal(ScreenNames.Leagues, game.ScreenName);
     }
 
     private static IEnumerable<Node> Shown(Node node) =>

@@ -1,0 +1,88 @@
+using Ballhockey.Finance;
+using Ballhockey.Model;
+using Ballhockey.Persistence;
+using Ballhockey.Session;
+
+namespace Ballhockey.Editor;
+
+/// <summary>The team side of the lists: the rows, adding teams, and choosing the managed team.</summary>
+public sealed partial class ListView
+{
+    /// <summary>Fills the team rows; in choose mode from the league file, otherwise from the working list.</summary>
+    public void RefreshTeams(bool selectTeam)
+    {
+        var firstSeason = !IsNewSeason;
+        if (selectTeam)
+        {
+            var league = Utils.SelectedLeague is { } name ? TryLoad(SaveSystem.FullPathOf(name)) : null;
+            teams = league?.Teams ?? [];
+            firstSeason = league is { leagueHistory.Count: 0 };
+        }
+
+        // Training moves a team's strength only once a season runs, so in a first season it still tells generated teams apart.
+        var rows = teams.Select(t => new TeamRow(t.Name, t.color, t.Strenght, firstSeason && t.Strenght == TeamMaker.GeneratedTeamStrength)).ToList();
+        view.ShowTeams(rows, selectTeam);
+    }
+
+    /// <summary>The add-team dialog's confirm: a team of the typed name in the picker's colour.</summary>
+    public void AddTeamClick()
+    {
+        var name = view.AddInputText;
+        if (name.Length == 0)
+        {
+            return;
+        }
+
+        teams.Add(maker.NewTeam(name, view.PickerColor));
+        TeamAdded();
+    }
+
+    /// <summary>Adds a generated team.</summary>
+    public void AddRandomTeam()
+    {
+        teams.Add(maker.RandomTeam());
+        TeamAdded();
+    }
+
+    /// <summary>Opens the roster editor of a team; the same team objects go with it, so its edits land here.</summary>
+    public void TeamItemClick(string name)
+    {
+        Utils.SelectedTeam = name;
+        Utils.teams = [.. teams];
+        if (IsNewSeason)
+        {
+            Utils.newSeason = true;
+        }
+
+        view.Open(ScreenNames.Team);
+    }
+
+    /// <summary>Chooses the managed team: the league gets its starting cash and a finance record for its season.</summary>
+    public void SelectTeamClick(string name)
+    {
+        if (Utils.SelectedLeague is not { } leagueName || TryLoad(SaveSystem.FullPathOf(leagueName)) is not { } league)
+        {
+            return;
+        }
+
+        if (FirstNamed(league.Teams, name) is not { } team)
+        {
+            return;
+        }
+
+        league.SelectedTeam = name;
+        Utils.multiplier = team.multiplier;
+
+        // This replaces any cash carried into a next season: the closing cash stays only in the cash history.
+        FinanceHandler.GiveStartingFinances(league, team.multiplier);
+        SaveSystem.Save(league, SaveSystem.PathOf(leagueName));
+        view.Open(ScreenNames.LeagueHome);
+    }
+
+    private void TeamAdded()
+    {
+        RefreshTeams(false);
+        view.ShowAddDialog(false);
+        view.AddInputText = string.Empty;
+    }
+}

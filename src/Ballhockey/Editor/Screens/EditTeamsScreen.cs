@@ -1,0 +1,44 @@
+using Ballhockey.Platform.Widgets;
+using Ballhockey.Platform.Widgets.Layout;
+using Ballhockey.Session;
+
+namespace Ballhockey.Editor.Screens;
+
+/// <summary>"EditTeams": the teams of the running league, their rosters and kits; confirm writes them, and the league can be deleted here.</summary>
+public sealed class EditTeamsScreen : Platform.Screens.Screen, IEditTeamsView
+{
+    private EditTeams editTeams = null!;
+    private RowList rows = null!;
+    private IReadOnlyList<TeamRow> shown = [];
+    private ConfirmDialog? deleteDialog;
+
+    public override string? BackTo => ScreenNames.LeagueHome;
+
+    protected override void Build()
+    {
+        var page = EditorKit.Page(this, EditorKit.Text("EDIT_TEAMS"), SessionHost.Navigator.Back);
+        page.Add(EditorKit.Caption("LeagueName", Utils.SelectedLeague ?? string.Empty));
+        rows = page.Add(EditorKit.TeamList(index => editTeams.TeamItemClick(shown[index].Name)));
+        var buttons = page.Add(new Row("Buttons") { Height = Sizes.ButtonHeight });
+        buttons.Add(EditorKit.Action("DeleteLeagueButton", EditorKit.Text("DELETE_LEAGUE"), ButtonStyle.Destructive, () => editTeams.Delete_LeagueDialogue()));
+        buttons.Add(EditorKit.Action("ConfirmButton", EditorKit.Text("CONFIRM"), ButtonStyle.Primary, () => editTeams.Confirm()));
+        editTeams = new EditTeams(this);
+        editTeams.Open();
+    }
+
+    public void ShowTeams(IReadOnlyList<TeamRow> teams)
+    {
+        shown = teams;
+        rows.Fill(teams, EditorKit.ShowTeam);
+    }
+
+    public void ShowDeleteDialog(bool open, string leagueName)
+    {
+        deleteDialog?.Remove();
+        deleteDialog = open ? EditorKit.AskToDelete(this, "Delete", leagueName, EditorKit.Text("DELETE_LEAGUE_ASK"), editTeams.DeleteLeague, editTeams.Delete_LeagueDialogue) : null;
+    }
+
+    public void Inform(string text) => EditorKit.Inform(this, EditorKit.Text("EDIT_TEAMS"), text);
+
+    public void Open(string screenName) => EditorKit.Open(screenName);
+}

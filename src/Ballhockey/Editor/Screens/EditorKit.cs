@@ -1,0 +1,99 @@
+using System.Globalization;
+using Ballhockey.I18n;
+using Ballhockey.Model;
+using Ballhockey.Platform.Drawing;
+using Ballhockey.Platform.Widgets;
+using Ballhockey.Platform.Widgets.Layout;
+using Ballhockey.Session;
+using Ballhockey.Ui;
+
+namespace Ballhockey.Editor.Screens;
+
+/// <summary>The pieces the league and team screens share: the page, team rows, captions, confirmations.</summary>
+internal static class EditorKit
+{
+    public const float TeamRowHeight = 140f;
+
+    public static string Text(string key) => GameMultiLang.GetTraduction(key);
+
+    /// <summary>The kit colour as the screens draw it: opaque.</summary>
+    public static Color Kit(Team.TeamColor color) => new(color.r, color.g, color.b, 1f);
+
+    /// <summary>The whole screen as one column under the rink backdrop, its header bar at the top.</summary>
+    public static Column Page(Platform.Screens.Screen screen, string title, Action back)
+    {
+        ScreenKit.Backdrop(screen.Root);
+        var page = screen.Root.Add(new Column("Page") { Frame = new Rect(0, 0, screen.Root.Size.X, screen.Root.Size.Y), AutoHeight = false, Padding = Insets.All(Sizes.Margin) });
+        page.Add(new HeaderBar("Header", title, back));
+        return page;
+    }
+
+    /// <summary>A muted line of text as high as it needs, such as the league's name under the title.</summary>
+    public static Label Caption(string name, string text, TextAlign align = TextAlign.Left) => new(name, text)
+    {
+        FontSize = Sizes.TextBody,
+        MinFontSize = Sizes.TextSmall,
+        Wrap = true,
+        AutoHeight = true,
+        Align = align,
+        TextColor = Palette.TextMuted,
+    };
+
+    /// <summary>A button of the given kind that takes its share of a row.</summary>
+    public static Button Action(string name, string text, ButtonStyle style, Action clicked)
+    {
+        var button = new Button(name, text) { Style = style, Grow = 1 };
+        button.Clicked += clicked;
+        return button;
+    }
+
+    /// <summary>A list of teams: kit swatch, name, an optional tag, strength.</summary>
+    public static RowList TeamList(Action<int> clicked)
+    {
+        var list = new RowList("TeamList", row =>
+        {
+            row.Content.Add(new KitJersey("Kit") { Size = new(100, 0) });
+            row.Content.Add(new Label("TeamName") { Grow = 1, FontSize = Sizes.TextBody, MinFontSize = Sizes.TextMinimum, Bold = true, Align = TextAlign.Left });
+            var tag = row.Content.Add(new Label("RandomTag", Text("RANDOM_TAG")) { Size = new(170, 0), FontSize = Sizes.TextSmall, MinFontSize = Sizes.TextMinimum, TextColor = Palette.TextMuted });
+            tag.Visible = false;
+            row.Content.Add(new Label("Strength") { Size = new(110, 0), FontSize = Sizes.TextBody, Bold = true, Align = TextAlign.Right, TextColor = Palette.Accent });
+        })
+        { Grow = 1, RowHeight = TeamRowHeight };
+        list.RowClicked += clicked;
+        return list;
+    }
+
+    public static void ShowTeam(ListRow row, TeamRow team)
+    {
+        row.Name = "TeamRow" + row.Index.ToString(CultureInfo.InvariantCulture);
+        row.Content.Find<KitJersey>("Kit")!.Kit = Kit(team.Kit);
+        row.Content.Find<Label>("TeamName")!.Text = team.Name;
+        row.Content.Find<Label>("RandomTag")!.Visible = team.Generated;
+        row.Content.Find<Label>("Strength")!.Text = team.Strength.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Asks before something is deleted for good; the dialog's buttons are named after what it deletes.</summary>
+    public static ConfirmDialog AskToDelete(Platform.Screens.Screen screen, string prefix, string title, string question, Action confirmed, Action cancelled)
+    {
+        var dialog = new ConfirmDialog(screen.Root.Size, title, question, Text("DELETE"), Text("CANCEL"), confirmed, cancelled) { Destructive = true, Name = prefix + "Dialog" };
+        dialog.ConfirmButton.Name = prefix + "Confirm";
+        dialog.CancelButton.Name = prefix + "Cancel";
+        return screen.Root.Add(dialog);
+    }
+
+    public static void Inform(Platform.Screens.Screen screen, string title, string text, Action? closed = null) =>
+        screen.Root.Add(new MessageDialog(screen.Root.Size, title, text, Text("OK"), closed));
+
+    /// <summary>The kit picker sized for a sheet: a smaller preview leaves the sliders room to move.</summary>
+    public static RGBPicker KitPicker()
+    {
+        var picker = new RGBPicker("KitPicker");
+        picker.color.Size = new(220, 220);
+        return picker;
+    }
+
+    /// <summary>An amount with its thousands grouped by dots, as the league home shows cash.</summary>
+    public static string Cash(int amount) => amount.ToString("#,0", CultureInfo.InvariantCulture).Replace(',', '.') + " $";
+
+    public static void Open(string screenName) => SessionHost.Navigator.Open(screenName);
+}

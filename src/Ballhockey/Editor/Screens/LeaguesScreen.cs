@@ -1,0 +1,95 @@
+using System.Globalization;
+using Ballhockey.Persistence;
+using Ballhockey.Platform.Widgets;
+using Ballhockey.Platform.Widgets.Layout;
+using Ballhockey.Session;
+
+namespace Ballhockey.Editor.Screens;
+
+/// <summary>"Leagues": the player's leagues as cards, a new league by name, and deleting one after asking by name.</summary>
+public sealed class LeaguesScreen : Platform.Screens.Screen, IListViewScreen
+{
+    private ListView list = null!;
+    private CardList cards = null!;
+    private Label empty = null!;
+    private TextField nameField = null!;
+    private Label addMessage = null!;
+    private EditorSheet? addSheet;
+    private ConfirmDialog? deleteDialog;
+
+    public override string? BackTo => ScreenNames.MainMenu;
+
+    public string AddInputText
+    {
+        get => nameField.Text;
+        set => nameField.Text = value;
+    }
+
+    protected override void Build()
+    {
+        var page = EditorKit.Page(this, EditorKit.Text("LEAGUES_TITLE"), SessionHost.Navigator.Back);
+        empty = page.Add(EditorKit.Caption("EmptyLabel", EditorKit.Text("NO_LEAGUES"), TextAlign.Center));
+        cards = page.Add(new CardList("LeagueList") { Grow = 1 });
+        var buttons = page.Add(new Row("Buttons") { Height = Sizes.ButtonHeight });
+        buttons.Add(EditorKit.Action("NewLeagueButton", EditorKit.Text("NEW_LEAGUE"), ButtonStyle.Primary, () => list.ShowAddDialogue()));
+        nameField = new TextField("NameField") { Size = new(0, Sizes.ButtonHeight), Placeholder = EditorKit.Text("LEAGUE_NAME"), MaxLength = LeagueName.MaxLength };
+        nameField.Changed += NameChanged;
+        nameField.Submitted += _ => list.AddLeagueClick();
+        nameField.Cancelled += () => list.HideAddDialogue();
+        addMessage = new Label("AddMessage") { FontSize = Sizes.TextSmall, MinFontSize = Sizes.TextMinimum, Wrap = true, AutoHeight = true, TextColor = Platform.Drawing.Palette.Bad, Visible = false };
+        list = new ListView(ScreenNames.Leagues, this, TeamMakers.For(Engine.Resources));
+        list.Open();
+    }
+
+    public void ShowLeagues(IReadOnlyList<LeagueRow> leagues)
+    {
+        cards.Show(leagues.Select((league, i) => new LeagueCard(
+            "LeagueRow" + i.ToString(CultureInfo.InvariantCulture),
+            league,
+            () => list.LeagueItemClick(league.Name),
+            () => list.ShowDeleteLeagueDialogue(league.Name))));
+        empty.Visible = leagues.Count == 0;
+    }
+
+    public void ShowAddDialog(bool shown)
+    {
+        addSheet?.Close();
+        addSheet = null;
+        if (!shown)
+        {
+            return;
+        }
+
+        nameField.Text = string.Empty;
+        addSheet = Root.Add(new EditorSheet(Root.Size, "Add", EditorKit.Text("NEW_LEAGUE"), EditorKit.Text("CONFIRM"), list.AddLeagueClick, list.HideAddDialogue, nameField, addMessage));
+        NameChanged(string.Empty);
+        nameField.Focus(Engine.Ui.Context);
+    }
+
+    public void ShowAddMessage(string? text)
+    {
+        addMessage.Text = text ?? string.Empty;
+        addMessage.Visible = text is not null;
+    }
+
+    public void ShowDeleteDialog(string? leagueName)
+    {
+        deleteDialog?.Remove();
+        deleteDialog = leagueName is null ? null : EditorKit.AskToDelete(this, "Delete", leagueName, EditorKit.Text("DELETE_LEAGUE_ASK"), list.DeleteLeague, list.HideDeleteLeagueDialogue);
+    }
+
+    public void Inform(string text, Action? closed = null) => EditorKit.Inform(this, EditorKit.Text("LEAGUES_TITLE"), text, closed);
+
+    public void Open(string screenName) => EditorKit.Open(screenName);
+
+    // Confirm waits for a name; a new letter clears the reason the last name was refused.
+    private void NameChanged(string text)
+    {
+        if (addSheet is not null)
+        {
+            addSheet.ConfirmButton.Interactable = text.Length > 0;
+        }
+
+        ShowAddMessage(null);
+    }
+}

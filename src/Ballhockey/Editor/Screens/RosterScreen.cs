@@ -1,0 +1,145 @@
+using System.Globalization;
+using Ballhockey.Model;
+using Ballhockey.Platform.Drawing;
+using Ballhockey.Platform.Widgets;
+using Ballhockey.Platform.Widgets.Layout;
+using Ballhockey.Session;
+using Ballhockey.Ui;
+
+namespace Ballhockey.Editor.Screens;
+
+/// <summary>
+/// The team sheet: the kit large at the top, the goalkeeper, and the three lines as tabs of five name
+/// fields. "Team" edits a team of a league being set up and can remove it; "TeamEdit" edits a team of a
+/// running league and can change its kit.
+/// </summary>
+public sealed class RosterScreen : Platform.Screens.Screen, IRosterView
+{
+    private const float KitSide = 260f;
+
+    private static readonly string[] TabKeys = ["LINE_1", "LINE_2", "LINE_3"];
+
+    private readonly string screenName;
+    private readonly TextField[] players = new TextField[TeamMaker.LinePlayers];
+    private readonly Button[] tabs = new Button[RosterEditor.Lines];
+    private RosterEditor editor = null!;
+    private HeaderBar header = null!;
+    private KitJersey kit = null!;
+    private TextField goalie = null!;
+    private RGBPicker picker = null!;
+    private ConfirmDialog? deleteDialog;
+    private EditorSheet? dressSheet;
+
+    public RosterScreen(string screenName) => this.screenName = screenName;
+
+    public string Goalie
+    {
+        get => goalie.Text;
+        set => goalie.Text = value;
+    }
+
+    public IReadOnlyList<string> Players => [.. players.Select(p => p.Text)];
+
+    public Team.TeamColor PickerColor => picker.GetTeamColor();
+
+    private TeamEdit? InSeason => editor as TeamEdit;
+
+    protected override void Build()
+    {
+        editor = screenName == ScreenNames.TeamEdit ? new TeamEdit(this) : new TeamHandler(this);
+        var page = EditorKit.Page(this, string.Empty, Confirm);
+        page.Spacing = Sizes.GapInside;
+        header = (HeaderBar)page.Children[0];
+        kit = page.Add(new KitJersey("Kit") { Size = new(KitSide, KitSide), MaxWidth = KitSide });
+        goalie = new TextField("GoalieField") { Size = new(0, Sizes.DenseButtonHeight), MaxLength = 40 };
+        page.Add(new FormRow("GoalieRow", EditorKit.Text("GOALIE"), goalie, captionWidth: 260));
+        var tabRow = page.Add(new Row("LineTabs") { Height = Sizes.DenseButtonHeight });
+        for (var i = 0; i < tabs.Length; i++)
+        {
+            var line = i + 1;
+            tabs[i] = tabRow.Add(EditorKit.Action("LineTab" + line.ToString(CultureInfo.InvariantCulture), EditorKit.Text(TabKeys[i]), ButtonStyle.Secondary, () => editor.LoadLine(line)));
+        }
+
+        var sheet = page.Add(new Card("LineSheet"));
+        for (var i = 0; i < players.Length; i++)
+        {
+            players[i] = sheet.Add(new TextField("PlayerField" + i.ToString(CultureInfo.InvariantCulture)) { Size = new(0, Sizes.DenseButtonHeight), MaxLength = 40 });
+        }
+
+        page.Add(new Node("Space") { Grow = 1 });
+        var buttons = page.Add(new Row("Buttons") { Height = Sizes.ButtonHeight });
+        if (InSeason is { } edit)
+        {
+            buttons.Add(EditorKit.Action("ChangeKitButton", EditorKit.Text("CHANGE_KIT"), ButtonStyle.Secondary, edit.ChangeDress));
+        }
+        else
+        {
+            buttons.Add(EditorKit.Action("DeleteTeamButton", EditorKit.Text("DELETE_TEAM"), ButtonStyle.Destructive, ((TeamHandler)editor).ShowDeleteDialogue));
+        }
+
+        buttons.Add(EditorKit.Action("ConfirmButton", EditorKit.Text("CONFIRM"), ButtonStyle.Primary, Confirm));
+        picker = EditorKit.KitPicker();
+        editor.Open();
+    }
+
+    /// <summary>Esc with no dialog open returns to the team list with the edits, as confirming does.</summary>
+    public override bool CloseTopmost()
+    {
+        Confirm();
+        return true;
+    }
+
+    public void ShowTeamName(string name) => header.Title.Text = name;
+
+    public void ShowPlayers(IReadOnlyList<string> names)
+    {
+        for (var i = 0; i < players.Length; i++)
+        {
+            players[i].Text = i < names.Count ? names[i] : string.Empty;
+        }
+    }
+
+    /// <summary>The shown line's tab is the chosen one: in the accent, and pressing it does nothing.</summary>
+    public void ShowLine(int line)
+    {
+        for (var i = 0; i < tabs.Length; i++)
+        {
+            var chosen = i + 1 == line;
+            tabs[i].Style = chosen ? ButtonStyle.Primary : ButtonStyle.Secondary;
+        }
+    }
+
+    public void ShowKit(Team.TeamColor color) => kit.Kit = EditorKit.Kit(color);
+
+    public void ShowDeleteDialog(bool shown)
+    {
+        deleteDialog?.Remove();
+        deleteDialog = shown && editor is TeamHandler handler
+            ? EditorKit.AskToDelete(this, "Delete", header.Title.Text, EditorKit.Text("DELETE_TEAM_ASK"), handler.DeleteTeam, handler.HideDeleteDialogue)
+            : null;
+    }
+
+    public void ShowDressDialog(bool shown)
+    {
+        dressSheet?.Close();
+        dressSheet = shown && InSeason is { } edit
+            ? Root.Add(new EditorSheet(Root.Size, "Dress", EditorKit.Text("KIT_COLOUR"), EditorKit.Text("CONFIRM"), edit.ConfirmDress, edit.CancelDress, picker))
+            : null;
+    }
+
+    public void SetPickerColor(float r, float g, float b) => picker.SetColor(r, g, b);
+
+    public void Open(string screenName) => EditorKit.Open(screenName);
+
+    private void Confirm()
+    {
+        if (editor is TeamEdit edit)
+        {
+            edit.ConfirmClick();
+        }
+        else
+        {
+            ((TeamHandler)editor).ConfirmClick();
+        }
+    }
+}

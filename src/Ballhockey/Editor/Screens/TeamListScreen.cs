@@ -1,0 +1,125 @@
+using Ballhockey.Model;
+using Ballhockey.Platform.Widgets;
+using Ballhockey.Platform.Widgets.Layout;
+using Ballhockey.Session;
+
+namespace Ballhockey.Editor.Screens;
+
+/// <summary>
+/// The team lists: "Teams" of a league being created and "NewSeason" of the next season, where teams are
+/// added and edited, and "SelectTeam", where a tap chooses the team the player manages.
+/// </summary>
+public sealed class TeamListScreen : Platform.Screens.Screen, IListViewScreen
+{
+    private readonly string screenName;
+    private ListView list = null!;
+    private RowList rows = null!;
+    private IReadOnlyList<TeamRow> shown = [];
+    private Label leagueName = null!;
+    private Label empty = null!;
+    private TextField nameField = null!;
+    private RGBPicker picker = null!;
+    private EditorSheet? addSheet;
+    private MessageDialog? warning;
+
+    public TeamListScreen(string screenName) => this.screenName = screenName;
+
+    public override string? BackTo => screenName == ScreenNames.NewSeason ? ScreenNames.LeagueHome : ScreenNames.Leagues;
+
+    public string AddInputText
+    {
+        get => nameField.Text;
+        set => nameField.Text = value;
+    }
+
+    public Team.TeamColor PickerColor => picker.GetTeamColor();
+
+    private bool Choosing => screenName == ScreenNames.SelectTeam;
+
+    protected override void Build()
+    {
+        var title = screenName switch
+        {
+            ScreenNames.SelectTeam => EditorKit.Text("SELECT_TEAM"),
+            ScreenNames.NewSeason => EditorKit.Text("NEW_SEASON"),
+            _ => EditorKit.Text("TEAMS_TITLE"),
+        };
+        var page = EditorKit.Page(this, title, SessionHost.Navigator.Back);
+        leagueName = page.Add(EditorKit.Caption("LeagueName", string.Empty));
+        empty = page.Add(EditorKit.Caption("EmptyLabel", EditorKit.Text("NO_TEAMS"), TextAlign.Center));
+        rows = page.Add(EditorKit.TeamList(TeamClicked));
+        if (!Choosing)
+        {
+            var add = page.Add(new Row("AddButtons") { Height = Sizes.ButtonHeight });
+            add.Add(EditorKit.Action("AddTeamButton", EditorKit.Text("ADD_TEAM"), ButtonStyle.Secondary, () => list.ShowAddDialogue()));
+            add.Add(EditorKit.Action("RandomTeamButton", EditorKit.Text("RANDOM_TEAM"), ButtonStyle.Secondary, () => list.AddRandomTeam()));
+            var confirm = page.Add(new Row("ConfirmButtons") { Height = Sizes.ButtonHeight });
+            confirm.Add(EditorKit.Action("ConfirmButton", EditorKit.Text("CONFIRM"), ButtonStyle.Primary, () => list.Confirm()));
+        }
+
+        nameField = new TextField("NameField") { Size = new(0, Sizes.ButtonHeight), Placeholder = EditorKit.Text("TEAM_NAME"), MaxLength = 40 };
+        nameField.Changed += text => addSheet?.ConfirmButton.Interactable = text.Length > 0;
+        nameField.Submitted += _ => list.AddTeamClick();
+        nameField.Cancelled += () => list.HideAddDialogue();
+        picker = EditorKit.KitPicker();
+        list = new ListView(screenName, this, TeamMakers.For(Engine.Resources));
+        list.Open();
+    }
+
+    public void ResetPicker() => picker.InitSlider();
+
+    public void ShowLeagueName(string name) => leagueName.Text = name;
+
+    public void ShowTeams(IReadOnlyList<TeamRow> teams, bool selectTeam)
+    {
+        var added = rows.Size.Y > 0 && teams.Count > shown.Count;
+        shown = teams;
+        rows.Fill(teams, EditorKit.ShowTeam);
+        if (added)
+        {
+            // The team just added comes into view.
+            rows.Scroll.ScrollToEnd();
+        }
+
+        empty.Visible = teams.Count == 0 && !Choosing;
+    }
+
+    public void ShowAddDialog(bool open)
+    {
+        addSheet?.Close();
+        addSheet = null;
+        if (!open)
+        {
+            return;
+        }
+
+        nameField.Text = string.Empty;
+        var caption = EditorKit.Caption("KitLabel", EditorKit.Text("KIT_COLOUR"));
+        addSheet = Root.Add(new EditorSheet(Root.Size, "Add", EditorKit.Text("ADD_TEAM"), EditorKit.Text("CONFIRM"), list.AddTeamClick, list.HideAddDialogue, nameField, caption, picker));
+        addSheet.ConfirmButton.Interactable = false;
+        nameField.Focus(Engine.Ui.Context);
+    }
+
+    public void ShowWarning(bool open)
+    {
+        warning?.Remove();
+        warning = open ? Root.Add(new MessageDialog(Root.Size, EditorKit.Text("TEAMS_TITLE"), EditorKit.Text("TOO_FEW_TEAMS"), EditorKit.Text("OK"), list.Ok)) : null;
+    }
+
+    public void Inform(string text, Action? closed = null) => EditorKit.Inform(this, EditorKit.Text("TEAMS_TITLE"), text, closed);
+
+    public void Open(string screenName) => EditorKit.Open(screenName);
+
+    private void TeamClicked(int index)
+    {
+        var name = shown[index].Name;
+        if (Choosing)
+        {
+            list.SelectTeamClick(name);
+        }
+        else
+        {
+            list.TeamItemClick(name);
+        }
+    }
+}

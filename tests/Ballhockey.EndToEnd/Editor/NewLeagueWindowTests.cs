@@ -1,0 +1,108 @@
+using Ballhockey.EndToEnd.Harness;
+using Ballhockey.Persistence;
+using Ballhockey.Session;
+
+namespace Ballhockey.EndToEnd.Editor;
+
+[Collection(WindowCollection.Name)]
+public sealed class NewLeagueWindowTests
+{
+    private const string LeagueName = "Šťastná liga";
+
+    [SkippableFact]
+    public void ANewPlayerMakesALeagueByMouseAndKeyboardAndFindsItAgainAfterARestart()
+    {
+        string home;
+        using (var window = GameWindow.Start(nameof(ANewPlayerMakesALeagueByMouseAndKeyboardAndFindsItAgainAfterARestart)))
+        using (var twin = new ScreenLayout(window.Size))
+        {
+            home = window.Home;
+            var road = new WindowRoad(window, twin);
+            road.Click("PlayButton", ScreenNames.Leagues);
+            window.Screenshot("leagues-empty-540");
+
+            road.Click("NewLeagueButton");
+            road.Type(LeagueName);
+            window.Screenshot("leagues-new-540");
+            road.Enter(ScreenNames.Teams);
+
+            foreach (var team in (string[])["Vlci", "Medvědi", "Sokoli"])
+            {
+                road.Click("AddTeamButton");
+                road.Type(team);
+                if (team == "Sokoli")
+                {
+                    window.Screenshot("teams-add-540");
+                }
+
+                road.Click("AddConfirm");
+            }
+
+            for (var i = 0; i < 5; i++)
+            {
+                road.Click("RandomTeamButton");
+            }
+
+            window.Screenshot("teams-540");
+            window.Resize(1366, 768);
+            twin.Host.Resize(window.Size);
+            twin.Host.Frames(1);
+            window.Screenshot("teams-1366");
+            road.Click("TeamRow0", ScreenNames.Team);
+            road.Click("PlayerField0");
+            road.Press("End");
+            road.Type(" ml.");
+            window.Screenshot("team-sheet-1366");
+            road.Click("ConfirmButton", ScreenNames.Teams);
+            road.Click("ConfirmButton", ScreenNames.SelectTeam);
+            window.Screenshot("select-team-540");
+            road.Click("TeamRow0", ScreenNames.LeagueHome);
+
+            var league = SaveSystem.Load(Path.Combine(home, "Leagues", LeagueName + ".bin"))!;
+            Assert.Equal(8, league.Teams.Count);
+            Assert.Equal(new[] { "Vlci", "Medvědi", "Sokoli" }.Order(StringComparer.Ordinal), league.Teams.Select(t => t.Name).Where(n => n is "Vlci" or "Medvědi" or "Sokoli").Order(StringComparer.Ordinal));
+            Assert.NotNull(league.SelectedTeam);
+            Assert.EndsWith(" ml.", league.Teams.Single(t => t.Name == "Vlci").FirstLine[0], StringComparison.Ordinal);
+            Assert.Equal(0, window.Close(TimeSpan.FromSeconds(20)));
+        }
+
+        using var again = GameWindow.Start(nameof(ANewPlayerMakesALeagueByMouseAndKeyboardAndFindsItAgainAfterARestart) + "-again", copy => CopyLeagues(home, copy));
+        using var twinAgain = new ScreenLayout(again.Size);
+        twinAgain.PrepareData(folder => CopyLeagues(home, folder));
+        var back = new WindowRoad(again, twinAgain);
+        back.Click("PlayButton", ScreenNames.Leagues);
+        again.Screenshot("leagues-540");
+        again.Resize(1366, 768);
+        again.Screenshot("leagues-1366");
+        back.Click("LeagueRow0", ScreenNames.LeagueHome);
+    }
+
+    [SkippableFact]
+    public void ALeagueNameCopiedElsewhereIsPastedIntoTheNameField()
+    {
+        using var window = GameWindow.Start(nameof(ALeagueNameCopiedElsewhereIsPastedIntoTheNameField));
+        using var twin = new ScreenLayout(window.Size);
+        var road = new WindowRoad(window, twin);
+        road.Click("PlayButton", ScreenNames.Leagues);
+        road.Click("NewLeagueButton");
+
+        window.SetClipboard("Liga Čeká");
+        window.Xdotool("keydown", "ctrl");
+        window.Xdotool("key", "v");
+        window.Xdotool("keyup", "ctrl");
+        twin.Host.Clipboard = "Liga Čeká";
+        twin.Host.Key(Platform.Input.Key.V, Platform.Input.Key.LeftControl);
+        road.Enter(ScreenNames.Teams);
+
+        Assert.True(File.Exists(Path.Combine(window.Home, "Leagues", "Liga Čeká.bin")), string.Join('\n', window.Log()));
+    }
+
+    private static void CopyLeagues(string from, string to)
+    {
+        var target = Directory.CreateDirectory(Path.Combine(to, "Leagues")).FullName;
+        foreach (var file in Directory.GetFiles(Path.Combine(from, "Leagues")))
+        {
+            File.Copy(file, Path.Combine(target, Path.GetFileName(file)), overwrite: true);
+        }
+    }
+}

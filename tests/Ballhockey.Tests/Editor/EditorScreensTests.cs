@@ -1,0 +1,165 @@
+using Ballhockey.Model;
+using Ballhockey.Persistence;
+using Ballhockey.Platform.Input;
+using Ballhockey.Platform.Widgets;
+using Ballhockey.Platform.Widgets.Layout;
+using Ballhockey.Session;
+
+namespace Ballhockey.Tests.Editor;
+
+[Collection("Static state")]
+public sealed class EditorScreensTests
+{
+    [Fact]
+    public void ANewPlayerGoesFromThePlayButtonToTheirLeaguesHomeByMouseAndKeyboard()
+    {
+        using var game = TestGame.Start();
+        var host = game.Host;
+
+        game.Tap("PlayButton");
+        host.Frames(1);
+        Assert.Equal(ScreenNames.Leagues, game.ScreenName);
+        Assert.True(host.Find("EmptyLabel")!.Visible);
+
+        game.Tap("NewLeagueButton");
+        Assert.False(host.Find<Button>("AddConfirm")!.Interactable);
+        game.Type("Šťastná liga");
+        host.Key(Key.Enter);
+        host.Frames(1);
+        Assert.Equal(ScreenNames.Teams, game.ScreenName);
+        Assert.Equal("Šťastná liga", host.Find<Label>("LeagueName")!.Text);
+
+        foreach (var name in (string[])["Vlci", "Medvědi", "Sokoli"])
+        {
+            game.Tap("AddTeamButton");
+            game.Type(name);
+            game.Tap("AddConfirm");
+        }
+
+        for (var i = 0; i < 5; i++)
+        {
+            game.Tap("RandomTeamButton");
+        }
+
+        Assert.Equal(8, host.Find<RowList>("TeamList")!.Rows.Count);
+        game.Tap("ConfirmButton");
+        host.Frames(1);
+        Assert.Equal(ScreenNames.SelectTeam, game.ScreenName);
+
+        game.Tap("TeamRow0");
+        host.Frames(1);
+        var league = SaveSystem.Load(SaveSystem.FullPathOf("Šťastná liga"))!;
+        Assert.Equal((8, 2640), (league.Teams.Count, league.Cash));
+        Assert.NotNull(league.SelectedTeam);
+        Assert.Equal(ScreenNames.LeagueHome, game.ScreenName);
+    }
+
+    [Fact]
+    public void EscClosesTheAddSheetPuttingTheNameBackAndThenLeavesTheListForTheMenu()
+    {
+        using var game = TestGame.Start();
+        var host = game.Host;
+        game.Open(ScreenNames.Leagues);
+
+        game.Tap("NewLeagueButton");
+        game.Type("Half typed");
+        host.Key(Key.Escape);
+        Assert.Null(host.Find("AddDialog"));
+        Assert.Equal(ScreenNames.Leagues, game.ScreenName);
+
+        host.Key(Key.Escape);
+        host.Frames(1);
+        Assert.Equal(ScreenNames.MainMenu, game.ScreenName);
+        Assert.Empty(Directory.GetFiles(SaveSystem.LeaguesFolder));
+    }
+
+    [Fact]
+    public void ARosterEditedOnTheTeamSheetKeepsItsEditsAcrossTabsAndReturnsToTheList()
+    {
+        using var game = TestGame.Start();
+        var host = game.Host;
+        game.Open(ScreenNames.Leagues);
+        game.Tap("NewLeagueButton");
+        game.Type("Alpha");
+        game.Tap("AddConfirm");
+        host.Frames(1);
+        game.Tap("RandomTeamButton");
+        game.Tap("RandomTeamButton");
+
+        game.Tap("TeamRow1");
+        host.Frames(1);
+        Assert.Equal(ScreenNames.Team, game.ScreenName);
+        var field = host.Find<TextField>("PlayerField2")!;
+        var before = field.Text;
+        game.Tap("PlayerField2");
+        host.Key(Key.End);
+        game.Type(" ml.");
+        game.Tap("LineTab2");
+        Assert.NotEqual(before + " ml.", field.Text);
+        game.Tap("LineTab1");
+        Assert.Equal(before + " ml.", field.Text);
+        host.Key(Key.Escape);
+        host.Frames(1);
+
+        Assert.Equal(ScreenNames.Teams, game.ScreenName);
+        Assert.Equal(2, host.Find<RowList>("TeamList")!.Rows.Count);
+        game.Tap("TeamRow1");
+        host.Frames(1);
+        Assert.Equal(before + " ml.", host.Find<TextField>("PlayerField2")!.Text);
+    }
+
+    [Fact]
+    public void RemovingATeamFromItsSheetAsksFirstAndEscKeepsTheTeam()
+    {
+        using var game = TestGame.Start();
+        var host = game.Host;
+        game.Open(ScreenNames.Leagues);
+        game.Tap("NewLeagueButton");
+        game.Type("Alpha");
+        host.Key(Key.Enter);
+        host.Frames(1);
+        game.Tap("RandomTeamButton");
+        game.Tap("RandomTeamButton");
+        game.Tap("TeamRow0");
+        host.Frames(1);
+
+        game.Tap("DeleteTeamButton");
+        host.Key(Key.Escape);
+        Assert.Equal(ScreenNames.Team, game.ScreenName);
+        game.Tap("DeleteTeamButton");
+        game.Tap("DeleteConfirm");
+        host.Frames(1);
+
+        Assert.Equal(ScreenNames.Teams, game.ScreenName);
+        Assert.Single(host.Find<RowList>("TeamList")!.Rows);
+    }
+
+    [Fact]
+    public void ANewKitOfARunningLeagueIsWrittenOnlyWhenItsTeamListIsConfirmed()
+    {
+        using var game = TestGame.Start();
+        var host = game.Host;
+        EditorBed.SaveRunning("Alpha", "Wolves", "Bears", "Wolves", "Hawks");
+        Utils.SelectedLeague = "Alpha";
+        game.Open(ScreenNames.EditTeams);
+        var bears = host.Find<RowList>("TeamList")!.Rows.ToList().FindIndex(r => r.Find<Label>("TeamName")!.Text == "Bears");
+
+        game.Tap("TeamRow" + bears.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        host.Frames(1);
+        game.Tap("ChangeKitButton");
+        foreach (var slider in (string[])["R_slider", "G_slider", "B_slider"])
+        {
+            host.ClickAt(host.Find(slider)!.Bounds.Position + new System.Numerics.Vector2(1, host.Find(slider)!.Size.Y / 2f));
+        }
+
+        game.Tap("DressConfirm");
+        game.Tap("ConfirmButton");
+        host.Frames(1);
+        Assert.Equal(ScreenNames.EditTeams, game.ScreenName);
+        Assert.NotEqual(new Team.TeamColor(0, 0, 0), EditorBed.Load("Alpha").Teams.First(t => t.Name == "Bears").color);
+
+        game.Tap("ConfirmButton");
+        host.Frames(1);
+        Assert.Equal(new Team.TeamColor(0, 0, 0), EditorBed.Load("Alpha").Teams.First(t => t.Name == "Bears").color);
+    }
+}
