@@ -14,7 +14,12 @@ public class ScrollView : Node
     // A press that moves less than this is still a tap on what lies under it.
     private const float DragThreshold = 12f;
 
+    // How fast the shown content closes on the wheel's target: most of the way in about a sixth of a second.
+    private const float GlideRate = 18f;
+
+    // Where the list is to be, and where it is shown: the wheel moves the first, and the second glides after it.
     private float scroll;
+    private float shown;
     private float travelled;
 
     public ScrollView(string name = "")
@@ -34,7 +39,7 @@ public class ScrollView : Node
     public float ScrollOffset
     {
         get => scroll;
-        set => scroll = Math.Clamp(value, 0, MaxScroll);
+        set => shown = scroll = Math.Clamp(value, 0, MaxScroll);
     }
 
     /// <summary>From the top to the bottom of the lowest shown child, and the padding below it.</summary>
@@ -57,7 +62,7 @@ public class ScrollView : Node
 
     public float MaxScroll => MathF.Max(0, ContentHeight - Size.Y);
 
-    protected internal override Vector2 ChildOffset => new(0, -scroll);
+    protected internal override Vector2 ChildOffset => new(0, -shown);
 
     protected internal override bool ClipsChildren => true;
 
@@ -95,15 +100,27 @@ public class ScrollView : Node
         }
 
         rows.Clear();
-        scroll = 0;
+        shown = scroll = 0;
     }
 
-    public void ScrollToEnd() => scroll = MaxScroll;
+    public void ScrollToEnd() => shown = scroll = MaxScroll;
+
+    /// <summary>Moves the shown content toward where the wheel sent it, quickly and easing out; false once there.</summary>
+    internal bool Glide(float seconds)
+    {
+        shown += (scroll - shown) * (1f - MathF.Exp(-GlideRate * seconds));
+        if (MathF.Abs(scroll - shown) < 0.5f)
+        {
+            shown = scroll;
+        }
+
+        return shown != scroll;
+    }
 
     protected internal override bool OnWheel(float amount)
     {
         var before = scroll;
-        ScrollOffset = scroll - (amount * 120f);
+        scroll = Math.Clamp(scroll - (amount * 120f), 0, MaxScroll);
         return before != scroll;
     }
 
@@ -115,7 +132,7 @@ public class ScrollView : Node
     protected internal override void OnPointerDrag(Vector2 point, Vector2 delta, UiContext ui)
     {
         travelled += MathF.Abs(delta.Y);
-        ScrollOffset = scroll - delta.Y;
+        ScrollOffset = shown - delta.Y;
     }
 
     /// <summary>True when the last press moved the list rather than tapping a row.</summary>
@@ -129,7 +146,7 @@ public class ScrollView : Node
         }
 
         var barHeight = MathF.Max(60, bounds.Height * bounds.Height / ContentHeight);
-        var y = bounds.Y + ((bounds.Height - barHeight) * (scroll / MaxScroll));
+        var y = bounds.Y + ((bounds.Height - barHeight) * Math.Clamp(shown / MaxScroll, 0, 1));
         painter.FillRoundedRect(new Rect(bounds.Right - 12, y, 8, barHeight), 4, Palette.TextMuted.WithAlpha(0.5f).Faded(opacity));
     }
 }

@@ -12,6 +12,9 @@ public sealed class UiSystem(InputState input, GameTime time)
     private Node? pressed;
     private Node? hovered;
 
+    // The list the wheel last turned, while it glides to where the wheel sent it.
+    private ScrollView? gliding;
+
     public UiContext Context { get; } = new(input, time);
 
     /// <summary>How long a node that fades in takes to appear, in real seconds (a paused match's menu fades too).</summary>
@@ -27,6 +30,7 @@ public sealed class UiSystem(InputState input, GameTime time)
     {
         pressed = null;
         hovered = null;
+        gliding = null;
         Context.SetFocus(null);
     }
 
@@ -34,6 +38,11 @@ public sealed class UiSystem(InputState input, GameTime time)
     {
         ArgumentNullException.ThrowIfNull(root);
         LayoutPass(root);
+        if (gliding is not null && !gliding.Glide(time.UnscaledDeltaTime))
+        {
+            gliding = null;
+        }
+
         var pointer = input.Pointer;
         var target = HitTest(root, pointer);
         if (hovered is not null && hovered != target)
@@ -95,6 +104,7 @@ public sealed class UiSystem(InputState input, GameTime time)
             {
                 if (n.IsShown && n.OnWheel(input.Wheel))
                 {
+                    gliding = n as ScrollView ?? gliding;
                     break;
                 }
             }

@@ -34,6 +34,8 @@ public static class GameState
         (typeof(MainMenuScreen), () => MainMenuScreen.ErrorToReport = false),
         (typeof(WordLists), WordLists.Reset),
         (typeof(SaveSystem), SaveSystem.Reset),
+        (typeof(SeasonOver), SeasonOver.Reset),
+        (typeof(SeasonHistory), SeasonHistory.Reset),
     ];
 
     /// <summary>The classes whose class-wide state <see cref="ResetAll"/> resets.</summary>

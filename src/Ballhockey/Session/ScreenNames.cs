@@ -50,6 +50,7 @@ public static class ScreenNames
     [
         MainMenu, Training, PlayMatch, PeriodOver, Finance, PlayMenu, MatchSetup, Calendar,
         Leagues, Teams, NewSeason, SelectTeam, Team, EditTeams, TeamEdit,
+        Standings, OverStandings, SeasonOver, SeasonHistory,
     ];
 
     /// <summary>Screens that exist once per aspect class.</summary>
@@ -58,7 +59,7 @@ public static class ScreenNames
     /// <summary>Names of screens still to be built: a link to one stays disabled until it is registered.</summary>
     public static readonly IReadOnlyList<string> Planned =
     [
-        Standings, OverStandings, SeasonOver, SeasonHistory, TeamTraining, Tutorial,
+        TeamTraining, Tutorial,
     ];
 
     /// <summary>The variant of a screen for an aspect class: Passing and 18 give Passing18.</summary>

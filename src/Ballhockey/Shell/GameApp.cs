@@ -25,6 +25,7 @@ public static class GameApp
         registry.Register(FinanceScreen.ScreenName, () => new FinanceScreen());
         LeagueHomeScreens.Register(registry);
         EditorScreens.Register(registry);
+        SeasonScreens.Register(registry);
         return registry;
     }
 

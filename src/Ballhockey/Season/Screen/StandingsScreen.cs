@@ -1,0 +1,69 @@
+using System.Globalization;
+using Ballhockey.I18n;
+using Ballhockey.Persistence;
+using Ballhockey.Platform.Drawing;
+using Ballhockey.Platform.Widgets;
+using Ballhockey.Platform.Widgets.Layout;
+using Ballhockey.Session;
+using Ballhockey.Ui;
+
+namespace Ballhockey.Season.Screen;
+
+/// <summary>
+/// The league table. "Standings" shows it during the season; "OverStandings" shows the final table and
+/// leads on to the season's end.
+/// </summary>
+public sealed class StandingsScreen(StandingsHandler.StandingsMode mode) : Platform.Screens.Screen
+{
+    public const string ScreenName = ScreenNames.Standings;
+    public const string FinalScreenName = ScreenNames.OverStandings;
+
+    private readonly StandingsHandler handler = new(mode);
+    private Label? caption;
+
+    public RowList? Table { get; private set; }
+
+    public override string? BackTo => ScreenNames.LeagueHome;
+
+    protected override void Build()
+    {
+        var page = ScreenKit.Page(Root, StandingsHandler.Title, SessionHost.Navigator.Back);
+        var table = page.Add(new Column("Table") { AutoHeight = false, Spacing = 0, Grow = 1 });
+        caption = table.Add(new Label("TableCaption") { Size = new(0, 70), FontSize = Sizes.TextBody, MinFontSize = Sizes.TextMinimum, Bold = true, TextColor = Palette.Accent });
+        table.Add(StandingsTable.Header());
+        Table = table.Add(StandingsTable.List("StandingsList"));
+        Table.Grow = 1;
+        if (mode == StandingsHandler.StandingsMode.OverSeason)
+        {
+            var next = page.Add(new Button("ContinueButton", GameMultiLang.GetTraduction("CONTINUE")) { Size = new(0, Sizes.ButtonHeight), MaxWidth = 760 });
+            next.Clicked += Continue;
+        }
+
+        page.Arrange();
+        LoadStandings();
+    }
+
+    /// <summary>Fills the table afresh from the league file.</summary>
+    public void LoadStandings()
+    {
+        IReadOnlyList<StandingsRow> rows;
+        try
+        {
+            rows = handler.LoadStandings();
+        }
+        catch (LeagueFileException e)
+        {
+            SeasonScreenKit.ReportDamaged(this, e);
+            return;
+        }
+
+        StandingsTable.Fill(Table!, rows);
+        var (played, weeks) = handler.Progress;
+        caption!.Text = mode == StandingsHandler.StandingsMode.OverSeason ? GameMultiLang.GetTraduction("FINAL_STANDINGS")
+            : played > 0 ? GameMultiLang.GetTraduction("ROUND_U") + " " + played.ToString(CultureInfo.InvariantCulture) + "/" + weeks.ToString(CultureInfo.InvariantCulture)
+            : string.Empty;
+    }
+
+    /// <summary>The final table's way on: the season's end.</summary>
+    public void Continue() => SessionHost.Navigator.Open(ScreenNames.SeasonOver);
+}

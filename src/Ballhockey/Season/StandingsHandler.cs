@@ -1,0 +1,92 @@
+using System.Globalization;
+using Ballhockey.Model;
+using Ballhockey.Session;
+
+namespace Ballhockey.Season;
+
+/// <summary>The standings screen's behaviour: the in-season table or the final one, as rows to show.</summary>
+public sealed class StandingsHandler(StandingsHandler.StandingsMode standingsMode)
+{
+    public enum StandingsMode
+    {
+        SemiSeason = 0,
+        OverSeason = 1,
+    }
+
+    /// <summary>The league's name and the fixed word " Standings".</summary>
+    public static string Title => Utils.SelectedLeague + " Standings";
+
+    /// <summary>The in-season order: points, goal difference, goals.</summary>
+    public static List<Team> InSeasonOrder(League league)
+    {
+        ArgumentNullException.ThrowIfNull(league);
+        var table = new List<Team>(league.Teams);
+        Team.SortStandings(table);
+        return table;
+    }
+
+    /// <summary>The weeks played and the weeks of the season, as of the last fill.</summary>
+    public (int Played, int Weeks) Progress { get; private set; }
+
+    /// <summary>Reads the open league and gives one row per team, first place first.</summary>
+    public IReadOnlyList<StandingsRow> LoadStandings() => Rows(OpenLeague.Load());
+
+    public IReadOnlyList<StandingsRow> Rows(League league)
+    {
+        ArgumentNullException.ThrowIfNull(league);
+        var weeks = league.calendar?.weeks.Count ?? 0;
+        Progress = (Math.Clamp(league.WeekToPlay - 1, 0, weeks), weeks);
+        var table = standingsMode == StandingsMode.OverSeason ? SeasonOver.FinalTable(league) : InSeasonOrder(league);
+        return RowsOf(table, league.SelectedTeam);
+    }
+
+    /// <summary>The rows of a table in its order, the managed team's marked.</summary>
+    public static IReadOnlyList<StandingsRow> RowsOf(IReadOnlyList<Team> table, string? managed)
+    {
+        ArgumentNullException.ThrowIfNull(table);
+        var rows = new List<StandingsRow>(table.Count);
+        for (var i = 0; i < table.Count; i++)
+        {
+            var team = table[i];
+            rows.Add(new StandingsRow(
+                i + 1,
+                team.Name,
+                team.Wins,
+                team.Losts,
+                Goals(team),
+                team.Points,
+                team.color,
+                team.Name == managed,
+                i == 0 ? TablePlace.Leader : i == table.Count - 1 ? TablePlace.Last : TablePlace.Between));
+        }
+
+        return rows;
+    }
+
+    /// <summary>Goals scored and conceded, as 14:9.</summary>
+    public static string Goals(Team team)
+    {
+        ArgumentNullException.ThrowIfNull(team);
+        return team.Goals.ToString(CultureInfo.InvariantCulture) + ":" + (team.Goals - team.Score).ToString(CultureInfo.InvariantCulture);
+    }
+}
+
+/// <summary>Where a row stands: the leader and the last place are marked.</summary>
+public enum TablePlace
+{
+    Between,
+    Leader,
+    Last,
+}
+
+/// <summary>One team's line of the table, its six columns and how it is marked.</summary>
+public sealed record StandingsRow(
+    int Position,
+    string Name,
+    int Wins,
+    int Losts,
+    string Goals,
+    int Points,
+    Team.TeamColor Kit,
+    bool Managed,
+    TablePlace Place);

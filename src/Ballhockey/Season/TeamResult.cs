@@ -1,0 +1,58 @@
+using Ballhockey.Model;
+
+namespace Ballhockey.Season;
+
+/// <summary>A row of the final table's tie-break for first place.</summary>
+public sealed class TeamResult
+{
+    public string name;
+    public int points;
+    public int score;
+    public int goals;
+
+    /// <summary>The points recounted from the results; 0 for a team not tied for first place.</summary>
+    public int pointsFirst;
+
+    /// <summary>Drawn once per row before the sort; decides between rows equal on everything else.</summary>
+    public float tieBreak;
+
+    public TeamResult()
+    {
+        name = string.Empty;
+    }
+
+    public TeamResult(Team t)
+    {
+        ArgumentNullException.ThrowIfNull(t);
+        name = t.Name;
+        points = t.Points;
+        score = t.Score;
+        goals = t.Goals;
+    }
+
+    /// <summary>
+    /// Negative when this row ranks above <paramref name="other"/>: recounted points, then goal difference,
+    /// then goals, then the row's drawn key. Answering the same for the same pair every time keeps the sort
+    /// well defined; only two rows with the very same key (or a row and itself) compare as 0.
+    /// </summary>
+    public int CompareTo(TeamResult other)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        if (pointsFirst != other.pointsFirst)
+        {
+            return pointsFirst > other.pointsFirst ? -1 : 1;
+        }
+
+        if (score != other.score)
+        {
+            return score > other.score ? -1 : 1;
+        }
+
+        if (goals != other.goals)
+        {
+            return goals > other.goals ? -1 : 1;
+        }
+
+        return tieBreak.CompareTo(other.tieBreak);
+    }
+}
