@@ -14,10 +14,13 @@ public sealed class LambdaScreen(Action<LambdaScreen> build, Action<LambdaScreen
 /// <summary>A scratch data folder and a headless host over a registry of test screens.</summary>
 public sealed class HostFixture : IDisposable
 {
-    public HostFixture(ScreenRegistry registry, System.Numerics.Vector2? window = null)
+    public HostFixture(ScreenRegistry registry, System.Numerics.Vector2? window = null, string? folder = null)
     {
-        Folder = Path.Combine(Path.GetTempPath(), "ballhockey-tests", Guid.NewGuid().ToString("N"));
+        Folder = folder ?? Path.Combine(Path.GetTempPath(), "ballhockey-tests", Guid.NewGuid().ToString("N"));
         Host = new HeadlessHost(registry, Folder, window);
+
+        // The test player has seen the tutorial; a first-launch test deletes the key before the game starts.
+        Host.Engine.Prefs.SetInt("tutorial", 1);
     }
 
     public string Folder { get; }

@@ -16,7 +16,7 @@ internal sealed unsafe class MusicStream : IDisposable
     private bool loop;
     private float volume = 1f;
 
-    public void Play(AudioClip next, float startVolume, bool looping)
+    public void Play(AudioClip next, float startVolume, bool looping, float startSeconds)
     {
         Stop();
         if (next.Samples.Length == 0)
@@ -34,7 +34,7 @@ internal sealed unsafe class MusicStream : IDisposable
         }
 
         clip = next;
-        position = 0;
+        position = Math.Clamp((int)(startSeconds * next.SampleRate), 0, next.Samples.Length - 1);
         loop = looping;
         volume = Math.Clamp(startVolume, 0f, 1f);
         Feed();

@@ -48,10 +48,10 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         Raylib.PlaySound(voice);
     }
 
-    public void PlayMusic(AudioClip clip, float volume, bool loop)
+    public void PlayMusic(AudioClip clip, float volume, bool loop, float startSeconds)
     {
         ArgumentNullException.ThrowIfNull(clip);
-        music.Play(clip, volume, loop);
+        music.Play(clip, volume, loop, startSeconds);
     }
 
     public void StopMusic() => music.Stop();

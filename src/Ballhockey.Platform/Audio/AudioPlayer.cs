@@ -22,6 +22,9 @@ public sealed class AudioPlayer(AudioSystem system, bool music)
 
     public bool Loop { get; private set; }
 
+    /// <summary>Where in its clip the music started, in seconds.</summary>
+    public float StartSeconds { get; private set; }
+
     /// <summary>Plays a registered clip once over what is playing (effects).</summary>
     public void PlayOneShot(string clipName)
     {
@@ -33,14 +36,15 @@ public sealed class AudioPlayer(AudioSystem system, bool music)
         }
     }
 
-    /// <summary>Starts a registered clip as the music.</summary>
-    public void Play(string clipName, bool loop = true)
+    /// <summary>Starts a registered clip as the music, <paramref name="startSeconds"/> into it.</summary>
+    public void Play(string clipName, bool loop = true, float startSeconds = 0f)
     {
         Playing = clipName;
         Loop = loop;
+        StartSeconds = startSeconds;
         if (system.Clip(clipName) is { } clip)
         {
-            system.Backend.PlayMusic(clip, volume, loop);
+            system.Backend.PlayMusic(clip, volume, loop, startSeconds);
         }
     }
 

@@ -46,6 +46,9 @@ public sealed class AudioSystem
 
     public bool Has(string name) => clips.ContainsKey(name);
 
+    /// <summary>True once the clip is made, so playing it does not wait for it.</summary>
+    public bool IsReady(string name) => clips.TryGetValue(name, out var clip) && clip.IsValueCreated;
+
     public AudioClip? Clip(string name) => clips.TryGetValue(name, out var clip) ? clip.Value : null;
 
     internal void RecordEffect(string name)

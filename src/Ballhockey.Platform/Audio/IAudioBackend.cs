@@ -6,8 +6,8 @@ public interface IAudioBackend
     /// <summary>Plays an effect over whatever else is playing.</summary>
     void PlayEffect(AudioClip clip, float volume);
 
-    /// <summary>Starts the music, replacing what played before.</summary>
-    void PlayMusic(AudioClip clip, float volume, bool loop);
+    /// <summary>Starts the music <paramref name="startSeconds"/> into the clip, replacing what played before.</summary>
+    void PlayMusic(AudioClip clip, float volume, bool loop, float startSeconds);
 
     void StopMusic();
 

@@ -7,7 +7,7 @@ public sealed class SilentAudio : IAudioBackend
     {
     }
 
-    public void PlayMusic(AudioClip clip, float volume, bool loop)
+    public void PlayMusic(AudioClip clip, float volume, bool loop, float startSeconds)
     {
     }
 

@@ -13,9 +13,12 @@ public sealed class HeadlessSystem(string language) : SystemServices
 
     public IReadOnlyList<string> OpenedLinks => opened;
 
-    public override bool OpenLink(string url)
+    /// <summary>False plays a desktop without a program for links.</summary>
+    public bool CanOpenLinks { get; set; } = true;
+
+    public override Task<bool> OpenLink(string url)
     {
         opened.Add(url);
-        return true;
+        return Task.FromResult(CanOpenLinks);
     }
 }

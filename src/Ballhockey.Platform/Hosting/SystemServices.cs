@@ -19,28 +19,51 @@ public class SystemServices
         return string.IsNullOrEmpty(neutral.EnglishName) || neutral.Equals(CultureInfo.InvariantCulture) ? "English" : neutral.EnglishName;
     }
 
-    /// <summary>Opens a web or mail link with the desktop's handler; the link is one argument, never a shell line.</summary>
-    public virtual bool OpenLink(string url)
+    /// <summary>
+    /// Opens a web or mail link with the desktop's handler; the link is one argument, never a shell line.
+    /// True unless the desktop has no opener or the opener said within two seconds that nothing handles the link.
+    /// </summary>
+    public virtual Task<bool> OpenLink(string url)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https" or "mailto"))
         {
             GameLog.Write("Refused to open a link that is not web or mail: " + url);
-            return false;
+            return Task.FromResult(false);
         }
 
         var opener = OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+        Process? process;
         try
         {
             var start = new ProcessStartInfo(opener) { UseShellExecute = false };
             start.ArgumentList.Add(uri.AbsoluteUri);
-            using var process = Process.Start(start);
-            return process is not null;
+            process = Process.Start(start);
         }
         catch (System.ComponentModel.Win32Exception e)
         {
             GameLog.Error("Could not open " + uri.AbsoluteUri, e);
-            return false;
+            return Task.FromResult(false);
         }
+
+        if (process is null)
+        {
+            return Task.FromResult(false);
+        }
+
+        // An opener that stays running has handed the link on; one that ends in failure found no program for it.
+        return Task.Run(() =>
+        {
+            using (process)
+            {
+                if (!process.WaitForExit(2000) || process.ExitCode == 0)
+                {
+                    return true;
+                }
+
+                GameLog.Write(opener + " could not open " + uri.Scheme + " links (exit " + process.ExitCode.ToString(CultureInfo.InvariantCulture) + ")");
+                return false;
+            }
+        });
     }
 
     private static CultureInfo CultureFromEnvironment()

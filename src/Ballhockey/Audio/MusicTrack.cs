@@ -45,9 +45,14 @@ internal static class MusicTrack
 
     private static readonly Echo[] LeadEchoes = [new(StepSamples * 3f / Synth.Rate, 0.28f), new(StepSamples * 6f / Synth.Rate, 0.12f)];
 
+    /// <summary>The loop's length, known without rendering it.</summary>
+    public static float Seconds => Samples / (float)Synth.Rate;
+
+    private static int Samples => Bars * StepsPerBar * StepSamples;
+
     public static float[] Render()
     {
-        var mix = new float[Bars * StepsPerBar * StepSamples];
+        var mix = new float[Samples];
         var lead = new float[mix.Length];
         var kit = new DrumKit(Instruments.Kick(), Instruments.Snare(0xB0A7u), Instruments.Hat(0.018f, 0x4A7u), Instruments.Hat(0.05f, 0x0BE7u));
         var step = Synth.Time(StepSamples);

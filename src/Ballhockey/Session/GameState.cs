@@ -33,6 +33,8 @@ public static class GameState
         (typeof(EnemyDribbling), EnemyDribbling.Reset),
         (typeof(MainMenuScreen), () => MainMenuScreen.ErrorToReport = false),
         (typeof(WordLists), WordLists.Reset),
+        (typeof(Music), Music.Reset),
+        (typeof(SFX), SFX.Reset),
         (typeof(SaveSystem), SaveSystem.Reset),
         (typeof(SeasonOver), SeasonOver.Reset),
         (typeof(SeasonHistory), SeasonHistory.Reset),

@@ -8,7 +8,9 @@ using Ballhockey.Persistence;
 using Ballhockey.Platform.Screens;
 using Ballhockey.Season.Screen;
 using Ballhockey.Session;
+using Ballhockey.Shell.Tutorial;
 using Ballhockey.Training;
+using Ballhockey.Training.Planner;
 using Ballhockey.Ui;
 
 namespace Ballhockey.Shell;
@@ -21,6 +23,8 @@ public static class GameApp
         var registry = new ScreenRegistry();
         registry.Register(ScreenNames.MainMenu, () => new MainMenuScreen());
         MiniGameScreens.Register(registry);
+        registry.Register(ScreenNames.TeamTraining, () => new TeamTrainingScreen());
+        registry.Register(ScreenNames.Tutorial, () => new TutorialScreen());
         MatchScreens.Register(registry);
         registry.Register(FinanceScreen.ScreenName, () => new FinanceScreen());
         LeagueHomeScreens.Register(registry);

@@ -16,7 +16,8 @@ public sealed class MainMenuScreen : Screen
 {
     private const float ButtonWidth = 760f;
 
-    private Node? emblem;
+    // The emblem and the subtitle make room for the options while they are shown; the title stays in view.
+    private readonly List<Node> heading = [];
 
     /// <summary>Set when another screen failed: the menu says so once it is open again (the log has the details).</summary>
     public static bool ErrorToReport { get; set; }
@@ -26,6 +27,8 @@ public sealed class MainMenuScreen : Screen
     protected override void Build()
     {
         AddObject(new Utils { dontDestroy = true });
+        AddObject(new Music { dontDestroy = true });
+        AddObject(new SFX { dontDestroy = true });
         AddObject(new StartScript(Engine.Prefs, Engine.System));
         AddObject(new GameMultiLang(Engine.Prefs, Engine.Resources));
 
@@ -38,7 +41,7 @@ public sealed class MainMenuScreen : Screen
             Padding = new Insets(Sizes.Margin, Sizes.GapSection, Sizes.Margin, Sizes.GapSection),
             Spacing = Sizes.GapItem,
         });
-        emblem = page.Add(ScreenKit.Emblem(400));
+        heading.Add(page.Add(ScreenKit.Emblem(400)));
         page.Add(new Label("TitleLabel", GameInfo.Title)
         {
             Size = new(0, 170),
@@ -49,7 +52,7 @@ public sealed class MainMenuScreen : Screen
             OutlineColor = Palette.Shadow,
             OutlineWidth = 4,
         });
-        page.Add(new Label("SubtitleLabel") { FontSize = Sizes.TextBody, MinFontSize = Sizes.TextSmall, Wrap = true, AutoHeight = true, TextColor = Palette.TextMuted }).Translated("MAIN_SUBTITLE");
+        heading.Add(page.Add(new Label("SubtitleLabel") { FontSize = Sizes.TextBody, MinFontSize = Sizes.TextSmall, Wrap = true, AutoHeight = true, TextColor = Palette.TextMuted }).Translated("MAIN_SUBTITLE"));
         options = BuildOptions(page);
 
         // Above the free space, so the buttons keep their places whether the notice shows or not.
@@ -61,7 +64,7 @@ public sealed class MainMenuScreen : Screen
         play.Interactable = SessionHost.Navigator.IsRegistered(ScreenNames.Leagues);
         play.DisabledHint = GameMultiLang.GetTraduction("MAIN_PLAY_LATER");
         Wide(buttons, "PracticeButton", "MAIN_PRACTICE", ButtonStyle.Primary, () => OnClick.LoadScene(ScreenNames.Training));
-        Wide(buttons, "OptionsButton", "MAIN_LANGUAGE", ButtonStyle.Secondary, Options);
+        Wide(buttons, "OptionsButton", "OPTIONS", ButtonStyle.Secondary, Options);
         Wide(buttons, "QuitButton", "MAIN_QUIT", ButtonStyle.Destructive, OnClick.Exit);
 
         if (ErrorToReport)
@@ -78,8 +81,11 @@ public sealed class MainMenuScreen : Screen
         {
             options.Visible = !options.Visible;
 
-            // The panel takes the emblem's place, so its list opens below it and the title stays in view.
-            emblem!.Visible = !options.Visible;
+            // The panel takes the emblem's place, so all of it and the language list below the title fit.
+            foreach (var node in heading)
+            {
+                node.Visible = !options.Visible;
+            }
         }
     }
 
@@ -104,15 +110,18 @@ public sealed class MainMenuScreen : Screen
 
     private Card BuildOptions(Column page)
     {
-        var panel = page.Add(new Card("OptionsPanel", GameMultiLang.GetTraduction("MAIN_LANGUAGE"))
+        // No heading: the options button above says what this is, and the rows need the room.
+        var panel = page.Add(new Card("OptionsPanel")
         {
             Visible = false,
-            MaxWidth = ButtonWidth + (2 * Sizes.GapItem),
+            Padding = Insets.All(Sizes.GapInside),
+            MaxWidth = ButtonWidth + (2 * Sizes.GapInside),
             Outline = Palette.Accent,
             BlocksInput = true,
         });
         var dropdown = panel.Add(new Dropdown("LanguageDropdown") { Size = new(0, Sizes.DenseButtonHeight), FontSize = Sizes.TextBody });
         AddObject(new LangDropDown(dropdown, Engine.Prefs, () => OnClick.LoadScene(ScreenNames.MainMenu)));
+        OptionsPanel.AddRows(panel, this);
         return panel;
     }
 }

@@ -2,17 +2,15 @@ using Ballhockey.I18n;
 using Ballhockey.Platform.Hosting;
 using Ballhockey.Platform.Preferences;
 using Ballhockey.Platform.Screens;
+using Ballhockey.Session;
 
 namespace Ballhockey.Shell;
 
-/// <summary>First-run logic of the first screen: the language from the desktop's locale, once.</summary>
+/// <summary>First-run logic of the first screen: the language from the desktop's locale, and the tutorial, once each.</summary>
 public sealed class StartScript(PreferenceStore prefs, SystemServices system) : ScreenObject
 {
     public const string LaunchKey = "launch";
     public const string TutorialKey = "tutorial";
-
-    /// <summary>The tutorial screen to open on the first run, when the game has one.</summary>
-    public Action? OpenTutorial { get; init; }
 
     protected override void Awake()
     {
@@ -24,10 +22,11 @@ public sealed class StartScript(PreferenceStore prefs, SystemServices system) : 
             prefs.SetInt(LaunchKey, 1);
         }
 
-        if (OpenTutorial is not null && prefs.GetInt(TutorialKey, 0) == 0)
+        // Stored before the film plays, so a tutorial left half-way is not shown again.
+        if (prefs.GetInt(TutorialKey, 0) == 0)
         {
             prefs.SetInt(TutorialKey, 1);
-            OpenTutorial();
+            SessionHost.Navigator.Open(ScreenNames.Tutorial);
         }
     }
 }

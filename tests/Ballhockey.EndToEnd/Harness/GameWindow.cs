@@ -50,6 +50,9 @@ internal sealed partial class GameWindow : IDisposable
     {
         DesktopTools.Require();
         var home = TestFolders.Fresh("homes", testName);
+
+        // The player has seen the tutorial; a first-launch test deletes the settings in prepareHome.
+        File.WriteAllText(Path.Combine(home, "settings.txt"), "i tutorial=1\n");
         prepareHome?.Invoke(home);
         var screens = TestFolders.Ensure("screens");
         var display = VirtualDisplay.Start();

@@ -22,6 +22,7 @@ internal sealed class ScreenLayout : IDisposable
         GameState.ResetAll();
         folder = Path.Combine(Path.GetTempPath(), "ballhockey-e2e-layout", Guid.NewGuid().ToString("N"));
         Host = new HeadlessHost(GameApp.CreateRegistry(), folder, windowPixels);
+        Host.Engine.Prefs.SetInt(StartScript.TutorialKey, 1);
         GameApp.Start(Host.Engine);
         Host.Frames(2);
     }

@@ -38,9 +38,9 @@ internal sealed partial class MiniGameDriver : IDisposable
     /// <summary>The same screen on the twin: its camera and layout constants match the window's.</summary>
     public MiniGameScreen Twin { get; private set; } = null!;
 
-    public static MiniGameDriver Start(string shots, string testName)
+    public static MiniGameDriver Start(string shots, string testName, Action<string>? prepareHome = null, IReadOnlyDictionary<string, string>? variables = null)
     {
-        var window = GameWindow.Start(testName);
+        var window = GameWindow.Start(testName, prepareHome, variables);
         try
         {
             return new MiniGameDriver(shots, window, new ScreenLayout(window.Size));
@@ -63,8 +63,19 @@ internal sealed partial class MiniGameDriver : IDisposable
         Layout.Host.Open(ScreenNames.Training);
         Layout.Host.Frames(2);
         FitViewport();
-        Input([.. MoveToCanvas(Layout.Bounds(button).Center), "sleep", "0.1", "mousedown", "1", "sleep", "0.1", "mouseup", "1"]);
-        var line = WaitForLine(0, l => l.StartsWith("screen " + baseName, StringComparison.Ordinal), TimeSpan.FromSeconds(15));
+        return StartFrom(Layout.Bounds(button), baseName);
+    }
+
+    /// <summary>
+    /// Clicks a canvas box of the open screen that starts a mini-game, and follows the game onto the twin.
+    /// The watch starts when its opening was seen in the log.
+    /// </summary>
+    public Stopwatch StartFrom(Rect button, string baseName)
+    {
+        FitViewport();
+        var skip = LogCount;
+        Input([.. MoveToCanvas(button.Center), "sleep", "0.1", "mousedown", "1", "sleep", "0.1", "mouseup", "1"]);
+        var line = WaitForLine(skip, l => l.StartsWith("screen " + baseName, StringComparison.Ordinal), TimeSpan.FromSeconds(15));
         var seen = Stopwatch.StartNew();
         ScreenName = line["screen ".Length..];
         Layout.Host.Open(ScreenName);

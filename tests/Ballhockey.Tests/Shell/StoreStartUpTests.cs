@@ -24,6 +24,10 @@ public sealed class StoreStartUpTests : IDisposable
         GameLog.Echo = false;
         GameLog.Clear();
         GameState.ResetAll();
+
+        // The player has seen the tutorial, so every start here lands on the menu.
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "settings.txt"), "i " + StartScript.TutorialKey + "=1\n");
     }
 
     public void Dispose()

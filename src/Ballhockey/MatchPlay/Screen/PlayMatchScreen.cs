@@ -2,6 +2,7 @@ using Ballhockey.I18n;
 using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Input;
 using Ballhockey.Session;
+using Ballhockey.Shell;
 
 namespace Ballhockey.MatchPlay.Screen;
 
@@ -125,7 +126,7 @@ public sealed class PlayMatchScreen : Platform.Screens.Screen, IMatchView, IMatc
 
     public void SetTrigger(CelebrationAnimator animator, string trigger) => layout.Celebration.SetTrigger(animator, trigger);
 
-    public void PlaySound(string cue) => Engine.Audio.Effects.PlayOneShot(cue);
+    public void PlaySound(string cue) => SFX.instance.Play(cue);
 
     public void OpenScreen(string name) => SessionHost.Navigator.Open(name);
 

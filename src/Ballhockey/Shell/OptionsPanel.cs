@@ -1,0 +1,53 @@
+using Ballhockey.I18n;
+using Ballhockey.Platform.Drawing;
+using Ballhockey.Platform.Screens;
+using Ballhockey.Platform.Widgets;
+using Ballhockey.Platform.Widgets.Layout;
+using Ballhockey.Session;
+
+namespace Ballhockey.Shell;
+
+/// <summary>
+/// The rows of the main menu's options below the language: the two volume sliders with their percentage,
+/// the tutorial to watch again, and the feedback mail (with the address to copy when no mail program opens).
+/// </summary>
+public static class OptionsPanel
+{
+    private const float PercentWidth = 130f;
+    private const float CaptionWidth = 260f;
+    private const float SliderRowHeight = Sizes.MinimumTarget;
+
+    public static void AddRows(Card panel, Screen screen)
+    {
+        ArgumentNullException.ThrowIfNull(panel);
+        ArgumentNullException.ThrowIfNull(screen);
+        var music = VolumeRow(panel, "Music", GameMultiLang.GetTraduction("MUSIC"));
+        var sfx = VolumeRow(panel, "Sfx", GameMultiLang.GetTraduction("SOUND_EFFECTS"));
+        screen.AddObject(new MusicSwitch(music.Slider, sfx.Slider, screen.Engine.Prefs));
+        Follow(music);
+        Follow(sfx);
+
+        var buttons = panel.Add(new Row("OptionsButtons") { Height = Sizes.DenseButtonHeight });
+        var tutorial = buttons.Add(new Button("TutorialButton", GameMultiLang.GetTraduction("TUTORIAL")) { Grow = 1, Style = ButtonStyle.Secondary });
+        tutorial.Clicked += () => OnClick.LoadScene(ScreenNames.Tutorial);
+        var feedback = buttons.Add(new Button("FeedbackButton", GameMultiLang.GetTraduction("FEEDBACK")) { Grow = 1, Style = ButtonStyle.Secondary });
+        var note = panel.Add(new Label("FeedbackNote") { Visible = false, FontSize = Sizes.TextSmall, MinFontSize = Sizes.TextMinimum, Wrap = true, AutoHeight = true, TextColor = Palette.Text });
+        var sender = screen.AddObject(new FeedbackSender(new MailSender(screen.Engine.System), note));
+        feedback.Clicked += sender.Send;
+    }
+
+    private static (Slider Slider, Label Percent) VolumeRow(Card panel, string name, string caption)
+    {
+        var control = new Row(name + "Control") { Height = SliderRowHeight };
+        var slider = control.Add(new Slider(name + "Slider") { Grow = 1 });
+        var percent = control.Add(new Label(name + "Percent") { Size = new(PercentWidth, SliderRowHeight), FontSize = Sizes.TextBody, MinFontSize = Sizes.TextMinimum, Bold = true, Align = TextAlign.Right });
+        panel.Add(new FormRow(name + "Row", caption, control, CaptionWidth) { Height = SliderRowHeight });
+        return (slider, percent);
+    }
+
+    private static void Follow((Slider Slider, Label Percent) row)
+    {
+        row.Percent.Text = MusicSwitch.Percent(row.Slider.Value);
+        row.Slider.Changed += value => row.Percent.Text = MusicSwitch.Percent(value);
+    }
+}

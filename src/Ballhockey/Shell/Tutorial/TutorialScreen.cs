@@ -1,0 +1,91 @@
+using System.Numerics;
+using Ballhockey.I18n;
+using Ballhockey.Platform.Drawing;
+using Ballhockey.Platform.Media;
+using Ballhockey.Platform.Screens;
+using Ballhockey.Platform.Widgets;
+using Ballhockey.Platform.Widgets.Layout;
+using Ballhockey.Session;
+using Ballhockey.Ui;
+
+namespace Ballhockey.Shell.Tutorial;
+
+/// <summary>
+/// The screen "Tutorial": the film plays as the screen opens, its caption in the player's language
+/// under it; the end, the skip button and Esc all lead back to the main menu.
+/// </summary>
+public sealed class TutorialScreen : Screen
+{
+    private Label? title;
+    private Label? caption;
+    private int shownCard = -1;
+
+    public VideoPlayer? video { get; private set; }
+
+    public override string? BackTo => ScreenNames.MainMenu;
+
+    /// <summary>The end of the film: back to the main menu.</summary>
+    public void on_End(VideoPlayer player) => SessionHost.Navigator.Open(ScreenNames.MainMenu);
+
+    protected override void Build()
+    {
+        ScreenKit.Backdrop(Root);
+        var page = Root.Add(new Column("Page")
+        {
+            Frame = new Rect(0, 0, Root.Size.X, Root.Size.Y),
+            AutoHeight = false,
+            Padding = Insets.All(Sizes.Margin),
+            Spacing = Sizes.GapItem,
+        });
+        var top = page.Add(new Row("Top") { Height = Sizes.DenseButtonHeight });
+        top.Add(new Node("TopSpace") { Grow = 1 });
+        var skip = top.Add(new Button("SkipButton", GameMultiLang.GetTraduction("TUTORIAL_SKIP")) { Size = new(320, Sizes.DenseButtonHeight), Style = ButtonStyle.Secondary });
+        skip.Clicked += () => on_End(video!);
+        title = page.Add(new Label("CardTitle") { Size = new(0, 120), FontSize = Sizes.TextTitle, MinFontSize = Sizes.TextHeading, Bold = true, OutlineColor = Palette.Shadow, OutlineWidth = 4 });
+
+        // The film is square, as large as the canvas leaves room for beside its title and caption.
+        var side = MathF.Min(Root.Size.X - (2 * Sizes.Margin), Root.Size.Y - 1000f);
+        video = page.Add(new VideoPlayer("TutorialVideo") { Size = new(0, side), MaxWidth = side, Clip = TutorialFilm.Clip() });
+        caption = page.Add(new Label("CaptionLabel") { Size = new(0, 260), FontSize = Sizes.TextBody, MinFontSize = Sizes.TextMinimum, Wrap = true });
+        page.Add(new Node("Space") { Grow = 1 });
+        page.Add(new DrawNode("Progress", PaintProgress) { Size = new(0, 60) });
+
+        video.loopPointReached += on_End;
+        video.Play();
+        ShowCard();
+    }
+
+    protected override void Update(float dt)
+    {
+        video?.Advance(Engine.Time.UnscaledDeltaTime);
+        ShowCard();
+    }
+
+    private void ShowCard()
+    {
+        var (index, _) = TutorialFilm.CardAt(video!.PlaybackTime);
+        if (index == shownCard)
+        {
+            return;
+        }
+
+        shownCard = index;
+        var card = TutorialFilm.Cards[index];
+        title!.Text = GameMultiLang.GetTraduction(card.TitleKey);
+        caption!.Text = GameMultiLang.GetTraduction(card.CaptionKey);
+    }
+
+    // One dot per card: the cards seen in the accent colour, the one showing larger.
+    private void PaintProgress(IPainter p, Rect box, float opacity)
+    {
+        var count = TutorialFilm.Cards.Count;
+        const float Gap = 60f;
+        var left = box.Center.X - (Gap * (count - 1) / 2f);
+        for (var i = 0; i < count; i++)
+        {
+            var c = new Vector2(left + (i * Gap), box.Center.Y);
+            var color = i <= shownCard ? Palette.Accent : Palette.PanelLight;
+            p.FillCircle(c, i == shownCard ? 16 : 11, color.Faded(opacity));
+        }
+    }
+}

@@ -1,0 +1,136 @@
+using System.Globalization;
+using Ballhockey.I18n;
+using Ballhockey.Model;
+using Ballhockey.Persistence;
+using Ballhockey.Platform.Diagnostics;
+using Ballhockey.Platform.Drawing;
+using Ballhockey.Platform.Screens;
+using Ballhockey.Platform.Widgets;
+using Ballhockey.Platform.Widgets.Layout;
+using Ballhockey.Session;
+using Ballhockey.Ui;
+
+namespace Ballhockey.Training.Planner;
+
+/// <summary>
+/// The screen "TeamTraining": the team strength and this week's three training cards. The planner
+/// behind it is the mini-games' receiver and lives on after the screen closes.
+/// </summary>
+public sealed class TeamTrainingScreen : Screen, ITrainingView
+{
+    private const float CardGap = 30f;
+    private const float CardHeight = 700f;
+
+    // The card to play next stands out of the row by this much at the top and the bottom.
+    private const float Raise = 24f;
+
+    private readonly Button[] trainings = new Button[Week.TrainingsPerWeek];
+    private Label? teamStrength;
+    private Label? weekChange;
+    private MessageDialog? dialogue;
+
+    public TeamTraining? Planner { get; private set; }
+
+    public override string? BackTo => ScreenNames.LeagueHome;
+
+    protected override void Build()
+    {
+        Planner = LoadPlanner();
+        var weekLabel = new Label("WeekLabel") { Size = new(240, HeaderBar.BarHeight), FontSize = Sizes.TextSmall, MinFontSize = Sizes.TextMinimum, Wrap = true, TextColor = Palette.TextMuted };
+        var page = ScreenKit.Page(Root, GameMultiLang.GetTraduction("TEAMTRAINING_TITLE"), Back, weekLabel);
+        if (Planner is null)
+        {
+            page.Add(new Label("NoLeagueLabel", GameMultiLang.GetTraduction("DAMAGED_LEAGUE")) { FontSize = Sizes.TextBody, Wrap = true, AutoHeight = true });
+            return;
+        }
+
+        var weekCount = Planner.league.calendar?.weeks.Count ?? 0;
+        weekLabel.Text = GameMultiLang.GetTraduction("TRAINING_WEEK") + " " + Math.Min(Planner.league.WeekToPlay, weekCount).ToString(CultureInfo.InvariantCulture) + " / " + weekCount.ToString(CultureInfo.InvariantCulture);
+
+        var strength = page.Add(new Card("StrengthCard"));
+        teamStrength = strength.Add(new Label("StrengthLabel") { Size = new(0, 140), FontSize = Sizes.TextTitle, MinFontSize = Sizes.TextHeading, Bold = true });
+        weekChange = strength.Add(new Label("WeekChangeLabel") { Size = new(0, 70), FontSize = Sizes.TextBody, MinFontSize = Sizes.TextMinimum });
+
+        // The three cards side by side in a box of their own, so the one to play next can stand out of the row.
+        var row = page.Add(new Node("Cards") { Size = new(0, CardHeight + (2 * Raise)) });
+        var cardWidth = (Root.Size.X - (2 * Sizes.Margin) - (2 * CardGap)) / 3f;
+        for (var i = 0; i < trainings.Length; i++)
+        {
+            var number = i + 1;
+            var card = row.Add(new Button("Training" + number.ToString(CultureInfo.InvariantCulture) + "Button") { Color = Palette.Panel });
+            card.Frame = new Rect(i * (cardWidth + CardGap), Raise, cardWidth, CardHeight);
+            card.Clicked += () => Planner?.LoadTraining(number);
+            trainings[i] = card;
+        }
+
+        var hint = page.Add(new Label("OrderHint", GameMultiLang.GetTraduction("TRAINING_ORDER")) { FontSize = Sizes.TextSmall, MinFontSize = Sizes.TextMinimum, Wrap = true, AutoHeight = true, TextColor = Palette.TextMuted });
+        if (Planner.week is null)
+        {
+            hint.Text = GameMultiLang.GetTraduction("TRAINING_SEASON_OVER");
+            row.Visible = false;
+        }
+
+        Planner.Attach(this);
+        Planner.Init();
+    }
+
+    public void ShowStrength(string text, int strength, int change)
+    {
+        teamStrength!.Text = text;
+        weekChange!.Text = (change > 0 ? "+" : string.Empty) + change.ToString(CultureInfo.InvariantCulture) + " " + GameMultiLang.GetTraduction("TRAINING_THIS_WEEK");
+        weekChange.TextColor = change > 0 ? Palette.Good : change < 0 ? Palette.Bad : Palette.TextMuted;
+    }
+
+    public void ShowTraining(TrainingCard card)
+    {
+        ArgumentNullException.ThrowIfNull(card);
+        var button = trainings[card.Number - 1];
+        button.ClearChildren();
+        button.Add(button.Label);
+        button.Text = string.Empty;
+        var raised = card.State == TrainingCardState.Next;
+        button.Frame = button.Frame with { Y = raised ? 0f : Raise, Height = CardHeight + (raised ? 2 * Raise : 0f) };
+        TrainingCardArt.Fill(button, card);
+    }
+
+    public void ShowDialogue(bool shown)
+    {
+        if (!shown)
+        {
+            dialogue?.Close();
+            dialogue = null;
+            return;
+        }
+
+        if (dialogue?.Parent is not null)
+        {
+            return;
+        }
+
+        var allDone = Planner?.week is { trainingsDone: >= Week.TrainingsPerWeek };
+        dialogue = Root.Add(new MessageDialog(
+            Root.Size,
+            GameMultiLang.GetTraduction("TRAINING_NOT_YET"),
+            GameMultiLang.GetTraduction(allDone ? "TRAINING_ALL_DONE" : "TRAINING_ORDER"),
+            GameMultiLang.GetTraduction("OK"),
+            () => Planner?.Ok()));
+    }
+
+    protected override void Closing() => Planner?.Detach();
+
+    // A damaged file is kept as it is and said so; the log has the details.
+    private static TeamTraining? LoadPlanner()
+    {
+        try
+        {
+            return TeamTraining.Load();
+        }
+        catch (LeagueFileException e)
+        {
+            GameLog.Error("training: the league file cannot be read", e);
+            return null;
+        }
+    }
+
+    private static void Back() => OnClick.LoadScene(ScreenNames.LeagueHome);
+}
