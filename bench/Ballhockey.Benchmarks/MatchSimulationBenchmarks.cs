@@ -4,6 +4,7 @@ using Ballhockey.Model;
 using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Randomness;
+using Ballhockey.Platform.Resources;
 using BenchmarkDotNet.Attributes;
 
 namespace Ballhockey.Benchmarks;
@@ -27,12 +28,19 @@ public class MatchSimulationBenchmarks
         GameLog.Echo = false;
         GameRandom.InitState(7);
         PlayMatch.Reset();
+        // The shipped commentary, read through the same store and library the game uses.
+        var resources = ResourceStore.BesideExecutable();
         var services = new MatchServices
         {
             Translate = static key => key,
-            ReadText = static _ => null,
+            ReadText = resources.ReadText,
+            Language = static () => "en",
         };
         simulator = new MatchSimulator(services, winShare: 0.5f);
+        if (resources.ReadText("EventTexts/en/goal") is null)
+        {
+            throw new InvalidOperationException("The commentary tables are missing beside the benchmark: " + resources.Root);
+        }
     }
 
     [Benchmark(OperationsPerInvoke = MatchesPerInvoke)]

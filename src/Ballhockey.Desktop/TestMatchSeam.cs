@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ballhockey.MatchPlay;
 using Ballhockey.Persistence;
 using Ballhockey.Platform.Diagnostics;
@@ -12,6 +13,9 @@ namespace Ballhockey.Desktop;
 public static class TestMatchSeam
 {
     public const string Variable = "BALLHOCKEY_TEST_MATCH";
+
+    /// <summary>The period the match starts in (1 when unset), so a window test reaches overtime in minutes.</summary>
+    public const string PeriodVariable = "BALLHOCKEY_TEST_MATCH_PERIOD";
 
     /// <summary>Call once the first screen is up: the aspect is known and the leagues folder exists.</summary>
     public static void OpenIfAsked()
@@ -43,8 +47,13 @@ public static class TestMatchSeam
             return;
         }
 
+        if (int.TryParse(Environment.GetEnvironmentVariable(PeriodVariable), NumberStyles.None, CultureInfo.InvariantCulture, out var period) && period is >= 1 and <= 9)
+        {
+            PlayMatch.period = period;
+        }
+
         Utils.SelectedLeague = name;
-        GameLog.Write(Variable + ": playing the match of league " + name);
+        GameLog.Write(Variable + ": playing the match of league " + name + " from period " + PlayMatch.period.ToString(CultureInfo.InvariantCulture));
         SessionHost.Navigator.Open(ScreenNames.PlayMatch);
     }
 

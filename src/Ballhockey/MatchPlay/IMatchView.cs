@@ -16,7 +16,8 @@ public interface IMatchView : ICelebrationStage
 
     void AddFeedItem(FeedItem item);
 
-    void ShowStrengthPanel(bool visible, string text);
+    /// <summary>The strength panel: "5 on 4" style text, home first, and the side in power play (null when level).</summary>
+    void ShowStrengthPanel(bool visible, string text, string? powerPlaySide);
 
     /// <summary>Opens the variant of a screen for the device's aspect (mini-games).</summary>
     void LoadScene(string baseName);

@@ -12,6 +12,9 @@ public sealed class MatchServices
     /// <summary>The translated interface word of a key ("ON", "FACEOFF_WON", "FULL_STRENGTH").</summary>
     public Func<string, string> Translate { get; init; } = static key => key;
 
+    /// <summary>The commentary tables read so far, one set per language; shared by every match that uses these services.</summary>
+    public CommentaryLibrary Commentary { get; init; } = new();
+
     /// <summary>The managed team's strength factors for the match about to start.</summary>
     public Func<StrengthFactors> StrengthFactors { get; init; } = static () => MatchPlay.StrengthFactors.Neutral;
 }

@@ -6,8 +6,9 @@ namespace Ballhockey.MatchPlay;
 /// </summary>
 public sealed class MatchTimers
 {
-    private readonly List<Entry> pending = [];
-    private readonly List<Entry> due = [];
+    // Room for a rebuilt feed's pauses without growing: the screen opens again after every mini-game.
+    private readonly List<Entry> pending = new(16);
+    private readonly List<Entry> due = new(16);
     private double now;
     private long order;
 

@@ -1,3 +1,4 @@
+using System.Buffers;
 using Ballhockey.Platform.Drawing;
 
 namespace Ballhockey.MatchPlay;
@@ -25,7 +26,7 @@ public sealed partial class PlayMatch
         }
         else
         {
-            Timers.After(0.35f, RunGame);
+            Timers.After(0.35f, runGame);
         }
     }
 
@@ -59,9 +60,12 @@ public sealed partial class PlayMatch
             return;
         }
 
-        var copy = events.ToArray();
-        events = [];
-        for (var i = 0; i < copy.Length; i++)
+        // The same list is filled again in place: a match comes back here after every mini-game.
+        var count = events.Count;
+        var copy = ArrayPool<GameEvent>.Shared.Rent(count);
+        events.CopyTo(copy);
+        events.Clear();
+        for (var i = 0; i < count; i++)
         {
             var before = ContainerPosition;
             CreateEvent(copy[i].time, copy[i].text, copy[i].homeAway);
@@ -70,5 +74,7 @@ public sealed partial class PlayMatch
                 ContainerPosition = before + deltaPosition;
             }
         }
+
+        ArrayPool<GameEvent>.Shared.Return(copy);
     }
 }

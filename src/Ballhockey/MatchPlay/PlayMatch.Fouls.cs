@@ -190,10 +190,13 @@ public sealed partial class PlayMatch
         macthProgress = MacthProgress.Mid;
     }
 
+    /// <summary>The side with more players on the floor, or null when both have as many.</summary>
+    public static string? PowerPlaySide => homePlayers > awayPlayers ? "Home" : awayPlayers > homePlayers ? "Away" : null;
+
     private void ShowStrength(bool visible)
     {
         StrengthPanelVisible = visible;
         StrengthPanelText = homePlayers + " " + services.Translate("ON") + " " + awayPlayers;
-        view.ShowStrengthPanel(visible, StrengthPanelText);
+        view.ShowStrengthPanel(visible, StrengthPanelText, PowerPlaySide);
     }
 }

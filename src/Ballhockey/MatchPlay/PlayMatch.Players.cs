@@ -5,6 +5,9 @@ namespace Ballhockey.MatchPlay;
 
 public sealed partial class PlayMatch
 {
+    private readonly string[] defenderPool = new string[2];
+    private readonly string[] attackerPool = new string[3];
+
     /// <summary>
     /// A player of the side's line on the floor for the given role ("Any", "Attacker", "Defender", "Shooter");
     /// nobody who sits on the penalty bench, of either team, is named.
@@ -14,8 +17,10 @@ public sealed partial class PlayMatch
         var home = homeAway == "Home";
         var team = home ? homeTeam : awayTeam;
         var line = LineOf(team, home ? actualHomeLine : actualAwayLine);
-        var defenders = new List<string>(2);
-        var attackers = new List<string>(3);
+
+        // The two ends of a line defend, the three between attack. Filled in place: this runs for most lines of a match.
+        var defenders = 0;
+        var attackers = 0;
         for (var i = 0; i < 5 && i < line.Count; i++)
         {
             var name = line[i] ?? string.Empty;
@@ -24,37 +29,39 @@ public sealed partial class PlayMatch
                 continue;
             }
 
-            (i == 0 || i == 4 ? defenders : attackers).Add(name);
+            if (i == 0 || i == 4)
+            {
+                defenderPool[defenders++] = name;
+            }
+            else
+            {
+                attackerPool[attackers++] = name;
+            }
         }
 
-        List<string> chosen;
-        switch (post)
+        var useDefenders = post switch
         {
-            case "Any":
-                chosen = GameRandom.Value() < 0.5f && defenders.Count > 0 ? defenders : attackers;
-                break;
-            case "Attacker":
-                chosen = attackers.Count > 0 ? attackers : defenders;
-                break;
-            case "Defender":
-                chosen = defenders.Count > 0 ? defenders : attackers;
-                break;
-            case "Shooter":
-                chosen = GameRandom.Value() < 0.23f && defenders.Count > 0 ? defenders : attackers;
-                break;
-            default:
-                chosen = defenders;
-                break;
-        }
+            "Any" => GameRandom.Value() < 0.5f && defenders > 0,
+            "Attacker" => attackers == 0,
+            "Defender" => defenders > 0,
+            "Shooter" => GameRandom.Value() < 0.23f && defenders > 0,
+            _ => true,
+        };
 
         // Names that repeat within a line or across the teams can empty a list: take whoever is left,
         // and when the whole line counts as benched, the goalkeeper, who is always on the floor.
-        if (chosen.Count == 0)
+        if ((useDefenders ? defenders : attackers) == 0)
         {
-            chosen = defenders.Count > 0 ? defenders : attackers;
+            useDefenders = defenders > 0;
         }
 
-        return chosen.Count > 0 ? GameRandom.Pick(chosen) : team?.Goalie ?? string.Empty;
+        var count = useDefenders ? defenders : attackers;
+        if (count == 0)
+        {
+            return team?.Goalie ?? string.Empty;
+        }
+
+        return (useDefenders ? defenderPool : attackerPool)[GameRandom.PickIndex(count)];
     }
 
     /// <summary>The centre of the side's line, who takes the face-off; another attacker while he is on the bench.</summary>

@@ -1,5 +1,6 @@
 using Ballhockey.Platform.Randomness;
 using Ballhockey.Session;
+using Ballhockey.Training;
 using Ballhockey.Training.Shots;
 
 namespace Ballhockey.MatchPlay;
@@ -266,6 +267,8 @@ public sealed partial class PlayMatch
     private void HandOver()
     {
         Utils.resultCallback = this;
+        var home = playerTeam == "Home";
+        MiniGameKits.HandOver(this, home ? homeColor : awayColor, home ? awayColor : homeColor);
 
         // Practice mode ends where a real match begins.
         Utils.training = false;

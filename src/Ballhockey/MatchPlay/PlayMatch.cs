@@ -1,6 +1,8 @@
 using System.Numerics;
 using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Session;
+using Ballhockey.Training;
+using Ballhockey.Training.Shots;
 
 namespace Ballhockey.MatchPlay;
 
@@ -8,14 +10,17 @@ namespace Ballhockey.MatchPlay;
 /// The live match of the managed team: one object per opening of the match screen, over the class-wide
 /// match state. It talks to the screen only through <see cref="IMatchView"/>.
 /// </summary>
-public sealed partial class PlayMatch : ISituationResult, ICelebResult
+public sealed partial class PlayMatch : ISituationResult, ICelebResult, IMatchInPlay
 {
     /// <summary>Distance between two feed items.</summary>
     public static readonly Vector2 deltaPosition = new(0f, 139.3f);
 
+    private static readonly string[] MinuteTexts = [.. Enumerable.Range(0, 17).Select(m => m + "\"")];
+
     private readonly IMatchView view;
     private readonly MatchServices services;
     private readonly Celebrations celebrations;
+    private readonly Action runGame;
 
     // Screen values: they start afresh with every opening of the screen.
     internal Vector2 targetPos;
@@ -34,6 +39,7 @@ public sealed partial class PlayMatch : ISituationResult, ICelebResult
         this.services = services ?? throw new ArgumentNullException(nameof(services));
         Timers = new MatchTimers();
         celebrations = new Celebrations(view, Timers.After);
+        runGame = RunGame;
     }
 
     /// <summary>The screen's delayed calls on scaled time (item pauses, celebrations, the goal's score).</summary>
@@ -119,6 +125,29 @@ public sealed partial class PlayMatch : ISituationResult, ICelebResult
 
     public void PeriodEnd() => view.OpenScreen(ScreenNames.PeriodOver);
 
+    /// <summary>From a mini-game's pause: the match is given up (the caller opens the league home).</summary>
+    void IMatchInPlay.Leave() => LeaveMatch();
+
+    /// <summary>
+    /// The player leaves the match: nothing of it is kept and nothing was saved, so the week is still to play
+    /// and the next start of this fixture is a fresh match.
+    /// </summary>
+    public static void LeaveMatch()
+    {
+        continuePlay = false;
+        periodOver = false;
+        events = null;
+        dontAnim = false;
+        instance = null;
+        todoNext.Clear();
+        todoNext2 = null;
+        unsubcribeEvent = null;
+        Shooting.MatchShot = null;
+        MiniGameKits.Reset();
+        Utils.resultCallback = null;
+        Utils.result = SituationResult.Null;
+    }
+
     public void RunGame() => gameRunning = true;
 
     /// <summary>The end-of-period siren; the break screen opens when it has played.</summary>
@@ -145,7 +174,7 @@ public sealed partial class PlayMatch : ISituationResult, ICelebResult
         _ => "O",
     };
 
-    public static string MinuteText(int minute) => minute + "\"";
+    public static string MinuteText(int minute) => minute is >= 0 and < 17 ? MinuteTexts[minute] : minute + "\"";
 
     /// <summary>The first word of a team name, as the scoreboard and commentary use it.</summary>
     public static string ShortName(string? name) => (name ?? string.Empty).Split()[0];
@@ -210,21 +239,21 @@ public sealed partial class PlayMatch : ISituationResult, ICelebResult
 
     private void LoadTables()
     {
-        var loader = new EventTextLoader(services.ReadText, services.Language());
-        FOULS = loader.GetEvent("fouls");
-        MID = loader.GetEvent("mid");
-        PASSING = loader.GetEvent("passing");
-        PASSING_FAIL = loader.GetEvent("passing_fail");
-        BALL_CHANGES = loader.GetEvent("ball_changes");
-        OFFENSE = loader.GetEvent("offense");
-        GOAL = loader.GetEvent("goal");
-        NO_GOAL = loader.GetEvent("no_goal");
-        POWERPLAY = loader.GetEvent("powerplay");
-        OFFSIDE = loader.GetEvent("offside");
-        FLOORING = loader.GetEvent("flooring");
-        DRIBBLING = loader.GetEvent("dribbling");
-        DRIBBLING_FAIL = loader.GetEvent("dribbling_fail");
-        COMMON = loader.GetEvent("common");
+        var tables = services.Commentary.For(services.Language(), services.ReadText);
+        FOULS = tables.Fouls;
+        MID = tables.Mid;
+        PASSING = tables.Passing;
+        PASSING_FAIL = tables.PassingFail;
+        BALL_CHANGES = tables.BallChanges;
+        OFFENSE = tables.Offense;
+        GOAL = tables.Goal;
+        NO_GOAL = tables.NoGoal;
+        POWERPLAY = tables.Powerplay;
+        OFFSIDE = tables.Offside;
+        FLOORING = tables.Flooring;
+        DRIBBLING = tables.Dribbling;
+        DRIBBLING_FAIL = tables.DribblingFail;
+        COMMON = tables.Common;
     }
 
     private void ShowScoreboard()

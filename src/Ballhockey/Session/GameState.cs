@@ -5,6 +5,7 @@ using Ballhockey.Model;
 using Ballhockey.Persistence;
 using Ballhockey.Season;
 using Ballhockey.Shell;
+using Ballhockey.Training;
 using Ballhockey.Training.Dribble;
 using Ballhockey.Training.Faceoff;
 using Ballhockey.Training.Shots;
@@ -31,6 +32,7 @@ public static class GameState
         (typeof(BulyHandler), BulyHandler.Reset),
         (typeof(Shooting), Shooting.Reset),
         (typeof(EnemyDribbling), EnemyDribbling.Reset),
+        (typeof(MiniGameKits), MiniGameKits.Reset),
         (typeof(MainMenuScreen), () => MainMenuScreen.ErrorToReport = false),
         (typeof(WordLists), WordLists.Reset),
         (typeof(Music), Music.Reset),

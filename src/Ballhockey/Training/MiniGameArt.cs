@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Input;
+using Ballhockey.Ui;
 
 namespace Ballhockey.Training;
 
@@ -9,8 +10,6 @@ public static class MiniGameArt
 {
     public static readonly Color Floor = Color.Hex("#1D4F8A");
     public static readonly Color FloorDark = Color.Hex("#163E6E");
-    public static readonly Color OwnKit = Palette.Accent;
-    public static readonly Color OtherKit = Palette.Bad;
     public static readonly Color Stick = Color.Hex("#F4F7FB");
 
     /// <summary>Where the two face-off circles sit, as parts of the field's height.</summary>
@@ -68,14 +67,21 @@ public static class MiniGameArt
     public static void PlayerFromAbove(IPainter p, Vector2 c, float size, Color kit, Vector2 facing, float hand, float opacity)
     {
         var side = new Vector2(-facing.Y, facing.X);
+        var trim = KitJersey.TrimFor(kit).Faded(opacity);
         p.FillCircle(c + new Vector2(size * 0.08f, size * 0.12f), size * 0.62f, Palette.Shadow.Faded(opacity));
         var grip = c + (side * hand * size * 0.45f);
         var heel = grip + (facing * size * 1.05f) + (side * hand * size * 0.1f);
         p.Line(grip, heel, size * 0.12f, Stick.Faded(opacity));
         p.Line(heel, heel - (side * hand * size * 0.32f), size * 0.2f, Palette.TextDark.Faded(opacity));
-        p.FillCircle(c - (side * size * 0.42f), size * 0.3f, kit.Shade(-0.25f).Faded(opacity));
-        p.FillCircle(c + (side * size * 0.42f), size * 0.3f, kit.Shade(-0.25f).Faded(opacity));
-        p.FillEllipse(c, new Vector2(size * 0.55f, size * 0.55f), kit.Faded(opacity));
+
+        // The jersey from above: sleeves on the shoulders, the shirt with its darker trim round the collar.
+        p.FillCircle(c - (side * size * 0.42f), size * 0.3f, trim);
+        p.FillCircle(c + (side * size * 0.42f), size * 0.3f, trim);
+        p.FillCircle(c - (side * size * 0.42f), size * 0.22f, kit.Faded(opacity));
+        p.FillCircle(c + (side * size * 0.42f), size * 0.22f, kit.Faded(opacity));
+        p.FillEllipse(c, new Vector2(size * 0.6f, size * 0.6f), trim);
+        p.FillEllipse(c, new Vector2(size * 0.52f, size * 0.52f), kit.Faded(opacity));
+        p.FillCircle(c + (facing * size * 0.08f), size * 0.34f, trim);
         p.FillCircle(c + (facing * size * 0.08f), size * 0.3f, Palette.TextDark.Faded(opacity));
         p.FillCircle(c + (facing * size * 0.16f), size * 0.12f, Color.White.WithAlpha(0.25f).Faded(opacity));
     }

@@ -26,6 +26,8 @@ public abstract class MiniGameScreen : Screen, IDisposable
     /// <summary>How far the boards of a field seen from above stand in from the canvas sides, in world units.</summary>
     public const float BoardInset = 0.15f;
 
+    private float heldTimeScale = 1f;
+
     protected MiniGameScreen(int aspect)
     {
         Aspect = aspect;
@@ -33,13 +35,82 @@ public abstract class MiniGameScreen : Screen, IDisposable
         Camera = new WorldCamera(new Rect(0, 0, Viewport.CanvasWidth, Viewport.HeightFor(aspect)), Vector2.Zero, UnitsPerMetre);
     }
 
+    /// <summary>The kits the players wear: the match's own when a match handed the situation over.</summary>
+    public MiniGameKits Kits { get; } = MiniGameKits.Current;
+
     /// <summary>16, 18 or 19: the variant this screen was built for.</summary>
     public int Aspect { get; }
 
     public override float? CanvasHeight => Viewport.HeightFor(Aspect);
 
-    /// <summary>In practice Esc goes back to the practice screen; a match's mini-game stays until it reports.</summary>
+    /// <summary>In practice Esc goes back to the practice screen; a match's mini-game pauses instead (see <see cref="CloseTopmost"/>).</summary>
     public override string? BackTo => Utils.training ? ScreenNames.Training : null;
+
+    /// <summary>The match pause shown over this mini-game; null until Esc first asked for it.</summary>
+    public PauseMenu? Pause { get; private set; }
+
+    /// <summary>Play is held under the pause: no touch reaches the game and scaled time stands still.</summary>
+    public bool Paused => Pause is { Visible: true };
+
+    /// <summary>The match that handed this situation over and waits for it, if any.</summary>
+    private static IMatchInPlay? WaitingMatch => Utils.training ? null : Utils.resultCallback as IMatchInPlay;
+
+    /// <summary>
+    /// Esc in a match's mini-game: the match pause with "Resume" and "Leave match", as on the match screen;
+    /// Esc again steps back out of it. Practice and the weekly trainings have no pause.
+    /// </summary>
+    public override bool CloseTopmost()
+    {
+        if (WaitingMatch is null || Reported)
+        {
+            return false;
+        }
+
+        if (Paused)
+        {
+            if (!Pause!.Back())
+            {
+                ResumePlay();
+            }
+
+            return true;
+        }
+
+        Pause ??= Root.Add(new PauseMenu(Root.Size, ResumePlay, LeaveMatch));
+        heldTimeScale = Engine.Time.TimeScale;
+        Engine.Time.TimeScale = 0f;
+        Pause.Show();
+        GameLog.Write(Name + " paused");
+        return true;
+    }
+
+    /// <summary>Starts scaled time for play, or keeps it for the moment the pause is lifted.</summary>
+    protected void StartPlayClock()
+    {
+        if (Paused)
+        {
+            heldTimeScale = 1f;
+        }
+        else
+        {
+            Engine.Time.TimeScale = 1f;
+        }
+    }
+
+    private void ResumePlay()
+    {
+        Pause?.Hide();
+        Engine.Time.TimeScale = heldTimeScale;
+        GameLog.Write(Name + " resumed");
+    }
+
+    private void LeaveMatch()
+    {
+        GameLog.Write(Name + ": match left");
+        Engine.Time.TimeScale = 1f;
+        WaitingMatch?.Leave();
+        SessionHost.Navigator.Open(ScreenNames.LeagueHome);
+    }
 
     /// <summary>Half the field's width in world units.</summary>
     public static float HalfWidth => Viewport.CanvasWidth / UnitsPerMetre / 2f;
@@ -105,10 +176,10 @@ public abstract class MiniGameScreen : Screen, IDisposable
     }
 
     /// <summary>Builds the hidden practice panel: play again and back to the practice screen.</summary>
-    protected Panel BuildPracticePanel(Action playAgain)
+    protected Panel BuildPracticePanel(Action playAgain, float? top = null)
     {
         var width = Root.Size.X - 240f;
-        var panel = ScreenKit.Card(Root, "TrainingPanel", new Rect(120, Root.Size.Y - 620, width, 460));
+        var panel = ScreenKit.Card(Root, "TrainingPanel", new Rect(120, top ?? (Root.Size.Y - 620), width, 460));
         panel.Visible = false;
         panel.BlocksInput = true;
         panel.Outline = Palette.Accent;
@@ -205,7 +276,7 @@ public abstract class MiniGameScreen : Screen, IDisposable
     protected Touch? FirstTouch()
     {
         var touches = Engine.Input.Touches;
-        if (touches.Count == 0 || Engine.Input.PointerCaptured)
+        if (touches.Count == 0 || Engine.Input.PointerCaptured || Paused)
         {
             return null;
         }
@@ -238,6 +309,11 @@ public abstract class MiniGameScreen : Screen, IDisposable
 
     protected override void Closing()
     {
+        if (Paused)
+        {
+            Engine.Time.TimeScale = 1f;
+        }
+
         Physics.Dispose();
     }
 }

@@ -10,8 +10,8 @@ public static class PracticeTileArt
     {
         var u = box.Width / 100f;
         var floor = box.Y + (80 * u);
-        MiniGameArt.StickFromSide(p, new Vector2(box.X + (12 * u), box.Y + (30 * u)), new Vector2(box.X + (33 * u), floor), 13 * u, MiniGameArt.OwnKit, opacity);
-        MiniGameArt.StickFromSide(p, new Vector2(box.Right - (12 * u), box.Y + (30 * u)), new Vector2(box.Right - (33 * u), floor), -13 * u, MiniGameArt.OtherKit, opacity);
+        MiniGameArt.StickFromSide(p, new Vector2(box.X + (12 * u), box.Y + (30 * u)), new Vector2(box.X + (33 * u), floor), 13 * u, MiniGameKits.Practice.Own, opacity);
+        MiniGameArt.StickFromSide(p, new Vector2(box.Right - (12 * u), box.Y + (30 * u)), new Vector2(box.Right - (33 * u), floor), -13 * u, MiniGameKits.Practice.Opponent, opacity);
         MiniGameArt.Ball(p, new Vector2(box.Center.X, box.Y + (24 * u)), 10 * u, opacity);
     }
 
@@ -47,8 +47,8 @@ public static class PracticeTileArt
         var side = new Vector2(-along.Y, along.X);
         Span<Vector2> head = [tip + (along * 6 * u), tip - (along * 4 * u) + (side * 6 * u), tip - (along * 4 * u) - (side * 6 * u)];
         p.FillPolygon(head, Palette.Accent.Faded(opacity));
-        MiniGameArt.PlayerFromAbove(p, from, 14 * u, MiniGameArt.OwnKit, along, 1, opacity);
-        MiniGameArt.PlayerFromAbove(p, to, 14 * u, MiniGameArt.OwnKit, -along, -1, opacity);
+        MiniGameArt.PlayerFromAbove(p, from, 14 * u, MiniGameKits.Practice.Own, along, 1, opacity);
+        MiniGameArt.PlayerFromAbove(p, to, 14 * u, MiniGameKits.Practice.Own, -along, -1, opacity);
     }
 
     public static void Dribbling(IPainter p, Rect box, float opacity)
@@ -62,7 +62,7 @@ public static class PracticeTileArt
 
         foreach (var cone in (ReadOnlySpan<Vector2>)[new(56, 52), new(28, 44), new(74, 56)])
         {
-            p.FillCircle(box.Position + (cone * u), 7 * u, MiniGameArt.OtherKit.Faded(opacity));
+            p.FillCircle(box.Position + (cone * u), 7 * u, MiniGameKits.Practice.Opponent.Faded(opacity));
         }
 
         MiniGameArt.Ball(p, box.Position + (path[1] * u), 7 * u, opacity);

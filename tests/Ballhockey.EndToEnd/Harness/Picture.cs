@@ -25,4 +25,30 @@ internal static class Picture
         var end = text.IndexOf(')', StringComparison.Ordinal);
         return double.Parse(text[(start + 1)..end], CultureInfo.InvariantCulture);
     }
+
+    /// <summary>How many pixels have about this colour (#RRGGBB, within a few per cent).</summary>
+    public static int Pixels(string file, string hex)
+    {
+        var text = CommandLine.Run(
+            "convert",
+            new Dictionary<string, string>(),
+            TimeSpan.FromSeconds(30),
+            file,
+            "-alpha",
+            "off",
+            "-fuzz",
+            "4%",
+            "-fill",
+            "#000000",
+            "+opaque",
+            hex,
+            "-fill",
+            "#FFFFFF",
+            "-opaque",
+            hex,
+            "-format",
+            "%[fx:round(mean*w*h)]",
+            "info:");
+        return int.Parse(text.Trim(), CultureInfo.InvariantCulture);
+    }
 }

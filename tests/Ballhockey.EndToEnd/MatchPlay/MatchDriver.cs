@@ -35,7 +35,7 @@ internal sealed class MatchDriver
         this.window = window;
         Assert.True(MatchStart.Begin(league), "The test league has no match this week");
         layout.Host.Open(MatchScreen);
-        foreach (var name in new[] { "Scoreboard", "FeedWindow", "SpeedButton", "PauseButton", "ResumeButton" })
+        foreach (var name in new[] { "Scoreboard", "FeedWindow", "SpeedButton", "PauseButton", "ResumeButton", "LeaveButton", "ConfirmLeaveButton" })
         {
             boxes[name] = layout.Host.Find(name)!.Bounds;
         }

@@ -132,6 +132,23 @@ public sealed class MatchStartTests : IDisposable
         Assert.Null(PlayMatch.events);
     }
 
+    [Fact]
+    public void TheKitsChosenForThisMatchAreTheOnesTheMatchWearsAndTheSideMustBeHomeOrAway()
+    {
+        var league = League(4);
+        var home = league.Teams[0];
+        var away = league.Teams[1];
+        var changed = new Color(0.1f, 0.9f, 0.2f, 0.3f);
+
+        MatchStart.Begin(home, away, "Away", Kit(home), changed);
+
+        Assert.Equal(changed with { A = 1f }, PlayMatch.awayColor);
+        Assert.NotEqual(Kit(away), PlayMatch.awayColor);
+        Assert.Equal("Away", PlayMatch.playerTeam);
+        Assert.Equal(away.multiplier, Utils.multiplier);
+        Assert.Throws<ArgumentException>(() => MatchStart.Begin(home, away, "NoOne", Kit(home), Kit(away)));
+    }
+
     /// <summary>A confirmed league whose managed team is its third, every team with its own kit and money scale.</summary>
     private static League League(int teams)
     {

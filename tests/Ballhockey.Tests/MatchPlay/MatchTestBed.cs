@@ -4,6 +4,7 @@ using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Randomness;
 using Ballhockey.Session;
+using Ballhockey.Training;
 
 namespace Ballhockey.Tests.MatchPlay;
 

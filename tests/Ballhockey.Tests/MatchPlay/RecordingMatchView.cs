@@ -43,11 +43,14 @@ internal sealed class RecordingMatchView : IMatchView
 
     public void AddFeedItem(FeedItem item) => Items.Add(item);
 
-    public void ShowStrengthPanel(bool visible, string text)
+    public void ShowStrengthPanel(bool visible, string text, string? powerPlaySide)
     {
         StrengthVisible = visible;
         StrengthText = text;
+        StrengthSide = powerPlaySide;
     }
+
+    public string? StrengthSide { get; private set; }
 
     public void LoadScene(string baseName) => Scenes.Add(baseName);
 

@@ -41,6 +41,9 @@ public sealed class MiniGameBed : IDisposable
         GameLog.Echo = false;
         GameState.ResetAll();
         GameRandom.InitState(seed);
+
+        // The passing game reseeds from the wall clock: pinned, its layout is the same every run.
+        WallClock.Pin(() => new DateTime(2024, 1, 1, 12, 0, 0, seed % 1000));
         var registry = new ScreenRegistry();
         MiniGameScreens.Register(registry);
         registry.Register("MainMenu", () => new LambdaScreen(s => s.AddObject(new Utils())));

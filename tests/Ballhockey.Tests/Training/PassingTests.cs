@@ -2,6 +2,8 @@ using System.Numerics;
 using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Physics;
 using Ballhockey.Platform.Randomness;
+using Ballhockey.Session;
+using Ballhockey.Training;
 using Ballhockey.Training.Passes;
 
 namespace Ballhockey.Tests.Training;
@@ -40,30 +42,28 @@ public sealed class PassingTests : IDisposable
     }
 
     [Fact]
-    public void EveryTeamMateStandsClearOfTheBallWithNoOpponentOnItsLane()
+    public void EveryLayoutOfEveryMillisecondKeepsItsDistancesAndFreeLanes()
     {
-        for (var ms = 0; ms < 1000; ms += 37)
+        for (var ms = 0; ms < 1000; ms++)
         {
-            var pinned = ms;
-            WallClock.Pin(() => new DateTime(2024, 1, 1, 12, 0, 0, pinned));
-            GameRandom.InitState(ms);
             using var world = new PhysicsWorld();
-            var layout = new PassesHandler(world, new Vector2(-2.1f, 3.3f), new Vector2(2.1f, -3.9f), 4);
-
-            layout.Setup();
+            var layout = Layout(world, ms);
 
             var enemies = layout.Players.Where(p => p.Tag == FieldPlayer.Enemy).ToList();
             var mates = layout.Players.Where(p => p.Tag == FieldPlayer.TeamMate).ToList();
             Assert.InRange(enemies.Count, 1, 5);
             Assert.InRange(mates.Count, 1, 3);
             Assert.InRange(layout.bg, 0, 2);
-            Assert.All(enemies, e => Assert.True(Vector2.Distance(e.Position, layout.ball) >= 0.6f));
+            Assert.All(enemies, e => Assert.True(Vector2.Distance(e.Position, layout.ball) >= 0.6f, "An opponent on the ball at " + ms));
             foreach (var mate in mates)
             {
                 Assert.True(Vector2.Distance(mate.Position, layout.ball) >= 1.5f);
                 var dir = Vector2.Normalize(layout.ball - mate.Position);
                 var from = mate.Position - new Vector2(0, 0.5f);
                 Assert.DoesNotContain(world.RayCastAll(from, from + (dir * 100)), hit => hit.Body.Tag == FieldPlayer.Enemy);
+                Assert.All(enemies, e => Assert.True(
+                    PassesHandler.DistanceToSegment(e.Position, layout.ball, mate.Position) >= FieldPlayer.Radius + PassingBall.Radius,
+                    "An opponent clips the lane at " + ms));
             }
 
             var all = layout.Players.ToList();
@@ -75,6 +75,41 @@ public sealed class PassingTests : IDisposable
                 }
             }
         }
+    }
+
+    [Fact]
+    public void APassAimedAtTheCentreOfAnyFreeTeamMateReachesHimInEveryLayout()
+    {
+        var missed = new List<string>();
+        for (var ms = 0; ms < 1000; ms++)
+        {
+            using var world = new PhysicsWorld { Gravity = Vector2.Zero };
+            var layout = Layout(world, ms);
+            foreach (var mate in layout.Players.Where(p => p.Tag == FieldPlayer.TeamMate))
+            {
+                var outcome = SituationResult.Null;
+                var ball = new PassingBall(world, layout.ball, r => outcome = r);
+
+                // Nothing touches the ball while it lies still.
+                world.Step(1 / 60f);
+                Assert.Equal(SituationResult.Null, outcome);
+
+                ball.Body.LinearVelocity = Vector2.Normalize(mate.Position - layout.ball) * PassingBall.PassSpeed;
+                for (var frame = 0; frame < 600 && outcome == SituationResult.Null; frame++)
+                {
+                    world.Step(1 / 60f);
+                }
+
+                if (outcome != SituationResult.Won)
+                {
+                    missed.Add(ms + ": " + outcome);
+                }
+
+                world.DestroyBody(ball.Body);
+            }
+        }
+
+        Assert.Empty(missed);
     }
 
     [Fact]
@@ -122,6 +157,16 @@ public sealed class PassingTests : IDisposable
         Assert.Equal([atMate], bed.Receiver.Outcomes);
         Assert.True(ball.Hidden);
         Assert.False(ball.Body.Enabled);
+    }
+
+    /// <summary>The layout of one pinned wall-clock millisecond, seeded the same way every run.</summary>
+    private static PassesHandler Layout(PhysicsWorld world, int ms)
+    {
+        WallClock.Pin(() => new DateTime(2024, 1, 1, 12, 0, 0, ms));
+        GameRandom.InitState(ms);
+        var layout = new PassesHandler(world, new Vector2(-2.1f, 3.3f), new Vector2(2.1f, -3.9f), 4);
+        layout.Setup();
+        return layout;
     }
 
     private static float Angle(Vector2 v) => MathF.Atan2(v.Y, v.X) * 180f / MathF.PI;

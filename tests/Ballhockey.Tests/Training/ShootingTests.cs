@@ -117,6 +117,7 @@ public sealed class ShootingTests
 
         Assert.Equal([true], bed.Receiver.Outcomes);
         Assert.Equal(1, match.Celebrated);
+        Assert.Equal(["Horn"], bed.Host.Engine.Audio.PlayedEffects.Where(e => e == "Horn"));
         Assert.Equal("leftTop", game.ballAnim.LastTrigger);
         Assert.NotEqual("leftTop", game.goalieAnim.LastTrigger);
     }
@@ -134,6 +135,7 @@ public sealed class ShootingTests
         bed.RunToReport();
 
         Assert.Equal([false], bed.Receiver.Outcomes);
+        Assert.DoesNotContain("Horn", bed.Host.Engine.Audio.PlayedEffects);
         Assert.Equal("rightDown", game.goalieAnim.LastTrigger);
         Assert.Equal("rightDown", game.ballAnim.LastTrigger);
     }

@@ -10,19 +10,22 @@ namespace Ballhockey.MatchPlay.Screen;
 internal sealed class MatchScreenLayout
 {
     public const float FeedTop = 430f;
-    public const float ItemHeight = 124f;
+    public const float ItemHeight = 134f;
+
+    /// <summary>One text size for every line of the feed: a long line wraps, it never shrinks.</summary>
+    public const float ItemTextSize = 36f;
     public const float FeedWidth = 1000f;
     private const float ControlsHeight = 290f;
     private const float LargestFeedScale = 1.3f;
 
-    public MatchScreenLayout(Node root)
+    public MatchScreenLayout(Node root, Action resume, Action leave)
     {
         ScreenKit.Backdrop(root);
         var board = ScreenKit.Card(root, "Scoreboard", new Rect(40, 50, 1000, 260));
-        HomeStripe = board.Add(new Panel("HomeKit") { Frame = new Rect(40, 150, 320, 18), CornerRadius = 9 });
-        AwayStripe = board.Add(new Panel("AwayKit") { Frame = new Rect(640, 150, 320, 18), CornerRadius = 9 });
-        HomeTeam = board.Add(BoardLabel("HomeTeamText", new Rect(30, 40, 340, 100), 64));
-        AwayTeam = board.Add(BoardLabel("AwayTeamText", new Rect(630, 40, 340, 100), 64));
+        HomeKit = board.Add(new KitJersey("HomeKit") { Frame = new Rect(125, 22, 120, 120) });
+        AwayKit = board.Add(new KitJersey("AwayKit") { Frame = new Rect(755, 22, 120, 120) });
+        HomeTeam = board.Add(BoardLabel("HomeTeamText", new Rect(24, 148, 300, 90), 56));
+        AwayTeam = board.Add(BoardLabel("AwayTeamText", new Rect(676, 148, 300, 90), 56));
         var scoreBox = board.Add(new Panel("ScoreBox") { Frame = new Rect(380, 30, 240, 140), Color = Palette.Background, CornerRadius = 24 });
         HomeScore = scoreBox.Add(BoardLabel("HomeScoreText", new Rect(0, 0, 105, 140), 96));
         scoreBox.Add(BoardLabel("ScoreColon", new Rect(100, 0, 40, 140), 80)).Text = ":";
@@ -31,8 +34,13 @@ internal sealed class MatchScreenLayout
         Period.TextColor = Palette.Accent;
         Clock = board.Add(BoardLabel("TimeText", new Rect(510, 185, 160, 60), 48));
 
-        Strength = root.Add(new Panel("FoulObj") { Frame = new Rect(340, 330, 400, 80), Color = Palette.Bad, CornerRadius = 40, Shadow = true, Visible = false });
-        StrengthText = Strength.Add(BoardLabel("FoulText", new Rect(20, 0, 360, 80), 48));
+        // The strength panel: both kits at its ends, "5 on 4" home first, and the side in power play below it.
+        Strength = root.Add(new Panel("FoulObj") { Frame = new Rect(190, 322, 700, 100), Color = Palette.Bad, CornerRadius = 50, Shadow = true, Visible = false });
+        StrengthHomeKit = Strength.Add(new KitJersey("FoulHomeKit") { Frame = new Rect(24, 10, 80, 80) });
+        StrengthAwayKit = Strength.Add(new KitJersey("FoulAwayKit") { Frame = new Rect(596, 10, 80, 80) });
+        StrengthText = Strength.Add(BoardLabel("FoulText", new Rect(110, 4, 480, 56), 46));
+        StrengthSide = Strength.Add(BoardLabel("FoulSideText", new Rect(110, 56, 480, 40), 32));
+        StrengthSide.Bold = false;
 
         // The rules space the items 139.3 apart; the screen draws that spacing larger so the feed fills
         // the room between the scoreboard and the controls, and centres it when a tall window leaves more.
@@ -50,15 +58,19 @@ internal sealed class MatchScreenLayout
         Indicators = [Indicator(SpeedButton, "slowSpeeed", 1), Indicator(SpeedButton, "normalSpeed", 2), Indicator(SpeedButton, "fastSpeed", 3)];
         PauseButton = root.Add(new Button("PauseButton") { Frame = new Rect(720, bottom, 300, 140), Color = Palette.PanelLight, Icon = PauseIcon });
 
-        PauseCanvas = root.Add(new Panel("PauseCanvas") { Size = root.Size, Color = Palette.Overlay, CornerRadius = 0, Visible = false, BlocksInput = true });
-        ScreenKit.Title(PauseCanvas, "PausedLabel", GameMultiLang.GetTraduction("PAUSED"), root.Size.Y * 0.35f);
-        ResumeButton = ScreenKit.WideButton(PauseCanvas, "ResumeButton", GameMultiLang.GetTraduction("RESUME"), root.Size.Y * 0.5f);
+        PauseMenu = root.Add(new PauseMenu(root.Size, resume, leave));
         Celebration = new CelebrationOverlay(root);
     }
 
-    public Panel HomeStripe { get; }
+    public KitJersey HomeKit { get; }
 
-    public Panel AwayStripe { get; }
+    public KitJersey AwayKit { get; }
+
+    public KitJersey StrengthHomeKit { get; }
+
+    public KitJersey StrengthAwayKit { get; }
+
+    public Label StrengthSide { get; }
 
     public Label HomeTeam { get; }
 
@@ -78,6 +90,19 @@ internal sealed class MatchScreenLayout
 
     public Node Feed { get; }
 
+    /// <summary>The lower edge of the newest line in the feed container, or null before the first.</summary>
+    public float? NewestBottom { get; private set; }
+
+    /// <summary>Height of the feed's window.</summary>
+    public float FeedWindowHeight => Feed.Parent!.Size.Y;
+
+    /// <summary>
+    /// Where the feed container stands: where the rules have scrolled it, or higher while the newest line
+    /// would still stand partly below the window, so that line is always shown whole.
+    /// </summary>
+    public float FeedOffset(float ruleOffset) =>
+        NewestBottom is { } bottom ? MathF.Min(ruleOffset, FeedWindowHeight - bottom) : ruleOffset;
+
     /// <summary>Canvas units per unit of the rules' feed positions.</summary>
     public float FeedScale { get; }
 
@@ -87,9 +112,7 @@ internal sealed class MatchScreenLayout
 
     public Button PauseButton { get; }
 
-    public Panel PauseCanvas { get; }
-
-    public Button ResumeButton { get; }
+    public PauseMenu PauseMenu { get; }
 
     public CelebrationOverlay Celebration { get; }
 
@@ -109,8 +132,10 @@ internal sealed class MatchScreenLayout
             Outline = item.TextColor.WithAlpha(0.25f),
         });
         bar.Add(ItemLabel("Minute", item.Minute, new Rect(24, 0, 130, height), item, 52 * FeedScale, bold: true));
-        var text = bar.Add(ItemLabel("Text", item.Text, new Rect(160, 8, FeedWidth - 200, height - 16), item, 44 * FeedScale, bold: false));
+        var text = bar.Add(ItemLabel("Text", item.Text, new Rect(150, 4, FeedWidth - 190, height - 8), item, ItemTextSize * FeedScale, bold: false));
         text.Wrap = true;
+        text.MinFontSize = text.FontSize;
+        NewestBottom = top + height;
         text.Align = TextAlign.Left;
     }
 

@@ -13,7 +13,10 @@ public static class MatchScreens
     public static void Register(ScreenRegistry registry, Func<StrengthFactors> strength)
     {
         ArgumentNullException.ThrowIfNull(registry);
-        registry.Register(ScreenNames.PlayMatch, () => new PlayMatchScreen(strength));
+
+        // One library for the run: every match after the first in a language finds its commentary read.
+        var commentary = new CommentaryLibrary();
+        registry.Register(ScreenNames.PlayMatch, () => new PlayMatchScreen(strength, commentary));
         registry.Register(ScreenNames.PeriodOver, () => new PeriodOverScreen());
     }
 }

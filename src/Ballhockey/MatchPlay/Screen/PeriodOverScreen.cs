@@ -1,5 +1,6 @@
 using System.Globalization;
 using Ballhockey.I18n;
+using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Randomness;
 using Ballhockey.Platform.Widgets;
@@ -30,21 +31,37 @@ public sealed class PeriodOverScreen : Platform.Screens.Screen
         var home = PlayMatch.homeTeam?.Name ?? string.Empty;
         var away = PlayMatch.awayTeam?.Name ?? string.Empty;
         MatchOver = !PeriodOver.IsBreak;
-        ScreenKit.Title(root, "PeriodTitle", MatchOver ? GameMultiLang.GetTraduction("FINAL_SCORE") : GameMultiLang.GetTraduction("PERIOD_END"), 80, 130);
+        ScreenKit.Title(root, "PeriodTitle", BreakTitle(MatchOver, PlayMatch.period), 80, 130);
 
         var header = ScreenKit.Card(root, "ScoreCard", new Rect(40, 240, 1000, 260));
-        header.Add(NameLabel("HomeNameText", home, new Rect(30, 30, 380, 200), PlayMatch.homeColor));
-        header.Add(NameLabel("AwayNameText", away, new Rect(590, 30, 380, 200), PlayMatch.awayColor));
-        header.Add(new Panel("HomeKit") { Frame = new Rect(60, 226, 320, 16), CornerRadius = 8, Color = PlayMatch.homeColor with { A = 1f } });
-        header.Add(new Panel("AwayKit") { Frame = new Rect(620, 226, 320, 16), CornerRadius = 8, Color = PlayMatch.awayColor with { A = 1f } });
-        header.Add(new Label("ScoreText", PlayMatch.scoreHome.ToString(CultureInfo.InvariantCulture) + ":" + PlayMatch.scoreAway.ToString(CultureInfo.InvariantCulture))
+        header.Add(new KitJersey("HomeKit") { Frame = new Rect(20, 80, 100, 100), Kit = PlayMatch.homeColor });
+        header.Add(NameLabel("HomeNameText", home, new Rect(125, 30, 280, 200)));
+        header.Add(NameLabel("AwayNameText", away, new Rect(595, 30, 280, 200)));
+        header.Add(new KitJersey("AwayKit") { Frame = new Rect(880, 80, 100, 100), Kit = PlayMatch.awayColor });
+        var decidedInOvertime = MatchOver && PlayMatch.period > 3;
+        var score = PlayMatch.scoreHome.ToString(CultureInfo.InvariantCulture) + ":" + PlayMatch.scoreAway.ToString(CultureInfo.InvariantCulture);
+        GameLog.Write("break after period " + PlayMatch.period.ToString(CultureInfo.InvariantCulture) + ": " + score
+            + (MatchOver ? (decidedInOvertime ? " OT, final" : ", final") : PlayMatch.period >= 3 ? ", overtime next" : string.Empty));
+        header.Add(new Label("ScoreText", score)
         {
-            Frame = new Rect(410, 30, 180, 200),
+            Frame = new Rect(400, decidedInOvertime ? 20 : 30, 200, decidedInOvertime ? 160 : 200),
             FontSize = 110,
             MinFontSize = 40,
             Bold = true,
             TextColor = Palette.Accent,
         });
+        if (decidedInOvertime)
+        {
+            // The final score of a match decided after regulation carries its mark: "3:2 OT".
+            header.Add(new Label("OvertimeMark", GameMultiLang.GetTraduction("OVERTIME_MARK"))
+            {
+                Frame = new Rect(400, 170, 200, 70),
+                FontSize = 56,
+                MinFontSize = 32,
+                Bold = true,
+                TextColor = Palette.Accent,
+            });
+        }
 
         var shown = PeriodOver.DisplayStats();
         var stats = ScreenKit.Card(root, "StatsObj", new Rect(90, MatchOver ? StatsEndY : StatsMidY, 900, StatsHeight));
@@ -71,21 +88,22 @@ public sealed class PeriodOverScreen : Platform.Screens.Screen
     /// <summary>The continue button: back to the league home screen.</summary>
     public void Continue() => SessionHost.Navigator.Open(ScreenNames.LeagueHome);
 
-    private static Label NameLabel(string name, string text, Rect frame, Color kit)
+    /// <summary>The break's title: the final score, the way into overtime after a level third period or later, else the period's end.</summary>
+    public static string BreakTitle(bool matchOver, int period) =>
+        matchOver ? GameMultiLang.GetTraduction("FINAL_SCORE")
+        : period >= 3 ? GameMultiLang.GetTraduction("OVERTIME")
+        : GameMultiLang.GetTraduction("PERIOD_END");
+
+    // Plain light text on the card; the kit is the jersey beside it.
+    private static Label NameLabel(string name, string text, Rect frame) => new(name, text)
     {
-        var (textColor, outline) = PlayMatch.TextColoursOn(kit);
-        return new(name, text)
-        {
-            Frame = frame,
-            FontSize = 60,
-            MinFontSize = 26,
-            Wrap = true,
-            Bold = true,
-            TextColor = textColor,
-            OutlineColor = outline,
-            OutlineWidth = 4,
-        };
-    }
+        Frame = frame,
+        FontSize = 56,
+        MinFontSize = 32,
+        Wrap = true,
+        Bold = true,
+        TextColor = Palette.Text,
+    };
 
     private static void StatRow(Node card, int row, string key, int home, int away)
     {

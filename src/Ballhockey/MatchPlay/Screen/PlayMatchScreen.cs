@@ -1,5 +1,6 @@
 using Ballhockey.I18n;
 using Ballhockey.Platform.Diagnostics;
+using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Input;
 using Ballhockey.Session;
 using Ballhockey.Shell;
@@ -15,10 +16,15 @@ public sealed class PlayMatchScreen : Platform.Screens.Screen, IMatchView, IMatc
     public const string ScreenName = ScreenNames.PlayMatch;
 
     private readonly Func<StrengthFactors> strength;
+    private readonly CommentaryLibrary commentary;
     private MatchScreenLayout layout = null!;
     private MatchLoop loop = null!;
 
-    public PlayMatchScreen(Func<StrengthFactors> strength) => this.strength = strength ?? throw new ArgumentNullException(nameof(strength));
+    public PlayMatchScreen(Func<StrengthFactors> strength, CommentaryLibrary commentary)
+    {
+        this.strength = strength ?? throw new ArgumentNullException(nameof(strength));
+        this.commentary = commentary ?? throw new ArgumentNullException(nameof(commentary));
+    }
 
     public PlayMatch Match => loop.Match;
 
@@ -26,13 +32,14 @@ public sealed class PlayMatchScreen : Platform.Screens.Screen, IMatchView, IMatc
 
     protected override void Build()
     {
-        layout = new MatchScreenLayout(Root);
-        layout.HomeStripe.Color = PlayMatch.homeColor;
-        layout.AwayStripe.Color = PlayMatch.awayColor;
+        layout = new MatchScreenLayout(Root, Resume, Leave);
+        layout.HomeKit.Kit = PlayMatch.homeColor;
+        layout.AwayKit.Kit = PlayMatch.awayColor;
+        layout.StrengthHomeKit.Kit = PlayMatch.homeColor;
+        layout.StrengthAwayKit.Kit = PlayMatch.awayColor;
         Controls = new MatchUI(this);
         layout.SpeedButton.Clicked += ChangeSpeed;
         layout.PauseButton.Clicked += Pause;
-        layout.ResumeButton.Clicked += Resume;
         Controls.Opened();
 
         var prefs = Engine.Prefs;
@@ -43,6 +50,7 @@ public sealed class PlayMatchScreen : Platform.Screens.Screen, IMatchView, IMatc
             Language = () => prefs.GetString(GameMultiLang.LanguageKey, GameMultiLang.defaultLang),
             Translate = GameMultiLang.GetTraduction,
             StrengthFactors = strength,
+            Commentary = commentary,
         };
         var match = new PlayMatch(this, services);
         loop = new MatchLoop(match);
@@ -60,7 +68,7 @@ public sealed class PlayMatchScreen : Platform.Screens.Screen, IMatchView, IMatc
         }
 
         loop.Frame(dt);
-        layout.Feed.Position = layout.Feed.Position with { Y = -Match.ContainerPosition.Y * layout.FeedScale };
+        layout.Feed.Position = layout.Feed.Position with { Y = layout.FeedOffset(-Match.ContainerPosition.Y * layout.FeedScale) };
         layout.Celebration.Update(dt);
     }
 
@@ -92,6 +100,35 @@ public sealed class PlayMatchScreen : Platform.Screens.Screen, IMatchView, IMatc
         LogPause();
     }
 
+    /// <summary>"Leave match", confirmed: back to the league home with nothing of the match kept.</summary>
+    public void Leave()
+    {
+        GameLog.Write("match left");
+        Controls.Resume();
+        PlayMatch.LeaveMatch();
+        SessionHost.Navigator.Open(ScreenNames.LeagueHome);
+    }
+
+    /// <summary>Esc pauses the match; on the pause it steps back out (the question first, then into play).</summary>
+    public override bool CloseTopmost()
+    {
+        if (layout.PauseMenu.Back())
+        {
+            return true;
+        }
+
+        if (Controls.Paused)
+        {
+            Resume();
+        }
+        else
+        {
+            Pause();
+        }
+
+        return true;
+    }
+
     public void ShowTeams(string home, string away)
     {
         layout.HomeTeam.Text = home;
@@ -110,10 +147,15 @@ public sealed class PlayMatchScreen : Platform.Screens.Screen, IMatchView, IMatc
 
     public void AddFeedItem(FeedItem item) => layout.AddItem(item);
 
-    public void ShowStrengthPanel(bool visible, string text)
+    public void ShowStrengthPanel(bool visible, string text, string? powerPlaySide)
     {
         layout.Strength.Visible = visible;
         layout.StrengthText.Text = text;
+        var name = powerPlaySide == "Home" ? PlayMatch.homeTeamName : PlayMatch.awayTeamName;
+        layout.StrengthSide.Text = powerPlaySide is null ? string.Empty : GameMultiLang.GetTraduction("POWER_PLAY") + ": " + name;
+        layout.StrengthText.Frame = powerPlaySide is null ? new Rect(110, 0, 480, 100) : new Rect(110, 4, 480, 56);
+        layout.StrengthHomeKit.Opacity = powerPlaySide == "Away" ? 0.45f : 1f;
+        layout.StrengthAwayKit.Opacity = powerPlaySide == "Home" ? 0.45f : 1f;
     }
 
     public void LoadScene(string baseName) => Utils.LoadScene(baseName);
@@ -140,10 +182,13 @@ public sealed class PlayMatchScreen : Platform.Screens.Screen, IMatchView, IMatc
 
     public void ShowPauseOverlay(bool visible)
     {
-        layout.PauseCanvas.Visible = visible;
         if (visible)
         {
-            layout.PauseCanvas.BringToFront();
+            layout.PauseMenu.Show();
+        }
+        else
+        {
+            layout.PauseMenu.Hide();
         }
     }
 

@@ -1,4 +1,5 @@
 using Ballhockey.Model;
+using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Randomness;
 using Ballhockey.Session;
@@ -34,14 +35,22 @@ public sealed class MatchSimulator : IMatchView
     /// <summary>Plays one match from its fresh start to the end of its deciding period.</summary>
     public MatchOutcome Play(Team home, Team away, string playerSide, Color homeKit, Color awayKit)
     {
-        PeriodOver.ClearMatch();
-        PlayMatch.homeTeam = home;
-        PlayMatch.awayTeam = away;
-        PlayMatch.homeColor = homeKit;
-        PlayMatch.awayColor = awayKit;
-        PlayMatch.playerTeam = playerSide;
-        PlayMatch.period = 1;
-        MatchUI.actualSpeed = MatchUI.NormalSpeed;
+        // Every tick writes a log line: echoed to stderr and the log file they would cost more than the match.
+        var echo = GameLog.Echo;
+        GameLog.Echo = false;
+        try
+        {
+            return PlayQuietly(home, away, playerSide, homeKit, awayKit);
+        }
+        finally
+        {
+            GameLog.Echo = echo;
+        }
+    }
+
+    private MatchOutcome PlayQuietly(Team home, Team away, string playerSide, Color homeKit, Color awayKit)
+    {
+        MatchStart.Begin(home, away, playerSide, homeKit, awayKit);
         counters = default;
         openScreen = null;
         miniGame = null;
@@ -110,7 +119,7 @@ public sealed class MatchSimulator : IMatchView
     {
     }
 
-    void IMatchView.ShowStrengthPanel(bool visible, string text)
+    void IMatchView.ShowStrengthPanel(bool visible, string text, string? powerPlaySide)
     {
     }
 

@@ -30,6 +30,9 @@ public sealed class BallDribling
 
     public Vector2 TouchPosition { get; private set; }
 
+    /// <summary>True from the first press on; until then the joystick is drawn at rest.</summary>
+    public bool Started { get; private set; }
+
     public PhysicsBody rb { get; }
 
     public SituationResult result { get; private set; } = SituationResult.Null;
@@ -60,6 +63,7 @@ public sealed class BallDribling
         }
 
         Steering = t.Phase != TouchPhase.Ended;
+        Started = true;
         TouchPosition = world;
         if (t.Phase == TouchPhase.Began)
         {

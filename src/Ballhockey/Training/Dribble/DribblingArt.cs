@@ -16,7 +16,7 @@ public sealed class DribblingArt(DribblingScreen game)
         {
             var up = enemy.animator.GetFloat("y") > 0;
             var body = cam.WorldToCanvas(enemy.rigidbody.Position + new Vector2(0, -0.3f));
-            MiniGameArt.PlayerFromAbove(p, body, cam.ToCanvas(0.26f), MiniGameArt.OtherKit, new Vector2(0, up ? -1 : 1), 1, opacity);
+            MiniGameArt.PlayerFromAbove(p, body, cam.ToCanvas(0.26f), game.Kits.Opponent, new Vector2(0, up ? -1 : 1), 1, opacity);
         }
 
         if (game.Ball is { } ball)
@@ -32,11 +32,28 @@ public sealed class DribblingArt(DribblingScreen game)
                     knob = basePoint + (Vector2.Normalize(reach) * 110);
                 }
 
-                p.FillCircle(basePoint, 130, Palette.Panel.WithAlpha(0.45f * opacity));
-                p.StrokeCircle(basePoint, 130, 6, Palette.Accent.WithAlpha(0.6f * opacity));
-                p.FillCircle(knob, 54, Palette.Accent.WithAlpha(0.85f * opacity));
+                PaintJoystick(p, basePoint, knob, 1f, opacity);
+            }
+            else if (!ball.Started)
+            {
+                // Before the first press: the joystick at rest, pushed towards the finish, with the way marked.
+                var rest = cam.WorldToCanvas(game.JoystickRest);
+                PaintJoystick(p, rest, rest + new Vector2(0, -80), 0.6f, opacity);
+                for (var i = 0; i < 3; i++)
+                {
+                    var tip = rest + new Vector2(0, -170 - (i * 50));
+                    Span<Vector2> chevron = [tip, tip + new Vector2(34, 30), tip + new Vector2(-34, 30)];
+                    p.FillPolygon(chevron, Palette.Accent.WithAlpha((0.55f - (i * 0.15f)) * opacity));
+                }
             }
         }
+    }
+
+    private static void PaintJoystick(IPainter p, Vector2 basePoint, Vector2 knob, float strength, float opacity)
+    {
+        p.FillCircle(basePoint, 130, Palette.Panel.WithAlpha(0.45f * strength * opacity));
+        p.StrokeCircle(basePoint, 130, 6, Palette.Accent.WithAlpha(0.6f * strength * opacity));
+        p.FillCircle(knob, 54, Palette.Accent.WithAlpha(0.85f * strength * opacity));
     }
 
     private static void PaintFinish(IPainter p, Rect field, float depth, float opacity)

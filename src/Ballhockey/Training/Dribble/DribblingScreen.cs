@@ -46,6 +46,9 @@ public sealed class DribblingScreen : MiniGameScreen
 
     public IReadOnlyList<EnemyDribbling> Enemies => enemies;
 
+    /// <summary>Where the joystick waits, drawn before the first press so the player sees how the ball is steered.</summary>
+    public Vector2 JoystickRest => new(0, FieldBottom + 2.1f);
+
     public Panel? readyCanvas { get; private set; }
 
     public Panel? resultCanvas { get; private set; }
@@ -69,7 +72,7 @@ public sealed class DribblingScreen : MiniGameScreen
         }
 
         Root.Add(new DrawNode("DribblingField", new DribblingArt(this).Paint) { Size = Root.Size });
-        Hint("DRIBBLE_HINT", 30);
+        Hint("DRIBBLE_MOVE_HINT", 30);
         (resultCanvas, ResultLabel) = ResultCard("ResultPanel", "ResultLabel");
         readyCanvas = ReadyOverlay();
         BuildPracticePanel(RestartScene);
@@ -78,7 +81,7 @@ public sealed class DribblingScreen : MiniGameScreen
 
     public void StartFadeReady() => Timers.AfterReal(1f, () => Timers.Start(FadeReady()));
 
-    public IEnumerator<Wait> FadeReady() => FadeOutReady(readyCanvas!, realTime: true, () => Engine.Time.TimeScale = 1f);
+    public IEnumerator<Wait> FadeReady() => FadeOutReady(readyCanvas!, realTime: true, StartPlayClock);
 
     public IEnumerator<Wait> FadeEnd() => FadeSteps(resultCanvas!, 0.02f, 1f, realTime: true, End);
 

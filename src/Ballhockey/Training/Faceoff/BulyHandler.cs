@@ -46,7 +46,7 @@ public sealed class BulyHandler : MiniGameScreen
 
     public BulyBall? Ball { get; private set; }
 
-    public float FloorY => -HalfHeight + 2.2f;
+    public float FloorY => -HalfHeight + (FaceoffArt.FloorHeight / UnitsPerMetre);
 
     public static void Reset() => bulyState = BulyState.None;
 
@@ -126,21 +126,13 @@ public sealed class BulyHandler : MiniGameScreen
 
     private void PaintArena(IPainter p, Rect box, float opacity)
     {
-        p.FillGradient(box, Palette.BackgroundLight.Faded(opacity), Palette.Background.Faded(opacity));
+        FaceoffArt.Arena(p, box, opacity);
         var floorTop = ToCanvas(new Vector2(0, FloorY)).Y;
-        for (var i = 0; i < 7; i++)
-        {
-            var y = box.Y + 260 + (i * 70);
-            p.FillRoundedRect(new Rect(40, y, box.Width - 80, 36), 18, Palette.Panel.WithAlpha(0.35f * opacity));
-        }
-
-        p.FillGradient(new Rect(box.X, floorTop, box.Width, box.Bottom - floorTop), MiniGameArt.Floor.Faded(opacity), MiniGameArt.FloorDark.Faded(opacity));
-        p.Line(new Vector2(box.X, floorTop), new Vector2(box.Right, floorTop), 6, Palette.Ice.WithAlpha(0.4f * opacity));
         var edgeA = ToCanvas(BallDownEdge.First);
         var edgeB = ToCanvas(BallDownEdge.Second);
         p.FillEllipse((edgeA + edgeB) / 2f + new Vector2(0, 30), new Vector2((edgeB.X - edgeA.X) / 2f, 26), Palette.Ice.WithAlpha(0.08f * opacity));
         p.FillCircle(new Vector2(box.Center.X, floorTop + 30), 14, Palette.Line.Faded(opacity));
-        FaceoffArt.Sticks(p, box, floorTop, (edgeA.X + 40, edgeB.X - 40), (0, 0), opacity);
+        FaceoffArt.Sticks(p, box, Kits, floorTop, (edgeA.X + 40, edgeB.X - 40), (0, 0), opacity);
     }
 
     private void PaintBall(IPainter p, Rect box, float opacity)

@@ -12,6 +12,11 @@ public sealed class BulyResultHandler : MiniGameScreen
     public const string BaseName = ScreenNames.BulyResult;
     public const float AnimationSeconds = 1.2f;
 
+    /// <summary>How far the ball goes sideways to the winner, and the glow round where it ends, in canvas units.</summary>
+    public const float BallTravel = 320f;
+
+    public const float GlowRadius = 150f;
+
     private float progress;
     private bool won;
 
@@ -29,7 +34,8 @@ public sealed class BulyResultHandler : MiniGameScreen
         Root.Add(new DrawNode("FaceoffAnimation", PaintAnimation) { Size = Root.Size });
         (resultCanvas, ResultLabel) = ResultCard("ResultPanel", "ResultLabel");
         resultCanvas.Visible = false;
-        BuildPracticePanel(PlayAgain);
+        // The floor and the ball fill the lower part: the practice panel comes in above them.
+        BuildPracticePanel(PlayAgain, top: 160f);
 
         Animator.On("won", () => Play(true));
         Animator.On("lost", () => Play(false));
@@ -71,17 +77,17 @@ public sealed class BulyResultHandler : MiniGameScreen
 
     private void PaintAnimation(IPainter p, Rect box, float opacity)
     {
-        p.FillGradient(box, Palette.BackgroundLight.Faded(opacity), Palette.Background.Faded(opacity));
-        var floorY = box.Bottom - 520;
-        p.FillGradient(new Rect(box.X, floorY, box.Width, box.Bottom - floorY), MiniGameArt.Floor.Faded(opacity), MiniGameArt.FloorDark.Faded(opacity));
+        FaceoffArt.Arena(p, box, opacity);
+        var floorY = FaceoffArt.FloorY(box);
         var c = box.Center.X;
         var ours = won ? MathF.Sin(progress * MathF.PI) * 120 : 0;
         var theirs = won ? 0 : MathF.Sin(progress * MathF.PI) * 120;
-        FaceoffArt.Sticks(p, box, floorY, (c - 60, c + 60), (ours, theirs), opacity);
+        FaceoffArt.Sticks(p, box, Kits, floorY, (c - 60, c + 60), (ours, theirs), opacity);
+        // The ball ends by the winner's stick, its glow whole on the screen and above the floor.
         var side = won ? -1f : 1f;
-        var ball = new Vector2(c + (side * progress * 420), floorY - 40 - (MathF.Sin(progress * MathF.PI) * 260));
-        MiniGameArt.Ball(p, ball, Units(BulyBall.Radius), opacity);
+        var ball = new Vector2(c + (side * progress * BallTravel), floorY - 40 - (MathF.Sin(progress * MathF.PI) * 260));
         var glow = (won ? Palette.Good : Palette.Bad).WithAlpha(0.18f * progress * opacity);
-        p.FillCircle(new Vector2(c + (side * 420), floorY - 60), 220, glow);
+        p.FillCircle(new Vector2(c + (side * BallTravel), floorY - 60), GlowRadius, glow);
+        MiniGameArt.Ball(p, ball, Units(BulyBall.Radius), opacity);
     }
 }

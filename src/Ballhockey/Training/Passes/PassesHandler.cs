@@ -72,7 +72,16 @@ public sealed class PassesHandler(PhysicsWorld world, Vector2 leftTopCorner, Vec
         }
     }
 
-    /// <summary>True when the opponent's body lies on the lane a team-mate at p would receive on.</summary>
+    /// <summary>How near an opponent's centre the ball's centre can pass without touching him.</summary>
+    public const float ClipDistance = FieldPlayer.Radius + PassingBall.Radius;
+
+    /// <summary>Room kept beyond touching, for a pass aimed a frame's turn of the arrow off the team-mate's centre.</summary>
+    public const float LaneMargin = 0.05f;
+
+    /// <summary>
+    /// True when an opponent stands on the lane a team-mate at p would receive on: on the rays from him
+    /// towards the ball, or so near the ball's path to his centre that the ball, a body of its own, would clip him.
+    /// </summary>
     public bool LaneBlocked(Vector2 p)
     {
         var toBall = ball - p;
@@ -83,7 +92,16 @@ public sealed class PassesHandler(PhysicsWorld world, Vector2 leftTopCorner, Vec
 
         var dir = Vector2.Normalize(toBall);
         var below = new Vector2(p.X, p.Y - LaneDrop);
-        return HitsEnemy(below, below + (dir * LaneLength)) || HitsEnemy(p, p + (dir * LaneLength));
+        return HitsEnemy(below, below + (dir * LaneLength)) || HitsEnemy(p, p + (dir * LaneLength)) || ClipsEnemy(ball, p);
+    }
+
+    /// <summary>The distance from a point to the segment from a to b.</summary>
+    public static float DistanceToSegment(Vector2 point, Vector2 a, Vector2 b)
+    {
+        var ab = b - a;
+        var length = ab.LengthSquared();
+        var t = length == 0 ? 0 : Math.Clamp(Vector2.Dot(point - a, ab) / length, 0f, 1f);
+        return Vector2.Distance(point, a + (ab * t));
     }
 
     private bool TryLayout(int attempt, bool lastResort)
@@ -125,11 +143,12 @@ public sealed class PassesHandler(PhysicsWorld world, Vector2 leftTopCorner, Vec
 
     private bool BallFits(Vector2 p) => parent.All(child => Vector2.Distance(p, child.Position) >= BallClearance);
 
+    // The ball is tested on its own: the first opponent, with no player yet to compare with, must not stand on it.
     private bool EnemyFits(Vector2 p) =>
-        parent.All(child => Vector2.Distance(p, child.Position) >= PlayerSpacing && Vector2.Distance(p, ball) >= EnemyBallClearance);
+        Vector2.Distance(p, ball) >= EnemyBallClearance && parent.All(child => Vector2.Distance(p, child.Position) >= PlayerSpacing);
 
     private bool MateFits(Vector2 p) =>
-        parent.All(child => Vector2.Distance(p, child.Position) >= PlayerSpacing && Vector2.Distance(p, ball) >= MateBallClearance && !LaneBlocked(p));
+        Vector2.Distance(p, ball) >= MateBallClearance && parent.All(child => Vector2.Distance(p, child.Position) >= PlayerSpacing) && !LaneBlocked(p);
 
     private bool Place(Func<Vector2, bool> fits, out Vector2 spot)
     {
@@ -163,6 +182,9 @@ public sealed class PassesHandler(PhysicsWorld world, Vector2 leftTopCorner, Vec
         spot = default;
         return false;
     }
+
+    private bool ClipsEnemy(Vector2 from, Vector2 to) =>
+        parent.Any(child => child.Tag == FieldPlayer.Enemy && DistanceToSegment(child.Position, from, to) < ClipDistance + LaneMargin);
 
     private bool HitsEnemy(Vector2 from, Vector2 to) => world.RayCastAll(from, to).Any(hit => hit.Body.Tag == FieldPlayer.Enemy);
 

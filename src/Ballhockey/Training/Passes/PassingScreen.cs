@@ -101,7 +101,7 @@ public sealed class PassingScreen : MiniGameScreen
                     p.StrokeCircle(c, Units(FieldPlayer.Radius) + 18, 6, Palette.Good.WithAlpha(0.7f * opacity));
                 }
 
-                MiniGameArt.PlayerFromAbove(p, c, Units(FieldPlayer.Radius), mate ? MiniGameArt.OwnKit : MiniGameArt.OtherKit, facing, player.LeftHanded ? -1 : 1, opacity);
+                MiniGameArt.PlayerFromAbove(p, c, Units(FieldPlayer.Radius), mate ? Kits.Own : Kits.Opponent, facing, player.LeftHanded ? -1 : 1, opacity);
             }
         }
 

@@ -181,6 +181,9 @@ public sealed class Shooting : MiniGameScreen
     public void HandleGoal()
     {
         SetVerdict(EndLabel!, "GOAL_U", good: true);
+
+        // The match skips its own celebration of this goal, horn included: the horn sounds here.
+        Engine.Audio.Effects.PlayOneShot("Horn");
         if (Utils.training || handedOver is null)
         {
             Timers.Start(fade());

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ballhockey.Platform.Animation;
 using Ballhockey.Platform.Drawing;
+using Ballhockey.Ui;
 
 namespace Ballhockey.Training.Shots;
 
@@ -10,6 +11,9 @@ namespace Ballhockey.Training.Shots;
 /// </summary>
 public sealed class ShootingArt(Shooting game)
 {
+    private const float HeadRadius = 62f;
+    private const float CrossbarThickness = 11f;
+
     private Vector2 ballTo;
     private float ballT;
     private float ballFade = 1f;
@@ -126,30 +130,55 @@ public sealed class ShootingArt(Shooting game)
     private void PaintGoalie(IPainter p, float opacity)
     {
         var cam = game.Camera;
-        var hipWorld = new Vector2(0, game.centerDown.Center.Y + 0.1f) + (diveTo * diveT);
-        var hip = cam.WorldToCanvas(hipWorld);
-        var angle = diveAngle * diveT;
+        var hip = cam.WorldToCanvas(new Vector2(0, game.centerDown.Center.Y + 0.1f) + (diveTo * diveT));
+        var (sin, cos) = MathF.SinCos(diveAngle * diveT);
         var s = cam.ToCanvas(1f);
-        Vector2 At(float x, float y)
+        Vector2 Turned(float x, float y) => new Vector2((x * cos) - (y * sin), (x * sin) + (y * cos)) * s;
+
+        // A dive may stretch him high, never over the crossbar: head, glove and blocker stay under its lower edge.
+        var barBottom = cam.WorldToCanvas(new Vector2(0, game.GoalTop + 0.15f)).Y + CrossbarThickness;
+        var highest = MathF.Min(MathF.Min(Turned(0, -1.05f).Y - HeadRadius, Turned(-0.8f, -0.35f).Y - 44), Turned(0.85f, -0.35f).Y - 50);
+        if (hip.Y + highest < barBottom)
         {
-            var (sin, cos) = MathF.SinCos(angle);
-            return hip + new Vector2((x * cos) - (y * sin), (x * sin) + (y * cos)) * s;
+            hip.Y = barBottom - highest;
         }
 
-        var kit = MiniGameArt.OtherKit.Faded(opacity);
+        Vector2 At(float x, float y) => hip + Turned(x, y);
+        var kit = game.Kits.Opponent;
+        var shirt = kit.Faded(opacity);
+        var trim = KitJersey.TrimFor(kit).Faded(opacity);
         var pad = Palette.Ice.Faded(opacity);
         var spread = butterfly ? 0.35f * diveT : 0f;
         p.FillEllipse(new Vector2(hip.X, cam.WorldToCanvas(new Vector2(0, game.GoalBottom)).Y), new Vector2(150, 20), Palette.Shadow.Faded(opacity));
+
+        // Pads from the hips, joined at the hip so a turned body keeps its legs on.
         p.Line(At(-0.18f - spread, 0.05f), At(-0.38f, 0.75f), 70, pad);
         p.Line(At(0.18f + spread, 0.05f), At(0.38f, 0.75f), 70, pad);
-        p.Line(At(0, 0), At(0, -0.75f), 150, kit);
-        p.Line(At(-0.3f, -0.65f), At(-0.75f, -0.35f), 44, kit);
-        p.Line(At(0.3f, -0.65f), At(0.75f, -0.35f), 44, kit);
+        p.FillCircle(At(-0.18f - spread, 0.05f), 35, pad);
+        p.FillCircle(At(0.18f + spread, 0.05f), 35, pad);
+
+        // The stick in the blocker hand, its blade on the floor.
+        p.Line(At(0.85f, -0.3f), At(0.9f, 0.72f), 16, MiniGameArt.Stick.Faded(opacity));
+        p.Line(At(0.9f, 0.72f), At(0.5f, 0.8f), 26, MiniGameArt.Stick.Faded(opacity));
+
+        // The jersey: shirt, sleeves with their cuffs, hem and collar in the trim.
+        Span<Vector2> torso = [At(-0.34f, -0.74f), At(0.34f, -0.74f), At(0.27f, 0.08f), At(-0.27f, 0.08f)];
+        p.FillPolygon(torso, shirt);
+        p.Line(At(-0.27f, 0.03f), At(0.27f, 0.03f), 22, trim);
+        foreach (var x in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            var shoulder = At(x * 0.3f, -0.66f);
+            var hand = At(x * 0.75f, -0.35f);
+            p.Line(shoulder, hand, 44, shirt);
+            p.FillCircle(shoulder, 22, shirt);
+            p.Line(At(x * 0.64f, -0.43f), hand, 46, trim);
+        }
+
+        p.FillEllipse(At(0, -0.74f), new Vector2(48, 18), trim);
         p.FillCircle(At(-0.8f, -0.35f), 44, Palette.Accent.Faded(opacity));
         p.FillRoundedRect(Rect.FromCenter(At(0.85f, -0.35f), new Vector2(80, 100)), 16, Palette.Ice.Faded(opacity));
-        p.FillCircle(At(0, -1.05f), 62, Palette.Ice.Faded(opacity));
+        p.FillCircle(At(0, -1.05f), HeadRadius, Palette.Ice.Faded(opacity));
         p.FillRoundedRect(Rect.FromCenter(At(0, -1.02f), new Vector2(80, 54)), 14, Palette.TextDark.Faded(opacity));
-        p.Line(At(0.7f, 0.1f), At(0.9f, 0.9f), 16, MiniGameArt.Stick.Faded(opacity));
     }
 
     private void PaintBall(IPainter p, float opacity)

@@ -58,6 +58,22 @@ public sealed class PeriodOverScreenTests : IDisposable
     }
 
     [Theory]
+    [InlineData(3, 2, 1, null)]
+    [InlineData(4, 3, 2, "OT")]
+    [InlineData(5, 1, 2, "OT")]
+    public void TheFinalScoreOfAMatchDecidedInOvertimeIsMarked(int period, int home, int away, string? mark)
+    {
+        (PlayMatch.period, PlayMatch.scoreHome, PlayMatch.scoreAway) = (period, home, away);
+
+        Host.Open("PeriodOver");
+        Host.Frames(1);
+
+        Assert.Equal("Final score", Host.Find<Label>("PeriodTitle")!.Text);
+        Assert.Equal(home + ":" + away, Host.Find<Label>("ScoreText")!.Text);
+        Assert.Equal(mark, Host.Find<Label>("OvertimeMark")?.Text);
+    }
+
+    [Theory]
     [InlineData(3, 1, 3, "1:3")]
     [InlineData(4, 3, 2, "3:2o")]
     public void TheDecidingPeriodEndsTheMatchShowsItsMoneyAndSavesTheWeek(int period, int home, int away, string result)

@@ -19,6 +19,7 @@ public sealed class PlayMatchScreenTests : IDisposable
         var registry = new ScreenRegistry();
         MatchScreens.Register(registry, static () => StrengthFactors.Neutral);
         registry.Register("First", () => new LambdaScreen(s => s.AddObject(new Utils { dontDestroy = true })));
+        registry.Register(ScreenNames.LeagueHome, () => new LambdaScreen(_ => { }));
 
         // Stand-in mini-games: the player wins every one at once.
         foreach (var game in new[] { "BulyPlay", "Shooting", "Passing", "Dribbling" })
@@ -81,6 +82,44 @@ public sealed class PlayMatchScreenTests : IDisposable
     }
 
     [Fact]
+    public void EscPausesTheMatchAndLeavingAsksFirstThenGoesHomeWithNothingOfTheMatchKept()
+    {
+        Host.Open("PlayMatch");
+        Assert.True(Host.RunUntil(() => PlayMatch.events!.Count >= 2, 60 * 60));
+
+        Host.Key(Key.Escape);
+        Host.Frames(1);
+        Assert.True(Host.Find("PauseCanvas")!.Visible);
+        Assert.Equal(0f, Host.Engine.Time.TimeScale);
+        Assert.Contains("Leave match", Host.DrawnTexts);
+
+        // Esc on the question goes back to the pause, Esc on the pause back into play.
+        Host.Click("LeaveButton");
+        Host.Frames(1);
+        Assert.True(Host.Find("LeaveQuestion")!.IsShown);
+        Host.Key(Key.Escape);
+        Host.Frames(1);
+        Assert.False(Host.Find("LeaveQuestion")!.IsShown);
+        Assert.True(Host.Find("ResumeButton")!.IsShown);
+        Host.Key(Key.Escape);
+        Host.Frames(1);
+        Assert.False(Host.Find("PauseCanvas")!.Visible);
+        Assert.Equal(1f, Host.Engine.Time.TimeScale);
+
+        Host.Key(Key.Escape);
+        Host.Click("LeaveButton");
+        Host.Click("ConfirmLeaveButton");
+        Host.Frames(2);
+
+        Assert.Equal(ScreenNames.LeagueHome, Host.ScreenName);
+        Assert.Equal(1f, Host.Engine.Time.TimeScale);
+        Assert.Null(PlayMatch.events);
+        Assert.False(PlayMatch.continuePlay);
+        Assert.Null(Utils.resultCallback);
+        Assert.Contains("match left", Ballhockey.Platform.Diagnostics.GameLog.Lines);
+    }
+
+    [Fact]
     public void AGoalShowsTheBannerWithTheScoringTeamsFullNameAndTheHorn()
     {
         Host.Open("PlayMatch");
@@ -116,5 +155,82 @@ public sealed class PlayMatchScreenTests : IDisposable
 
         Assert.Contains("line 19", Host.DrawnTexts);
         Assert.DoesNotContain("line 5", Host.DrawnTexts);
+    }
+    [Fact]
+    public void TheNewestLineIsWholeInTheFeedEveryFrameOfAScrollAndEveryLineKeepsOneTextSize()
+    {
+        Host.Open("PlayMatch");
+        var screen = Assert.IsType<PlayMatchScreen>(Host.Screen);
+        PlayMatch.gameSpeed = 1000f;
+        var window = Host.Find("FeedWindow")!;
+        var container = window.Find("Container")!;
+        for (var i = 0; i < 12; i++)
+        {
+            screen.Match.CreateEvent(3, i % 2 == 0 ? "line " + i : "a much longer line " + i + " that runs on past the width of one row and has to wrap onto the next one", "Home");
+            for (var frame = 0; frame < 6; frame++)
+            {
+                Host.Frames(1);
+                var newest = container.Children[^1].Bounds;
+                Assert.InRange(newest.Y, window.Bounds.Y - 0.5f, window.Bounds.Bottom);
+                Assert.InRange(newest.Bottom, window.Bounds.Y, window.Bounds.Bottom + 0.5f);
+            }
+        }
+
+        var sizes = Host.Painter.Texts.Where(t => t.Text.StartsWith("line", StringComparison.Ordinal) || t.Text.StartsWith("a much", StringComparison.Ordinal)).Select(t => t.Size).Distinct();
+        Assert.Single(sizes);
+    }
+
+    [Theory]
+    [InlineData(4, 5, "Away", "4 on 5", "Power play: Blue")]
+    [InlineData(5, 3, "Home", "5 on 3", "Power play: Red")]
+    [InlineData(4, 4, null, "4 on 4", "")]
+    public void TheStrengthPanelNamesTheSideInPowerPlay(int home, int away, string? side, string text, string named)
+    {
+        Host.Open("PlayMatch");
+        var screen = Assert.IsType<PlayMatchScreen>(Host.Screen);
+
+        screen.ShowStrengthPanel(true, home + " on " + away, side);
+        Host.Frames(1);
+
+        Assert.Equal(text, Host.Find<Label>("FoulText")!.Text);
+        Assert.Equal(named, Host.Find<Label>("FoulSideText")!.Text);
+        Assert.True(Host.Find("FoulObj")!.Visible);
+    }
+
+    [Fact]
+    public void TheEngineTellsTheScreenWhichSideHasTheExtraPlayer()
+    {
+        var view = new RecordingMatchView();
+        var match = MatchTestBed.OpenInPlay(view);
+        PlayMatch.homePlayers = 5;
+        PlayMatch.awayPlayers = 4;
+        Assert.Equal("Home", PlayMatch.PowerPlaySide);
+        PlayMatch.homePlayers = 3;
+        Assert.Equal("Away", PlayMatch.PowerPlaySide);
+        PlayMatch.awayPlayers = 3;
+        Assert.Null(PlayMatch.PowerPlaySide);
+        Assert.NotNull(match);
+    }
+
+    [Theory]
+    [InlineData(1, 0, 0, "End of period")]
+    [InlineData(2, 1, 0, "End of period")]
+    [InlineData(3, 2, 2, "Overtime")]
+    [InlineData(4, 2, 2, "Overtime")]
+    public void TheBreakBeforeAnOvertimePeriodSaysOvertime(int period, int home, int away, string title)
+    {
+        PlayMatch.period = period;
+        PlayMatch.scoreHome = home;
+        PlayMatch.scoreAway = away;
+        PlayMatch.periodOver = true;
+        PlayMatch.events = [];
+
+        Host.Open("PeriodOver");
+        Host.Frames(1);
+
+        Assert.Equal(title, Host.Find<Label>("PeriodTitle")!.Text);
+        Assert.Null(Host.Find("OvertimeMark"));
+        Assert.Equal(Ballhockey.Platform.Drawing.Palette.Text, Host.Find<Label>("HomeNameText")!.TextColor);
+        Assert.Equal(0f, Host.Find<Label>("AwayNameText")!.OutlineColor.A);
     }
 }

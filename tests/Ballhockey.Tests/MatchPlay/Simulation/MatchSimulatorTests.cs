@@ -2,12 +2,11 @@ using Ballhockey.MatchPlay;
 using Ballhockey.MatchPlay.Simulation;
 using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Resources;
-using Xunit.Abstractions;
 
 namespace Ballhockey.Tests.MatchPlay.Simulation;
 
 [Collection("Static state")]
-public sealed class MatchSimulatorTests(ITestOutputHelper output)
+public sealed class MatchSimulatorTests
 {
     private const int Matches = 10_000;
 
@@ -19,7 +18,7 @@ public sealed class MatchSimulatorTests(ITestOutputHelper output)
         var home = MatchTestBed.MakeTeam("Red Lions", "H");
         var away = MatchTestBed.MakeTeam("Blue Bears", "A");
         long periods = 0, goals = 0, shots = 0, openings = 0, openingsHanded = 0, overtime = 0, level = 0, fouls = 0;
-        long faceOffs = 0, shotHandOffs = 0, passes = 0, dribbles = 0, frames = 0;
+        long faceOffs = 0, shotHandOffs = 0, passes = 0, dribbles = 0;
         for (var i = 0; i < Matches; i++)
         {
             var side = i % 2 == 0 ? "Home" : "Away";
@@ -36,17 +35,12 @@ public sealed class MatchSimulatorTests(ITestOutputHelper output)
             shotHandOffs += outcome.ShotHandOffs;
             passes += outcome.PassHandOffs;
             dribbles += outcome.DribbleHandOffs;
-            frames += outcome.Frames;
         }
 
         var openingShare = openingsHanded / (double)openings;
         var overtimeShare = overtime / (double)Matches;
         var goalsPerPeriod = goals / (double)periods;
         var shotsPerPeriod = shots / (double)periods;
-        output.WriteLine($"periods/match {periods / (double)Matches:F3}, opening hand-off share {openingShare:F4}, overtime share {overtimeShare:F4}");
-        output.WriteLine($"goals/period {goalsPerPeriod:F3}, shots/period {shotsPerPeriod:F3}, fouls/match {fouls / (double)Matches:F3}");
-        output.WriteLine($"hand-offs/match: face-off {faceOffs / (double)Matches:F3}, shot {shotHandOffs / (double)Matches:F3}, pass {passes / (double)Matches:F3}, dribble {dribbles / (double)Matches:F3}; frames/match {frames / (double)Matches:F1}");
-
         // Overtime always ends decided, and every period opens with its own face-off.
         Assert.Equal(0, level);
         Assert.Equal(periods, openings);
@@ -55,6 +49,12 @@ public sealed class MatchSimulatorTests(ITestOutputHelper output)
         Assert.InRange(goalsPerPeriod, 1.65, 1.95);
         Assert.InRange(shotsPerPeriod, 2.9, 3.35);
         Assert.InRange(fouls / (double)Matches, 5.3, 6.4);
+
+        // What the player gets to play in a match: about nine face-offs, three or four shots and passes, one dribble.
+        Assert.InRange(faceOffs / (double)Matches, 8.2, 9.0);
+        Assert.InRange(shotHandOffs / (double)Matches, 3.4, 3.85);
+        Assert.InRange(passes / (double)Matches, 3.1, 3.5);
+        Assert.InRange(dribbles / (double)Matches, 0.85, 1.05);
     }
 
     [Theory]

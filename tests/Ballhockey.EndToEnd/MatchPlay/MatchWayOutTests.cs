@@ -1,0 +1,144 @@
+using System.Globalization;
+using Ballhockey.EndToEnd.Harness;
+using Ballhockey.MatchPlay;
+using Ballhockey.Model;
+using Ballhockey.Session;
+
+namespace Ballhockey.EndToEnd.MatchPlay;
+
+/// <summary>Leaving a match, the kits its mini-games wear, and overtime, in the real window.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class MatchWayOutTests : IDisposable
+{
+    private const string Variable = "BALLHOCKEY_TEST_MATCH";
+    private const string PeriodVariable = "BALLHOCKEY_TEST_MATCH_PERIOD";
+
+    private readonly League league = TestLeague.Build();
+
+    public void Dispose() => GameState.ResetAll();
+
+    [SkippableFact]
+    public void AMatchLeftFromItsPauseGoesBackHomeAndLeavesTheLeagueFileAsItWas()
+    {
+        using var window = Start(nameof(AMatchLeftFromItsPauseGoesBackHomeAndLeavesTheLeagueFileAsItWas));
+        using var layout = new ScreenLayout(window.Size);
+        var file = Path.Combine(window.Home, "Leagues", TestLeague.Name + ".bin");
+        var before = File.ReadAllBytes(file);
+        var match = new MatchDriver(window, layout, league);
+        match.BackOnMatch();
+
+        match.OnMatch(() => window.Xdotool("key", "Escape"), "match paused");
+        Thread.Sleep(400);
+        var paused = window.Screenshot("leave-pause");
+        window.Click(match.Box("LeaveButton"));
+        Thread.Sleep(400);
+        var question = window.Screenshot("leave-question");
+        window.Click(match.Box("ConfirmLeaveButton"));
+        window.WaitForLog(l => l == "match left", TimeSpan.FromSeconds(5));
+        MenuActions.WaitForScreen(window, "MainMenu", 2);
+        var home = window.Screenshot("leave-home");
+
+        Assert.True(Picture.Difference(paused, question) > 0.005, "The question did not show");
+        Assert.True(Picture.Difference(question, home) > 0.02, "The main menu did not show");
+        Assert.Equal(before, File.ReadAllBytes(file));
+        Assert.DoesNotContain(window.Log(), l => l.Contains("Exception", StringComparison.Ordinal));
+    }
+
+    [SkippableFact]
+    public void APassAndAShotOfTheMatchWearTheKitsOfThisMatchAndEscPausesTheMiniGame()
+    {
+        using var window = Start(nameof(APassAndAShotOfTheMatchWearTheKitsOfThisMatchAndEscPausesTheMiniGame));
+        using var layout = new ScreenLayout(window.Size);
+        var match = new MatchDriver(window, layout, league);
+        var fixture = MatchStart.Fixture(league)!;
+        var own = Hex(league.Teams.Single(t => t.Name == league.SelectedTeam));
+        var other = Hex(league.Teams.Single(t => t.Name == (fixture.HomeTeam == league.SelectedTeam ? fixture.AwayTeam : fixture.HomeTeam)));
+        match.BackOnMatch();
+        match.OnMatch(() => window.Click(match.Box("SpeedButton")), "match speed 2");
+        match.PlayOnAfterBreaks = true;
+
+        // The driver answers the mini-games; the pictures are taken before it acts.
+        string? pass = null, shot = null;
+        var pausedOnce = false;
+        match.PlayUntil(
+            _ =>
+            {
+                if (match.Newest is { } newest && match.NewestAge > TimeSpan.FromSeconds(0.5) && match.NewestAge < TimeSpan.FromSeconds(0.8))
+                {
+                    if (pass is null && newest.StartsWith("Passing", StringComparison.Ordinal))
+                    {
+                        pass = window.Screenshot("kits-pass");
+                        if (!pausedOnce)
+                        {
+                            pausedOnce = true;
+                            window.Xdotool("key", "Escape");
+                            window.WaitForLog(l => l == newest + " paused", TimeSpan.FromSeconds(5));
+                            Thread.Sleep(400);
+                            window.Screenshot("kits-pass-paused");
+                            window.Xdotool("key", "Escape");
+                            window.WaitForLog(l => l == newest + " resumed", TimeSpan.FromSeconds(5));
+                        }
+                    }
+                    else if (shot is null && newest.StartsWith("Shooting", StringComparison.Ordinal))
+                    {
+                        shot = window.Screenshot("kits-shot");
+                    }
+                }
+
+                return pass is not null && shot is not null;
+            },
+            TimeSpan.FromMinutes(8),
+            "A pass and a shot of the managed team");
+
+        Assert.True(Picture.Pixels(pass!, own) > 300, "The team-mates do not wear the managed team's kit " + own);
+        Assert.True(Picture.Pixels(pass!, other) > 300, "The opponents do not wear their kit " + other);
+        Assert.True(Picture.Pixels(shot!, other) > 1000, "The goalie does not wear the opponent's kit " + other);
+        Assert.DoesNotContain(window.Log(), l => l.Contains("Exception", StringComparison.Ordinal));
+    }
+
+    [SkippableFact]
+    public void AThirdPeriodEndingLevelGoesIntoOvertimeAndItsFinalScoreIsMarked()
+    {
+        // A third period ends level about one time in three: a few matches started in it reach overtime.
+        for (var attempt = 0; attempt < 10; attempt++)
+        {
+            using var window = Start(nameof(AThirdPeriodEndingLevelGoesIntoOvertimeAndItsFinalScoreIsMarked) + attempt, period: 3);
+            using var layout = new ScreenLayout(window.Size);
+            var match = new MatchDriver(window, layout, league);
+            match.BackOnMatch();
+            match.OnMatch(() => window.Click(match.Box("SpeedButton")), "match speed 2");
+            match.PlayUntil(log => Breaks(log).Count >= 1, TimeSpan.FromMinutes(4), "The end of the third period");
+            if (!Breaks(window.Log())[0].EndsWith("overtime next", StringComparison.Ordinal))
+            {
+                continue;
+            }
+
+            MenuActions.WaitForScreen(window, "PeriodOver", 1);
+            Thread.Sleep(600);
+            window.Screenshot("overtime-break");
+            match.PlayOnAfterBreaks = true;
+            match.PlayUntil(log => Breaks(log)[^1].EndsWith("OT, final", StringComparison.Ordinal), TimeSpan.FromMinutes(6), "A goal in overtime");
+            Thread.Sleep(1200);
+            window.Screenshot("overtime-final");
+
+            Assert.Contains(window.Log(), l => l.StartsWith("break after period 3: ", StringComparison.Ordinal) && l.EndsWith(", overtime next", StringComparison.Ordinal));
+            Assert.Matches(@"^break after period [4-9]: \d+:\d+ OT, final$", Breaks(window.Log())[^1]);
+            return;
+        }
+
+        Assert.Fail("No third period of ten ended level.");
+    }
+
+    private static List<string> Breaks(IReadOnlyList<string> log) => [.. log.Where(l => l.StartsWith("break after period ", StringComparison.Ordinal))];
+
+    private static string Hex(Team team) => string.Create(
+        CultureInfo.InvariantCulture,
+        $"#{Byte(team.color.r):X2}{Byte(team.color.g):X2}{Byte(team.color.b):X2}");
+
+    private static int Byte(float part) => (int)MathF.Round(part * 255f);
+
+    private GameWindow Start(string test, int period = 1) => GameWindow.Start(
+        test,
+        home => TestLeague.Write(league, home),
+        new Dictionary<string, string> { [Variable] = TestLeague.Name, [PeriodVariable] = period.ToString(CultureInfo.InvariantCulture) });
+}
