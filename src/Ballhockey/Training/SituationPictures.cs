@@ -44,8 +44,8 @@ public static class SituationPictures
         var c = f.Center;
         p.StrokeCircle(c, s * 0.3f, s * 0.02f, Palette.Line.WithAlpha(0.7f * opacity));
         var bounce = MathF.Abs(MathF.Sin(t * 3f)) * s * 0.08f;
-        MiniGameArt.PlayerFromAbove(p, c + new Vector2(0, s * 0.26f), s * 0.16f, MiniGameArt.OwnKit, new Vector2(0, -1), 1, opacity);
-        MiniGameArt.PlayerFromAbove(p, c - new Vector2(0, s * 0.26f), s * 0.16f, MiniGameArt.OtherKit, new Vector2(0, 1), -1, opacity);
+        MiniGameArt.PlayerFromAbove(p, c + new Vector2(0, s * 0.26f), s * 0.16f, MiniGameKits.Practice.Own, new Vector2(0, -1), 1, opacity);
+        MiniGameArt.PlayerFromAbove(p, c - new Vector2(0, s * 0.26f), s * 0.16f, MiniGameKits.Practice.Opponent, new Vector2(0, 1), -1, opacity);
         MiniGameArt.Ball(p, c - new Vector2(0, bounce), s * 0.05f + (bounce * 0.15f), opacity);
     }
 
@@ -65,7 +65,7 @@ public static class SituationPictures
         var from = new Vector2(f.X + (s * 0.4f), f.Y + (s * 0.78f));
         var to = new Vector2(goal.X + (goal.Width * 0.2f), goal.Center.Y);
         var k = (t * 0.7f) % 1f;
-        MiniGameArt.PlayerFromAbove(p, from + new Vector2(s * 0.1f, s * 0.06f), s * 0.15f, MiniGameArt.OwnKit, Vector2.Normalize(to - from), 1, opacity);
+        MiniGameArt.PlayerFromAbove(p, from + new Vector2(s * 0.1f, s * 0.06f), s * 0.15f, MiniGameKits.Practice.Own, Vector2.Normalize(to - from), 1, opacity);
         p.Line(from, Vector2.Lerp(from, to, k), s * 0.015f, Palette.Accent.WithAlpha(0.5f * opacity));
         MiniGameArt.Ball(p, Vector2.Lerp(from, to, k), s * 0.045f, opacity);
     }
@@ -75,9 +75,9 @@ public static class SituationPictures
         var s = f.Width;
         var from = new Vector2(f.X + (s * 0.26f), f.Y + (s * 0.72f));
         var to = new Vector2(f.X + (s * 0.72f), f.Y + (s * 0.28f));
-        MiniGameArt.PlayerFromAbove(p, new Vector2(f.X + (s * 0.62f), f.Y + (s * 0.62f)), s * 0.13f, MiniGameArt.OtherKit, new Vector2(-1, 0), 1, opacity);
-        MiniGameArt.PlayerFromAbove(p, from, s * 0.14f, MiniGameArt.OwnKit, Vector2.Normalize(to - from), 1, opacity);
-        MiniGameArt.PlayerFromAbove(p, to, s * 0.14f, MiniGameArt.OwnKit, Vector2.Normalize(from - to), -1, opacity);
+        MiniGameArt.PlayerFromAbove(p, new Vector2(f.X + (s * 0.62f), f.Y + (s * 0.62f)), s * 0.13f, MiniGameKits.Practice.Opponent, new Vector2(-1, 0), 1, opacity);
+        MiniGameArt.PlayerFromAbove(p, from, s * 0.14f, MiniGameKits.Practice.Own, Vector2.Normalize(to - from), 1, opacity);
+        MiniGameArt.PlayerFromAbove(p, to, s * 0.14f, MiniGameKits.Practice.Own, Vector2.Normalize(from - to), -1, opacity);
         var dir = Vector2.Normalize(to - from);
         var side = new Vector2(-dir.Y, dir.X);
         var tip = Vector2.Lerp(from, to, 0.72f);
@@ -90,11 +90,11 @@ public static class SituationPictures
     {
         var s = f.Width;
         p.Line(new Vector2(f.X, f.Y + (s * 0.1f)), new Vector2(f.Right, f.Y + (s * 0.1f)), s * 0.03f, Palette.Ice.WithAlpha(0.8f * opacity));
-        MiniGameArt.PlayerFromAbove(p, new Vector2(f.X + (s * 0.3f), f.Y + (s * 0.38f)), s * 0.13f, MiniGameArt.OtherKit, new Vector2(0, 1), 1, opacity);
-        MiniGameArt.PlayerFromAbove(p, new Vector2(f.X + (s * 0.72f), f.Y + (s * 0.5f)), s * 0.13f, MiniGameArt.OtherKit, new Vector2(0, 1), -1, opacity);
+        MiniGameArt.PlayerFromAbove(p, new Vector2(f.X + (s * 0.3f), f.Y + (s * 0.38f)), s * 0.13f, MiniGameKits.Practice.Opponent, new Vector2(0, 1), 1, opacity);
+        MiniGameArt.PlayerFromAbove(p, new Vector2(f.X + (s * 0.72f), f.Y + (s * 0.5f)), s * 0.13f, MiniGameKits.Practice.Opponent, new Vector2(0, 1), -1, opacity);
         var weave = MathF.Sin(t * 2.5f) * s * 0.12f;
         var me = new Vector2(f.Center.X + weave, f.Y + (s * 0.8f));
-        MiniGameArt.PlayerFromAbove(p, me, s * 0.15f, MiniGameArt.OwnKit, new Vector2(0, -1), 1, opacity);
+        MiniGameArt.PlayerFromAbove(p, me, s * 0.15f, MiniGameKits.Practice.Own, new Vector2(0, -1), 1, opacity);
         MiniGameArt.Ball(p, me + new Vector2(s * 0.02f, -s * 0.16f), s * 0.04f, opacity);
     }
 }

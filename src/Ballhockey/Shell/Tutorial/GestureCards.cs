@@ -14,8 +14,8 @@ public static class GestureCards
         var s = f.Width;
         var c = f.Center;
         p.StrokeCircle(c, s * 0.3f, s * 0.015f, Palette.Line.WithAlpha(0.7f * opacity));
-        MiniGameArt.PlayerFromAbove(p, c + new Vector2(0, s * 0.28f), s * 0.15f, MiniGameArt.OwnKit, new Vector2(0, -1), 1, opacity);
-        MiniGameArt.PlayerFromAbove(p, c - new Vector2(0, s * 0.28f), s * 0.15f, MiniGameArt.OtherKit, new Vector2(0, 1), -1, opacity);
+        MiniGameArt.PlayerFromAbove(p, c + new Vector2(0, s * 0.28f), s * 0.15f, MiniGameKits.Practice.Own, new Vector2(0, -1), 1, opacity);
+        MiniGameArt.PlayerFromAbove(p, c - new Vector2(0, s * 0.28f), s * 0.15f, MiniGameKits.Practice.Opponent, new Vector2(0, 1), -1, opacity);
 
         // The ball is dropped high and falls; the tap catches it on the way down and it goes to the own player.
         const float Tap = 2.6f;
@@ -75,9 +75,9 @@ public static class GestureCards
         var s = f.Width;
         var passer = new Vector2(f.X + (s * 0.3f), f.Y + (s * 0.72f));
         var mate = new Vector2(f.X + (s * 0.72f), f.Y + (s * 0.26f));
-        MiniGameArt.PlayerFromAbove(p, new Vector2(f.X + (s * 0.3f), f.Y + (s * 0.34f)), s * 0.12f, MiniGameArt.OtherKit, new Vector2(0, 1), 1, opacity);
-        MiniGameArt.PlayerFromAbove(p, mate, s * 0.13f, MiniGameArt.OwnKit, Vector2.Normalize(passer - mate), -1, opacity);
-        MiniGameArt.PlayerFromAbove(p, passer, s * 0.13f, MiniGameArt.OwnKit, Vector2.Normalize(mate - passer), 1, opacity);
+        MiniGameArt.PlayerFromAbove(p, new Vector2(f.X + (s * 0.3f), f.Y + (s * 0.34f)), s * 0.12f, MiniGameKits.Practice.Opponent, new Vector2(0, 1), 1, opacity);
+        MiniGameArt.PlayerFromAbove(p, mate, s * 0.13f, MiniGameKits.Practice.Own, Vector2.Normalize(passer - mate), -1, opacity);
+        MiniGameArt.PlayerFromAbove(p, passer, s * 0.13f, MiniGameKits.Practice.Own, Vector2.Normalize(mate - passer), 1, opacity);
 
         // The arrow sweeps round the passer; the click comes as it points at the team-mate.
         const float Tap = 3f;
@@ -109,8 +109,8 @@ public static class GestureCards
 
         var left = new Vector2(f.X + (s * 0.3f), f.Y + (s * 0.45f));
         var right = new Vector2(f.X + (s * 0.7f), f.Y + (s * 0.3f));
-        MiniGameArt.PlayerFromAbove(p, left + new Vector2(s * 0.04f * MathF.Sin(t * 2f), 0), s * 0.12f, MiniGameArt.OtherKit, new Vector2(0, 1), 1, opacity);
-        MiniGameArt.PlayerFromAbove(p, right - new Vector2(s * 0.04f * MathF.Sin(t * 2f), 0), s * 0.12f, MiniGameArt.OtherKit, new Vector2(0, 1), -1, opacity);
+        MiniGameArt.PlayerFromAbove(p, left + new Vector2(s * 0.04f * MathF.Sin(t * 2f), 0), s * 0.12f, MiniGameKits.Practice.Opponent, new Vector2(0, 1), 1, opacity);
+        MiniGameArt.PlayerFromAbove(p, right - new Vector2(s * 0.04f * MathF.Sin(t * 2f), 0), s * 0.12f, MiniGameKits.Practice.Opponent, new Vector2(0, 1), -1, opacity);
 
         // The finger holds down and steers: right of the first defender, left of the second, over the line.
         const float Press = 0.6f;
@@ -118,7 +118,7 @@ public static class GestureCards
         var k = FilmArt.Phase(t, Press, Arrive);
         var x = f.Center.X + (s * 0.2f * MathF.Sin(k * MathF.PI * 1.5f));
         var me = new Vector2(x, f.Y + (s * 0.85f) - (s * 0.68f * k));
-        MiniGameArt.PlayerFromAbove(p, me, s * 0.13f, MiniGameArt.OwnKit, new Vector2(0, -1), 1, opacity);
+        MiniGameArt.PlayerFromAbove(p, me, s * 0.13f, MiniGameKits.Practice.Own, new Vector2(0, -1), 1, opacity);
         MiniGameArt.Ball(p, me + new Vector2(s * 0.02f, -s * 0.13f), s * 0.035f, opacity);
         FilmArt.Hand(p, me + new Vector2(s * 0.12f, s * 0.08f), s * 0.28f, t >= Press && t < Arrive, FilmArt.Ring(t, Press), opacity);
         Verdict(p, f, t, Arrive + 0.3f, "SUCCESS_U", opacity);
