@@ -47,6 +47,7 @@ public sealed class MiniGameBed : IDisposable
         var registry = new ScreenRegistry();
         MiniGameScreens.Register(registry);
         registry.Register("MainMenu", () => new LambdaScreen(s => s.AddObject(new Utils())));
+        registry.Register(ScreenNames.LeagueHome, () => new LambdaScreen(_ => { }));
         fixture = new HostFixture(registry, window);
         SessionHost.Attach(Host.Engine);
         Receiver = new RecordingResult(() => Host.Find("TrainingPanel") is { IsShown: true });
