@@ -19,13 +19,47 @@ namespace Ballhockey.EndToEnd.Robot;
 /// the game's log, and where the widgets are from the twin, which builds the same screen on a copy of the
 /// window's league file. The league is read from that file only to know what the week holds.
 /// </summary>
-internal sealed partial class PlayerRobot(GameWindow window, ScreenLayout twin, string leagueName)
+internal sealed partial class PlayerRobot : IDisposable
 {
     private static readonly TimeSpan MatchTimeout = TimeSpan.FromMinutes(12);
-    private readonly MiniGameDriver trainer = MiniGameDriver.Attach("robot", window, twin);
+    private readonly GameWindow window;
+    private readonly ScreenLayout twin;
+    private readonly string leagueName;
+    private readonly MiniGameDriver trainer;
     private int trainingsPlayed;
 
+    private PlayerRobot(GameWindow window, ScreenLayout twin, string leagueName)
+    {
+        this.window = window;
+        this.twin = twin;
+        this.leagueName = leagueName;
+        trainer = MiniGameDriver.Attach("robot", window, twin);
+    }
+
     public GameWindow Window => window;
+
+    public ScreenLayout Twin => twin;
+
+    /// <summary>Starts the game for the robot, its home laid out by <paramref name="prepareHome"/>, with a twin of the window's size.</summary>
+    public static PlayerRobot Start(string testName, string leagueName, Action<string> prepareHome)
+    {
+        var window = GameWindow.Start(testName, prepareHome);
+        try
+        {
+            return new PlayerRobot(window, new ScreenLayout(window.Size), leagueName);
+        }
+        catch
+        {
+            window.Dispose();
+            throw;
+        }
+    }
+
+    public void Dispose()
+    {
+        twin.Dispose();
+        window.Dispose();
+    }
 
     public string LeagueFile => Path.Combine(window.Home, "Leagues", leagueName + ".bin");
 
@@ -155,12 +189,18 @@ internal sealed partial class PlayerRobot(GameWindow window, ScreenLayout twin, 
         Click(ScreenNames.SelectTeam, "TeamRow0", ScreenNames.PlayMenu);
     }
 
-    /// <summary>Fails on the first line of the log that tells of an error or an exception.</summary>
+    /// <summary>Fails on an error line in the log or when the game has stopped.</summary>
     public void Healthy()
+    {
+        NoErrors();
+        Assert.False(window.HasExited, "The game stopped.\n" + Tail() + "\nOutput:\n" + window.Output);
+    }
+
+    /// <summary>Fails on the first line of the log that tells of an error or an exception, also after the game has closed.</summary>
+    public void NoErrors()
     {
         var bad = window.Log().FirstOrDefault(l => ErrorLine().IsMatch(l));
         Assert.True(bad is null, "The game logged an error: " + bad + "\n" + Tail());
-        Assert.False(window.HasExited, "The game stopped.\n" + Tail() + "\nOutput:\n" + window.Output);
     }
 
     public string Tail() => string.Join('\n', window.Log().TakeLast(60));

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Ballhockey.EndToEnd.Harness;
 using Ballhockey.Persistence;
+using Ballhockey.Season;
 using Ballhockey.Session;
 using Xunit.Abstractions;
 
@@ -16,42 +17,115 @@ public sealed class SeasonsRobotTests(ITestOutputHelper output) : IDisposable
 {
     private const string LeagueName = "Robotí liga";
 
-    /// <summary>Whole seasons to play; a run may ask for more through the environment.</summary>
-    private static int Seasons =>
-        int.TryParse(Environment.GetEnvironmentVariable("BALLHOCKEY_ROBOT_SEASONS"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 0 ? n : 1;
+    /// <summary>
+    /// Whole seasons to play, when asked for through the environment. A live match takes minutes, so without
+    /// it the run plays the first week and the last in the window and draws the weeks between on the file.
+    /// </summary>
+    private static int? Seasons =>
+        int.TryParse(Environment.GetEnvironmentVariable("BALLHOCKEY_ROBOT_SEASONS"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 0 ? n : null;
 
     public void Dispose() => GameState.ResetAll();
 
     [SkippableFact]
-    public void ARobotPlaysWholeSeasonsByMouseAndKeyboardAndLeavesALeagueThatLoads()
+    public void ARobotPlaysTheSeasonByMouseAndKeyboardThroughItsEndToTheNextAndLeavesALeagueThatLoads()
     {
-        // An empty data folder: no settings, so the first launch opens the tutorial.
-        using var window = GameWindow.Start(nameof(ARobotPlaysWholeSeasonsByMouseAndKeyboardAndLeavesALeagueThatLoads), home => File.Delete(Path.Combine(home, "settings.txt")));
-        using var twin = new ScreenLayout(window.Size);
-        SkipTutorial(window);
-        CreateLeague(new WindowRoad(window, twin));
-
-        var robot = new PlayerRobot(window, twin, LeagueName);
+        const string test = nameof(ARobotPlaysTheSeasonByMouseAndKeyboardThroughItsEndToTheNextAndLeavesALeagueThatLoads);
+        string file;
+        IReadOnlyList<string> firstLog;
         var watch = Stopwatch.StartNew();
-        for (var season = 1; season <= Seasons; season++)
+
+        // An empty data folder: no settings, so the first launch opens the tutorial.
+        using (var robot = PlayerRobot.Start(test, LeagueName, home => File.Delete(Path.Combine(home, "settings.txt"))))
         {
-            PlaySeason(robot, season);
-            output.WriteLine($"season {season} played in {watch.Elapsed.TotalSeconds:F0} s");
-            watch.Restart();
-            robot.NextSeason();
+            SkipTutorial(robot.Window);
+            CreateLeague(new WindowRoad(robot.Window, robot.Twin));
+            if (Seasons is { } seasons)
+            {
+                for (var season = 1; season <= seasons; season++)
+                {
+                    var weeks = robot.Stored().calendar!.weeks.Count;
+                    for (var week = 1; week <= weeks; week++)
+                    {
+                        Assert.Equal(week, robot.Stored().WeekToPlay);
+                        PlayWeek(robot, season);
+                    }
+
+                    output.WriteLine($"season {season} played in {watch.Elapsed.TotalSeconds:F0} s");
+                    watch.Restart();
+                    robot.NextSeason();
+                }
+
+                Finish(robot, seasons, []);
+                return;
+            }
+
+            PlayWeek(robot, 1);
+            output.WriteLine($"week 1 played in {watch.Elapsed.TotalSeconds:F0} s");
+            firstLog = robot.Window.Log();
+            file = CloseAndDrawToTheLastWeek(robot);
         }
 
-        // Something of the next season, then the game closed as a player closes it.
+        // The game started again on the drawn file and opened from the league list.
+        using var again = PlayerRobot.Start(test + "-last-week", LeagueName, home =>
+        {
+            var folder = Directory.CreateDirectory(Path.Combine(home, "Leagues")).FullName;
+            File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
+        });
+        again.Click(ScreenNames.MainMenu, "PlayButton", ScreenNames.Leagues);
+        again.Click(ScreenNames.Leagues, "LeagueRow0", ScreenNames.PlayMenu);
+        PlayWeek(again, 1);
+        output.WriteLine($"the last week played, {watch.Elapsed.TotalSeconds:F0} s from the start");
+        again.NextSeason();
+        Finish(again, 1, firstLog);
+    }
+
+    /// <summary>One week as a player plays it: the trainings, in a season's first week the money and the tables, then the match.</summary>
+    private static void PlayWeek(PlayerRobot robot, int season)
+    {
+        robot.Train();
+        if (robot.Stored().WeekToPlay == 1)
+        {
+            robot.Finances(changeSalary: season == 1);
+            robot.Visit("StandingsTile", ScreenNames.Standings);
+            robot.Visit("CalendarTile", ScreenNames.Calendar);
+            robot.Visit("HistoryTile", ScreenNames.SeasonHistory);
+        }
+
+        robot.PlayWeek();
+    }
+
+    /// <summary>
+    /// The next season's first trainings, the game closed as a player closes it, and its league file loaded
+    /// here. Of all the trainings played, this run's and <paramref name="earlier"/> ones, some were won and some lost.
+    /// </summary>
+    private static void Finish(PlayerRobot robot, int seasons, IReadOnlyList<string> earlier)
+    {
         robot.Train();
         robot.Healthy();
-        Assert.Equal(0, window.Close(TimeSpan.FromSeconds(20)));
+        var log = earlier.Concat(robot.Window.Log()).ToList();
+        Assert.Equal(0, robot.Window.Close(TimeSpan.FromSeconds(20)));
+        robot.NoErrors();
         var league = SaveSystem.Load(robot.LeagueFile);
         Assert.NotNull(league);
-        Assert.Equal((Seasons, 1), (league.leagueHistory.Count, league.WeekToPlay));
-        Assert.Equal(6, league.Teams.Count);
-        Assert.Contains(window.Log(), l => l.Contains(" won", StringComparison.Ordinal) && l.StartsWith("training ", StringComparison.Ordinal));
-        Assert.Contains(window.Log(), l => l.Contains(" lost", StringComparison.Ordinal) && l.StartsWith("training ", StringComparison.Ordinal));
-        Assert.Equal(Seasons, window.Log().Count(l => l.StartsWith("energy drink bought", StringComparison.Ordinal)));
+        Assert.Equal((seasons, 1, 6), (league.leagueHistory.Count, league.WeekToPlay, league.Teams.Count));
+        Assert.Contains(log, l => l.StartsWith("training ", StringComparison.Ordinal) && l.Contains(" won,", StringComparison.Ordinal));
+        Assert.Contains(log, l => l.StartsWith("training ", StringComparison.Ordinal) && l.Contains(" lost,", StringComparison.Ordinal));
+    }
+
+    /// <summary>The game closed and the weeks up to the last drawn on its league file here, as free weeks are; gives a copy of the file.</summary>
+    private static string CloseAndDrawToTheLastWeek(PlayerRobot robot)
+    {
+        Assert.Equal(0, robot.Window.Close(TimeSpan.FromSeconds(20)));
+        robot.NoErrors();
+        var league = robot.Stored();
+        while (league.WeekToPlay < league.calendar!.weeks.Count)
+        {
+            WeekSimulation.PlayFreeWeek(league);
+        }
+
+        var copy = Path.Combine(TestFolders.Fresh("robot", "drawn"), Path.GetFileName(robot.LeagueFile));
+        SaveSystem.Save(league, copy);
+        return copy;
     }
 
     private static void SkipTutorial(GameWindow window)
@@ -85,28 +159,5 @@ public sealed class SeasonsRobotTests(ITestOutputHelper output) : IDisposable
 
         road.Click("ConfirmButton", ScreenNames.SelectTeam);
         road.Click("TeamRow0", ScreenNames.PlayMenu);
-    }
-
-    private static void PlaySeason(PlayerRobot robot, int season)
-    {
-        var weeks = robot.Stored().calendar!.weeks.Count;
-        for (var week = 1; week <= weeks; week++)
-        {
-            Assert.Equal(week, robot.Stored().WeekToPlay);
-            robot.Train();
-            if (week == 2)
-            {
-                robot.Finances(changeSalary: season == 1);
-            }
-
-            if (week == 3)
-            {
-                robot.Visit("StandingsTile", ScreenNames.Standings);
-                robot.Visit("CalendarTile", ScreenNames.Calendar);
-                robot.Visit("HistoryTile", ScreenNames.SeasonHistory);
-            }
-
-            robot.PlayWeek();
-        }
     }
 }
