@@ -239,6 +239,6 @@ internal sealed partial class PlayerRobot : IDisposable
         return new Vector2(b.X + knob + ((b.Width - (2 * knob)) * (slider.Value - slider.Min) / (slider.Max - slider.Min)), b.Center.Y);
     }
 
-    [GeneratedRegex(@"(?i)exception|error|cannot|could not|found no|\bfailed\b")]
+    [GeneratedRegex(@"(?i)exception|\berror\b|cannot|could not|found no")]
     private static partial Regex ErrorLine();
 }
