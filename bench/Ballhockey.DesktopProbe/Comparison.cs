@@ -34,10 +34,12 @@ internal static class Comparison
 
         var bare = StillCpu("bare-waiting", env);
         var menu = StillCpu("still-game", env);
+        var home = StillCpu("still-game", LeagueHome(env));
 
         Console.WriteLine();
         Console.WriteLine($"still 10 s, bare waiting window {bare,6:0.0} % of a core");
         Console.WriteLine($"still 10 s, main menu           {menu,6:0.0} % of a core");
+        Console.WriteLine($"still 10 s, league home         {home,6:0.0} % of a core");
         Console.WriteLine($"frame, empty screen      {frames["empty-frame-ms"],8:0.00} ms");
         Console.WriteLine($"frame, 200-row list      {frames["busy-frame-ms"],8:0.00} ms   x{frames["busy-frame-ms"] / frames["empty-frame-ms"]:0.00}   ({frames["busy-drawn-nodes"]:0} nodes drawn)");
         Line("first frame, bare window", "first frame, game", "ms", empty, game, "first-frame-ms");
@@ -61,6 +63,19 @@ internal static class Comparison
         process.Kill(entireProcessTree: true);
         process.WaitForExit();
         return share;
+    }
+
+    // A home of its own with the window tests' league, opened on its league home screen.
+    private static Dictionary<string, string> LeagueHome(Dictionary<string, string> env)
+    {
+        var home = Directory.CreateTempSubdirectory("ballhockey-probe-home").FullName;
+        Ballhockey.EndToEnd.MatchPlay.TestLeague.Write(Ballhockey.EndToEnd.MatchPlay.TestLeague.Build(), home);
+        return new Dictionary<string, string>(env)
+        {
+            ["BALLHOCKEY_HOME"] = home,
+            [Ballhockey.Desktop.TestScreenSeam.ScreenVariable] = Ballhockey.Session.ScreenNames.PlayMenu,
+            [Ballhockey.Desktop.TestScreenSeam.LeagueVariable] = Ballhockey.EndToEnd.MatchPlay.TestLeague.Name,
+        };
     }
 
     private static Process Start(string mode, Dictionary<string, string> env)

@@ -63,12 +63,17 @@ internal static class Probes
         return 0;
     }
 
-    /// <summary>The game left on its main menu; the comparison reads its CPU time from outside.</summary>
+    /// <summary>The game left on its main menu (or the screen the test seam names); the comparison reads its CPU time from outside.</summary>
     public static int StillGame()
     {
         var (host, engine) = DesktopGame.Open();
         using var window = host;
-        host.Run(engine);
+        if (host.RunFrame(engine))
+        {
+            TestScreenSeam.OpenIfAsked();
+            host.Run(engine);
+        }
+
         return 0;
     }
 

@@ -28,19 +28,27 @@ public sealed class MatchTimers
         }
 
         due.Clear();
-        for (var i = pending.Count - 1; i >= 0; i--)
+        var kept = 0;
+        for (var i = 0; i < pending.Count; i++)
         {
-            if (pending[i].Due <= now)
+            var entry = pending[i];
+            if (entry.Due > now)
             {
-                due.Add(pending[i]);
-                pending.RemoveAt(i);
+                pending[kept++] = entry;
+                continue;
             }
+
+            // A few at a time, mostly in order already: an insertion keeps them earliest first, then as added.
+            var at = due.Count;
+            while (at > 0 && due[at - 1].Due > entry.Due)
+            {
+                at--;
+            }
+
+            due.Insert(at, entry);
         }
 
-        if (due.Count > 1)
-        {
-            due.Sort(static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Order.CompareTo(b.Order));
-        }
+        pending.RemoveRange(kept, pending.Count - kept);
 
         foreach (var entry in due)
         {

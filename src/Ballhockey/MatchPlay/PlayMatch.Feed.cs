@@ -8,13 +8,23 @@ public sealed partial class PlayMatch
     /// <summary>Seven items fit the feed; from the eighth on every new item scrolls it up by one.</summary>
     public const int VisibleItems = 7;
 
+    private Color? lastBackground;
+    private (Color Text, Color Outline) lastTextColours;
+
     /// <summary>Adds one line to the feed in the kit colour of the side it is about.</summary>
     public void CreateEvent(int minute, string text, string? homeAway)
     {
         homeAway ??= string.Empty;
         latestPos -= deltaPosition;
         var background = homeAway == "Home" ? homeColor : awayColor;
-        var (textColor, outline) = TextColoursOn(background);
+        if (background != lastBackground)
+        {
+            // Two kits a match: the colours on the last one are kept, not worked out for every line again.
+            lastBackground = background;
+            lastTextColours = TextColoursOn(background);
+        }
+
+        var (textColor, outline) = lastTextColours;
         view.AddFeedItem(new FeedItem(latestPos, MinuteText(minute), text, background, textColor, outline));
         eventCount += 1;
         (events ??= []).Add(new GameEvent(latestPos, minute, text, homeAway));

@@ -74,13 +74,15 @@ public sealed partial class PlayMatch
         return HasPenalty(name) ? ReturnRandomPlayer(homeAway, "Attacker") : name;
     }
 
-    private static IReadOnlyList<string> LineOf(Team? team, int number) => (number switch
+    private static readonly List<string> NoLine = [];
+
+    private static List<string> LineOf(Team? team, int number) => (number switch
     {
         1 => team?.FirstLine,
         2 => team?.SecondLine,
         3 => team?.ThirdLine,
         _ => null,
-    }) ?? (IReadOnlyList<string>)[];
+    }) ?? NoLine;
 
     private static Team? TeamOf(string? homeAway) => homeAway == "Home" ? homeTeam : awayTeam;
 
@@ -88,6 +90,11 @@ public sealed partial class PlayMatch
 
     private static bool OnBench(string name)
     {
+        if (penaltyBench.Count == 0)
+        {
+            return false;
+        }
+
         foreach (var penalty in penaltyBench)
         {
             if (penalty.name == name)

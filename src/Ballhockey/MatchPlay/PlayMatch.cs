@@ -177,7 +177,20 @@ public sealed partial class PlayMatch : ISituationResult, ICelebResult, IMatchIn
     public static string MinuteText(int minute) => minute is >= 0 and < 17 ? MinuteTexts[minute] : minute + "\"";
 
     /// <summary>The first word of a team name, as the scoreboard and commentary use it.</summary>
-    public static string ShortName(string? name) => (name ?? string.Empty).Split()[0];
+    public static string ShortName(string? name)
+    {
+        // The first piece of the name split at whitespace: empty when the name begins with it.
+        var text = name ?? string.Empty;
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (char.IsWhiteSpace(text[i]))
+            {
+                return text[..i];
+            }
+        }
+
+        return text;
+    }
 
     private void FreshStart()
     {

@@ -12,18 +12,48 @@ internal sealed class LeagueCopy
 {
     private readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);
 
-    public static League Of(League league)
+    // Copying a kept league: only these objects are used more than once, so only they are looked up.
+    private readonly IReadOnlySet<object>? shared;
+
+    // Keeping a league: the objects met a second time.
+    private readonly HashSet<object>? metAgain;
+
+    private LeagueCopy(IReadOnlySet<object>? shared, HashSet<object>? metAgain)
+    {
+        this.shared = shared;
+        this.metAgain = metAgain;
+    }
+
+    /// <summary>A copy of <paramref name="league"/> that no one else holds, to hand out copies of later.</summary>
+    public static Kept Keep(League league)
     {
         ArgumentNullException.ThrowIfNull(league);
-        return new LeagueCopy().League(league);
+        var metAgain = new HashSet<object>(ReferenceEqualityComparer.Instance);
+        var copier = new LeagueCopy(null, metAgain);
+        var copy = copier.League(league);
+        var shared = metAgain.Select(original => copier.copies[original]).ToHashSet(ReferenceEqualityComparer.Instance);
+        return new Kept(copy, shared);
+    }
+
+    /// <summary>A fresh copy of a kept league.</summary>
+    public static League Of(Kept kept)
+    {
+        ArgumentNullException.ThrowIfNull(kept);
+        return new LeagueCopy(kept.Shared, null).League(kept.League);
     }
 
     // Records nest without cycles, so a record is complete before anything can use it a second time.
     private T Once<T>(T original, Func<T, T> copy)
         where T : class
     {
+        if (shared is not null && !shared.Contains(original))
+        {
+            return copy(original);
+        }
+
         if (copies.TryGetValue(original, out var done))
         {
+            metAgain?.Add(original);
             return (T)done;
         }
 
@@ -102,4 +132,7 @@ internal sealed class LeagueCopy
 
         return ListInternals<T>.Make(items, l.Count, ListInternals<T>.Version(l));
     });
+
+    /// <summary>A league kept by the store, and which of its objects it uses more than once.</summary>
+    internal sealed record Kept(League League, IReadOnlySet<object> Shared);
 }

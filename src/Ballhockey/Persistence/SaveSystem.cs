@@ -1,3 +1,4 @@
+using System.Buffers;
 using Ballhockey.Model;
 using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Storage;
@@ -25,7 +26,7 @@ public static class SaveSystem
     // is all of these still, a load hands out a copy of it instead of decoding the file again.
     private static KeptLeague? kept;
 
-    /// <summary>The data folder the leagues live under; the game's start takes it from the engine's folders.</summary>
+    /// <summary>The data folder the leagues live under, taken from the engine's folders as the session's screen opens.</summary>
     public static string DataFolder => dataFolder ?? throw new InvalidOperationException("The league store has no data folder: the game's start gives it.");
 
     /// <summary>The folder of the league files.</summary>
@@ -99,7 +100,7 @@ public static class SaveSystem
         var full = FullPath(path);
         var bytes = LeagueFileWriter.Bytes(save);
         Write(full, stream => stream.Write(bytes));
-        kept = new KeptLeague(full, File.GetLastWriteTimeUtc(full), bytes, LeagueCopy.Of(save));
+        kept = new KeptLeague(full, File.GetLastWriteTimeUtc(full), bytes, LeagueCopy.Keep(save));
     }
 
     // A save whose bytes come from elsewhere (tests break a save half way with it).
@@ -146,6 +147,11 @@ public static class SaveSystem
             }
 
             written = file.LastWriteTimeUtc;
+            if (kept is { } last && last.Path == fullPath && last.WriteTime == written && last.Bytes.Length == file.Length && Holds(fullPath, last.Bytes))
+            {
+                return LeagueCopy.Of(last.League);
+            }
+
             bytes = File.ReadAllBytes(fullPath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -153,15 +159,40 @@ public static class SaveSystem
             throw new LeagueFileException(fullPath, e.Message, e);
         }
 
-        if (kept is { } last && last.Path == fullPath && last.WriteTime == written && last.Bytes.AsSpan().SequenceEqual(bytes))
-        {
-            return LeagueCopy.Of(last.League);
-        }
-
         using var stream = new MemoryStream(bytes, writable: false);
         var league = LeagueFileReader.Read(stream, fullPath);
-        kept = new KeptLeague(fullPath, written, bytes, LeagueCopy.Of(league));
+        kept = new KeptLeague(fullPath, written, bytes, LeagueCopy.Keep(league));
         return league;
+    }
+
+    // Whether the file holds exactly these bytes, read piece by piece into one small buffer.
+    private static bool Holds(string path, byte[] expected)
+    {
+        var buffer = ArrayPool<byte>.Shared.Rent(1 << 16);
+        try
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+            var at = 0;
+            while (true)
+            {
+                var read = file.Read(buffer, 0, buffer.Length);
+                if (read == 0)
+                {
+                    return at == expected.Length;
+                }
+
+                if (read > expected.Length - at || !buffer.AsSpan(0, read).SequenceEqual(expected.AsSpan(at, read)))
+                {
+                    return false;
+                }
+
+                at += read;
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
     }
 
     /// <summary>Deletes the league file at the data folder + <paramref name="path"/>, if there is one.</summary>
@@ -204,5 +235,5 @@ public static class SaveSystem
         return FullPathOf(path[LeaguesPath.Length..^Extension.Length]);
     }
 
-    private sealed record KeptLeague(string Path, DateTime WriteTime, byte[] Bytes, League League);
+    private sealed record KeptLeague(string Path, DateTime WriteTime, byte[] Bytes, LeagueCopy.Kept League);
 }

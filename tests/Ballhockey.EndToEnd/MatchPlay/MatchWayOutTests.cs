@@ -27,19 +27,22 @@ public sealed class MatchWayOutTests : IDisposable
         var match = new MatchDriver(window, layout, league);
         match.BackOnMatch();
 
-        match.OnMatch(() => window.Xdotool("key", "Escape"), "match paused");
+        // Esc pauses the match, or the mini-game it has just handed a situation to: both pauses can leave.
+        window.Xdotool("key", "Escape");
+        window.WaitForLog(l => l.EndsWith(" paused", StringComparison.Ordinal), TimeSpan.FromSeconds(5));
         Thread.Sleep(400);
         var paused = window.Screenshot("leave-pause");
         window.Click(match.Box("LeaveButton"));
         Thread.Sleep(400);
         var question = window.Screenshot("leave-question");
         window.Click(match.Box("ConfirmLeaveButton"));
-        window.WaitForLog(l => l == "match left", TimeSpan.FromSeconds(5));
-        MenuActions.WaitForScreen(window, "MainMenu", 2);
+        window.WaitForLog(l => l.EndsWith("match left", StringComparison.Ordinal), TimeSpan.FromSeconds(5));
+        MenuActions.WaitForScreen(window, ScreenNames.LeagueHome, 1);
+        Thread.Sleep(600);
         var home = window.Screenshot("leave-home");
 
         Assert.True(Picture.Difference(paused, question) > 0.005, "The question did not show");
-        Assert.True(Picture.Difference(question, home) > 0.02, "The main menu did not show");
+        Assert.True(Picture.Difference(question, home) > 0.02, "The league home did not show");
         Assert.Equal(before, File.ReadAllBytes(file));
         Assert.DoesNotContain(window.Log(), l => l.Contains("Exception", StringComparison.Ordinal));
     }

@@ -10,13 +10,16 @@ public class LeagueCopyTests
 {
     [Theory]
     [MemberData(nameof(LeagueFileFormatTests.Leagues), MemberType = typeof(LeagueFileFormatTests))]
-    public void ACopyIsWrittenToTheSameBytesAsItsLeagueAndAsTheLeagueReadFromThem(string kind)
+    public void KeptLeaguesAndTheirCopiesAreWrittenToTheSameBytesAsTheLeagueAndAsTheLeagueReadFromThem(string kind)
     {
         var league = LeagueFileFormatTests.Make(kind);
         var bytes = LeagueFileFormatTests.Write(league);
 
-        Assert.Equal(bytes, LeagueFileFormatTests.Write(LeagueCopy.Of(league)));
-        Assert.Equal(bytes, LeagueFileFormatTests.Write(LeagueCopy.Of(LeagueFileFormatTests.Read(bytes))));
+        var kept = LeagueCopy.Keep(league);
+
+        Assert.Equal(bytes, LeagueFileFormatTests.Write(kept.League));
+        Assert.Equal(bytes, LeagueFileFormatTests.Write(LeagueCopy.Of(kept)));
+        Assert.Equal(bytes, LeagueFileFormatTests.Write(LeagueCopy.Of(LeagueCopy.Keep(LeagueFileFormatTests.Read(bytes)))));
     }
 
     [Fact]
@@ -25,7 +28,7 @@ public class LeagueCopyTests
         var league = LeagueFileFormatTests.Make("played");
         var before = LeagueFileFormatTests.Write(league);
 
-        var copy = LeagueCopy.Of(league);
+        var copy = LeagueCopy.Of(LeagueCopy.Keep(league));
         copy.Teams[0].FirstLine[0] = "Someone else";
         copy.Teams[1].Points += 3;
         copy.leagueHistory[0].standings.RemoveAt(1);
@@ -46,9 +49,10 @@ public class LeagueCopyTests
         var counter = 0;
         Fill(league, ref counter, new HashSet<object>(ReferenceEqualityComparer.Instance));
 
-        var copy = LeagueCopy.Of(league);
+        var kept = LeagueCopy.Keep(league);
 
-        AssertSame(league, copy, "league");
+        AssertSame(league, kept.League, "league");
+        AssertSame(kept.League, LeagueCopy.Of(kept), "league");
     }
 
     private static IEnumerable<FieldInfo> Fields(Type type) =>

@@ -125,9 +125,11 @@ public class SaveSystemTests
         leagues.Refuse();
 
         var thrown = Assert.Throws<LeagueSaveException>(() => SaveSystem.Save(LeagueFileFormatTests.Make("played"), SaveSystem.PathOf("Premier")));
+        SaveSystem.Init();
 
         leagues.Allow();
         Assert.Equal(SaveFailure.NoPermission, thrown.Failure);
+        Assert.IsType<UnauthorizedAccessException>(SaveSystem.FolderProblem);
         Assert.Equal(before, File.ReadAllBytes(SaveSystem.FullPathOf("Premier")));
     }
 
