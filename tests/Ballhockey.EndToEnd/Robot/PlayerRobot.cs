@@ -132,6 +132,7 @@ internal sealed partial class PlayerRobot : IDisposable
     public void Finances(bool changeSalary)
     {
         Click(ScreenNames.PlayMenu, "FinanceTile", ScreenNames.Finance);
+        Follow(ScreenNames.Finance);
         if (changeSalary)
         {
             var slider = twin.Host.Find<Slider>("PlayersSalarySlider")!;

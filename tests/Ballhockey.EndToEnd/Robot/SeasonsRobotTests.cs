@@ -19,7 +19,8 @@ public sealed class SeasonsRobotTests(ITestOutputHelper output) : IDisposable
 
     /// <summary>
     /// Whole seasons to play, when asked for through the environment. A live match takes minutes, so without
-    /// it the run plays the first week and the last in the window and draws the weeks between on the file.
+    /// it the run plays the first week in the window, draws the other weeks on the file, and plays the
+    /// season's end and the next season's start in the window again.
     /// </summary>
     private static int? Seasons =>
         int.TryParse(Environment.GetEnvironmentVariable("BALLHOCKEY_ROBOT_SEASONS"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 0 ? n : null;
@@ -62,21 +63,20 @@ public sealed class SeasonsRobotTests(ITestOutputHelper output) : IDisposable
             PlayWeek(robot, 1);
             output.WriteLine($"week 1 played in {watch.Elapsed.TotalSeconds:F0} s");
             firstLog = robot.Window.Log();
-            file = CloseAndDrawToTheLastWeek(robot);
+            file = CloseAndDrawTheOtherWeeks(robot);
         }
 
-        // The game started again on the drawn file and opened from the league list.
-        using var again = PlayerRobot.Start(test + "-last-week", LeagueName, home =>
+        // The game started again on the drawn file and opened from the league list, at the season's end.
+        using var again = PlayerRobot.Start(test + "-season-end", LeagueName, home =>
         {
             var folder = Directory.CreateDirectory(Path.Combine(home, "Leagues")).FullName;
             File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
         });
         again.Click(ScreenNames.MainMenu, "PlayButton", ScreenNames.Leagues);
         again.Click(ScreenNames.Leagues, "LeagueRow0", ScreenNames.PlayMenu);
-        PlayWeek(again, 1);
-        output.WriteLine($"the last week played, {watch.Elapsed.TotalSeconds:F0} s from the start");
         again.NextSeason();
         Finish(again, 1, firstLog);
+        output.WriteLine($"the season's end and the next season's first trainings, {watch.Elapsed.TotalSeconds:F0} s from the start");
     }
 
     /// <summary>One week as a player plays it: the trainings, in a season's first week the money and the tables, then the match.</summary>
@@ -112,13 +112,13 @@ public sealed class SeasonsRobotTests(ITestOutputHelper output) : IDisposable
         Assert.Contains(log, l => l.StartsWith("training ", StringComparison.Ordinal) && l.Contains(" lost,", StringComparison.Ordinal));
     }
 
-    /// <summary>The game closed and the weeks up to the last drawn on its league file here, as free weeks are; gives a copy of the file.</summary>
-    private static string CloseAndDrawToTheLastWeek(PlayerRobot robot)
+    /// <summary>The game closed and the season's other weeks drawn on its league file here, as free weeks are; gives a copy of the file.</summary>
+    private static string CloseAndDrawTheOtherWeeks(PlayerRobot robot)
     {
         Assert.Equal(0, robot.Window.Close(TimeSpan.FromSeconds(20)));
         robot.NoErrors();
         var league = robot.Stored();
-        while (league.WeekToPlay < league.calendar!.weeks.Count)
+        while (league.WeekToPlay <= league.calendar!.weeks.Count)
         {
             WeekSimulation.PlayFreeWeek(league);
         }
