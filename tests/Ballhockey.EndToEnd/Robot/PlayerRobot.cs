@@ -184,7 +184,9 @@ internal sealed partial class PlayerRobot : IDisposable
     public void NextSeason()
     {
         Click(ScreenNames.PlayMenu, "PlayButton", ScreenNames.OverStandings);
+        window.Screenshot("robot-final-table");
         Click(ScreenNames.OverStandings, "ContinueButton", ScreenNames.SeasonOver);
+        window.Screenshot("robot-season-over");
         Click(ScreenNames.SeasonOver, "NextSeasonButton", ScreenNames.NewSeason);
         Click(ScreenNames.NewSeason, "ConfirmButton", ScreenNames.SelectTeam);
         Click(ScreenNames.SelectTeam, "TeamRow0", ScreenNames.PlayMenu);
