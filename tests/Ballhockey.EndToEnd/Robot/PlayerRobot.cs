@@ -66,6 +66,14 @@ internal sealed partial class PlayerRobot : IDisposable
     /// <summary>The league as the game in the window last saved it, read in this process.</summary>
     public League Stored() => SaveSystem.Load(LeagueFile) ?? throw new InvalidOperationException("The window's league file cannot be read");
 
+    /// <summary>Writes the league into the window's data folder, as the game would; the store is left on the twin's.</summary>
+    public void Store(League league)
+    {
+        SaveSystem.UseDataFolder(window.Home);
+        SaveSystem.Save(league, SaveSystem.PathOf(leagueName));
+        SaveSystem.UseDataFolder(twin.Host.DataFolder);
+    }
+
     /// <summary>Puts the window's league into the twin's store and opens the screen there, to learn its layout.</summary>
     public void Follow(string screen)
     {

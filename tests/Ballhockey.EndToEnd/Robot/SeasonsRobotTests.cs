@@ -112,7 +112,7 @@ public sealed class SeasonsRobotTests(ITestOutputHelper output) : IDisposable
         Assert.Contains(log, l => l.StartsWith("training ", StringComparison.Ordinal) && l.Contains(" lost,", StringComparison.Ordinal));
     }
 
-    /// <summary>The game closed and the season's other weeks drawn on its league file here, as free weeks are; gives a copy of the file.</summary>
+    /// <summary>The game closed and the season's other weeks drawn on its league file here, as free weeks are; gives the file.</summary>
     private static string CloseAndDrawTheOtherWeeks(PlayerRobot robot)
     {
         Assert.Equal(0, robot.Window.Close(TimeSpan.FromSeconds(20)));
@@ -123,9 +123,8 @@ public sealed class SeasonsRobotTests(ITestOutputHelper output) : IDisposable
             WeekSimulation.PlayFreeWeek(league);
         }
 
-        var copy = Path.Combine(TestFolders.Fresh("robot", "drawn"), Path.GetFileName(robot.LeagueFile));
-        SaveSystem.Save(league, copy);
-        return copy;
+        robot.Store(league);
+        return robot.LeagueFile;
     }
 
     private static void SkipTutorial(GameWindow window)
