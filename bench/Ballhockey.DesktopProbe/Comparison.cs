@@ -23,6 +23,7 @@ internal static class Comparison
         }
 
         var frames = Child("frames", env);
+        var gameFrames = Child("game-frames", env);
         // Alternating runs, so a busy moment of the machine falls on both sides alike.
         var empty = new List<Dictionary<string, double>>();
         var game = new List<Dictionary<string, double>>();
@@ -42,6 +43,11 @@ internal static class Comparison
         Console.WriteLine($"still 10 s, league home         {home,6:0.0} % of a core");
         Console.WriteLine($"frame, empty screen      {frames["empty-frame-ms"],8:0.00} ms");
         Console.WriteLine($"frame, 200-row list      {frames["busy-frame-ms"],8:0.00} ms   x{frames["busy-frame-ms"] / frames["empty-frame-ms"]:0.00}   ({frames["busy-drawn-nodes"]:0} nodes drawn)");
+        foreach (var (key, ms) in gameFrames.Where(f => f.Key.EndsWith("-frame-ms", StringComparison.Ordinal) && f.Key != "empty-frame-ms"))
+        {
+            Console.WriteLine($"frame, {key[..^"-frame-ms".Length],-17} {ms,8:0.00} ms   x{ms / gameFrames["empty-frame-ms"]:0.00} of an empty frame ({gameFrames["empty-frame-ms"]:0.00} ms)");
+        }
+
         Line("first frame, bare window", "first frame, game", "ms", empty, game, "first-frame-ms");
         Line("peak memory, bare window", "peak memory, game", "MB", empty, game, "peak-mb");
         return 0;

@@ -15,10 +15,13 @@ internal static class ProbeScreens
     public static ScreenRegistry Registry()
     {
         var registry = new ScreenRegistry();
-        registry.Register(Empty, () => new EmptyScreen());
+        AddEmpty(registry);
         registry.Register(Busy, () => new BusyScreen());
         return registry;
     }
+
+    /// <summary>The empty screen beside the game's own, as the yardstick of their frames.</summary>
+    public static void AddEmpty(ScreenRegistry registry) => registry.Register(Empty, () => new EmptyScreen());
 
     private sealed class EmptyScreen : Screen
     {

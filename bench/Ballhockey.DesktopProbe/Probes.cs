@@ -107,12 +107,15 @@ internal static class Probes
     }
 
     /// <summary>Median milliseconds of one whole frame (input, update, drawing, buffer swap) on a screen.</summary>
-    private static double MeasureScreen(DesktopHost host, Engine engine, string screen)
+    internal static double MeasureScreen(DesktopHost host, Engine engine, string screen)
     {
         engine.Screens.Open(screen);
         for (var i = 0; i < WarmFrames; i++)
         {
             host.RunFrame(engine);
+
+            // A screen may ask for its own frame rate as it opens (the match does): the probe runs unthrottled.
+            engine.Time.TargetFrameRate = 0;
         }
 
         var times = new double[MeasuredFrames];
@@ -142,6 +145,6 @@ internal static class Probes
         return kb / 1024;
     }
 
-    private static void Report(string name, double value) =>
+    internal static void Report(string name, double value) =>
         Console.WriteLine(name + " " + value.ToString("0.00", CultureInfo.InvariantCulture));
 }

@@ -1,9 +1,11 @@
 using Ballhockey.DesktopProbe;
 
 // Measures the desktop host under a real (virtual) display:
-//   compare        (default) the frame cost of a busy list against an empty screen, and start-up time
-//                  and peak memory of the game against a bare raylib window, each in fresh processes
+//   compare        (default) the frame cost of a busy list and of the game's busiest screens against an
+//                  empty screen, and start-up time and peak memory of the game against a bare raylib
+//                  window, each in fresh processes
 //   frames         the two frame costs in this process
+//   game-frames    the game's busiest screens over a long career against an empty screen, in this process
 //   startup-empty  a bare raylib window: time to its first frame and peak memory
 //   startup-game   the game: time to the main menu's first frame and peak memory
 //   still-game     the game left alone on its main menu (the comparison samples its CPU)
@@ -12,6 +14,7 @@ using Ballhockey.DesktopProbe;
 return args.FirstOrDefault() switch
 {
     "frames" => Probes.Frames(),
+    "game-frames" => GameScreenProbe.Run(),
     "startup-empty" => Probes.StartupEmpty(),
     "startup-game" => Probes.StartupGame(),
     "still-game" => Probes.StillGame(),

@@ -13,6 +13,10 @@ public static class AtomicFile
     private const string TemporaryExtension = ".tmp";
     private const int GuidLetters = 32;
 
+    // The system tells a process's start only to its clock tick, rounded down (a hundredth of a second on
+    // Linux): without this margin a save killed just before the run began looks like a save of this run.
+    private static readonly TimeSpan StartGrain = TimeSpan.FromMilliseconds(20);
+
     /// <summary>When this run began: a temporary file written before it is no save of this run.</summary>
     public static readonly DateTime RunStartedUtc = StartOfRun();
 
@@ -120,6 +124,6 @@ public static class AtomicFile
     private static DateTime StartOfRun()
     {
         using var process = Process.GetCurrentProcess();
-        return process.StartTime.ToUniversalTime();
+        return process.StartTime.ToUniversalTime() + StartGrain;
     }
 }

@@ -27,6 +27,9 @@ public sealed class SeasonHistory(ISeasonHistoryView view)
     /// <summary>The number of the season shown.</summary>
     public int loadedSeason;
 
+    /// <summary>The club's cash now, for the header.</summary>
+    public int Cash { get; private set; }
+
     /// <summary>How many places of a finished season's table its page shows.</summary>
     public const int PodiumPlaces = 3;
 
@@ -39,6 +42,7 @@ public sealed class SeasonHistory(ISeasonHistoryView view)
     {
         ArgumentNullException.ThrowIfNull(league);
         leagueHistory = league.leagueHistory;
+        Cash = league.Cash;
         actualSeason = leagueHistory.Count + 1;
         LoadSeason(Math.Max(1, leagueHistory.Count));
     }
@@ -58,7 +62,7 @@ public sealed class SeasonHistory(ISeasonHistoryView view)
             entry.winner,
             entry.playerTeam,
             entry.playerposition.ToString(CultureInfo.InvariantCulture) + "/" + entry.teamsCount.ToString(CultureInfo.InvariantCulture),
-            CashText.WithDollar(entry.cash),
+            PlayMenu.IntToCash(entry.cash) + SeasonOver.DollarSuffix,
             StandingsHandler.RowsOf(entry.standings, entry.playerTeam).Take(PodiumPlaces).ToList());
     }
 

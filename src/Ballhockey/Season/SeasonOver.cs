@@ -10,6 +10,9 @@ namespace Ballhockey.Season;
 /// </summary>
 public sealed partial class SeasonOver
 {
+    /// <summary>What follows an amount of cash on the season's end and in the history (not translated).</summary>
+    public const string DollarSuffix = " $";
+
     /// <summary>The club's cash at the end of the season, for the confirmation of the next season.</summary>
     public static int cash;
 
@@ -90,7 +93,7 @@ public sealed partial class SeasonOver
         standings = FinalTable(league);
         seasonWinnerText = standings.Count > 0 ? standings[0].Name : string.Empty;
         playerTeamText = league.SelectedTeam ?? string.Empty;
-        cashText = CashText.WithDollar(league.Cash);
+        cashText = PlayMenu.IntToCash(league.Cash) + DollarSuffix;
         Position = standings.FindIndex(t => t.Name == league.SelectedTeam) + 1;
         if (Position > 0)
         {

@@ -28,6 +28,9 @@ public sealed class StandingsHandler(StandingsHandler.StandingsMode standingsMod
     /// <summary>The weeks played and the weeks of the season, as of the last fill.</summary>
     public (int Played, int Weeks) Progress { get; private set; }
 
+    /// <summary>The club's cash, as of the last fill.</summary>
+    public int Cash { get; private set; }
+
     /// <summary>Reads the open league and gives one row per team, first place first.</summary>
     public IReadOnlyList<StandingsRow> LoadStandings() => Rows(OpenLeague.Load());
 
@@ -36,6 +39,7 @@ public sealed class StandingsHandler(StandingsHandler.StandingsMode standingsMod
         ArgumentNullException.ThrowIfNull(league);
         var weeks = league.calendar?.weeks.Count ?? 0;
         Progress = (Math.Clamp(league.WeekToPlay - 1, 0, weeks), weeks);
+        Cash = league.Cash;
         var table = standingsMode == StandingsMode.OverSeason ? SeasonOver.FinalTable(league) : InSeasonOrder(league);
         return RowsOf(table, league.SelectedTeam);
     }

@@ -48,17 +48,17 @@ public static class ScreenNames
     /// <summary>Screens opened by their plain name that the game registers today.</summary>
     public static readonly IReadOnlyList<string> Plain =
     [
-        MainMenu, Training, PlayMatch, PeriodOver, Finance, PlayMenu, MatchSetup, Calendar,
-        Leagues, Teams, NewSeason, SelectTeam, Team, EditTeams, TeamEdit,
-        Standings, OverStandings, SeasonOver, SeasonHistory,
-        TeamTraining, Tutorial,
+        MainMenu, Training, PlayMatch, PeriodOver, Finance, PlayMenu, MatchSetup, Calendar, Standings, OverStandings, SeasonOver,
+        SeasonHistory, Leagues, Teams, NewSeason, SelectTeam, Team, EditTeams, TeamEdit, TeamTraining, Tutorial,
     ];
 
     /// <summary>Screens that exist once per aspect class.</summary>
     public static readonly IReadOnlyList<string> AspectBases = [BulyPlay, BulyResult, Shooting, Passing, Dribbling];
 
     /// <summary>Names of screens still to be built: a link to one stays disabled until it is registered.</summary>
-    public static readonly IReadOnlyList<string> Planned = [];
+    public static readonly IReadOnlyList<string> Planned =
+    [
+    ];
 
     /// <summary>The variant of a screen for an aspect class: Passing and 18 give Passing18.</summary>
     public static string WithAspect(string baseName, int aspect) => baseName + aspect.ToString(CultureInfo.InvariantCulture);

@@ -28,8 +28,8 @@ public static class GameApp
         MatchScreens.Register(registry);
         registry.Register(FinanceScreen.ScreenName, () => new FinanceScreen());
         LeagueHomeScreens.Register(registry);
-        EditorScreens.Register(registry);
         SeasonScreens.Register(registry);
+        EditorScreens.Register(registry);
         return registry;
     }
 

@@ -15,7 +15,7 @@ public sealed class InSeasonEditWindowTests
         using var window = GameWindow.Start(nameof(AKitChangedFromTheLeagueHomeReachesTheLeagueFileOnlyOnConfirm), home => TestLeague.Write(TestLeague.Build(), home));
         using var twin = new ScreenLayout(window.Size);
         Skip.IfNot(SessionHost.Navigator.IsRegistered(ScreenNames.PlayMenu), "The league home is not part of the game yet.");
-        twin.PrepareData(folder => TestLeague.Write(TestLeague.Build(), folder));
+        twin.CopyLeaguesFrom(window.Home);
         var file = Path.Combine(window.Home, "Leagues", TestLeague.Name + ".bin");
         var road = new WindowRoad(window, twin);
 

@@ -15,7 +15,7 @@ public sealed class LeagueListWindowTests
     {
         using var window = GameWindow.Start(nameof(ADamagedFileIsListedWithItsWarningKeptUntilThePlayerDeletesItAfterBeingAskedByName), Prepare);
         using var twin = new ScreenLayout(window.Size);
-        twin.PrepareData(Prepare);
+        twin.CopyLeaguesFrom(window.Home);
         var road = new WindowRoad(window, twin);
 
         road.Click("PlayButton", ScreenNames.Leagues);
@@ -44,7 +44,7 @@ public sealed class LeagueListWindowTests
         using var twin = new ScreenLayout(window.Size);
         twin.Host.Engine.Prefs.SetString(I18n.GameMultiLang.LanguageKey, code);
         twin.Host.Open(ScreenNames.MainMenu);
-        twin.PrepareData(Prepare);
+        twin.CopyLeaguesFrom(window.Home);
         var road = new WindowRoad(window, twin);
 
         road.Click("PlayButton", ScreenNames.Leagues);

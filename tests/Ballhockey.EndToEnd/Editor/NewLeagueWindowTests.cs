@@ -57,6 +57,7 @@ public sealed class NewLeagueWindowTests
             road.Click("ConfirmButton", ScreenNames.SelectTeam);
             window.Screenshot("select-team-540");
             road.Click("TeamRow0", ScreenNames.LeagueHome);
+            window.Screenshot("league-home-new-1366");
 
             var league = SaveSystem.Load(Path.Combine(home, "Leagues", LeagueName + ".bin"))!;
             Assert.Equal(8, league.Teams.Count);
@@ -68,13 +69,14 @@ public sealed class NewLeagueWindowTests
 
         using var again = GameWindow.Start(nameof(ANewPlayerMakesALeagueByMouseAndKeyboardAndFindsItAgainAfterARestart) + "-again", copy => CopyLeagues(home, copy));
         using var twinAgain = new ScreenLayout(again.Size);
-        twinAgain.PrepareData(folder => CopyLeagues(home, folder));
+        twinAgain.CopyLeaguesFrom(home);
         var back = new WindowRoad(again, twinAgain);
         back.Click("PlayButton", ScreenNames.Leagues);
         again.Screenshot("leagues-540");
         again.Resize(1366, 768);
         again.Screenshot("leagues-1366");
         back.Click("LeagueRow0", ScreenNames.LeagueHome);
+        again.Screenshot("league-home-again-1366");
     }
 
     [SkippableFact]

@@ -18,7 +18,7 @@ public sealed class NextSeasonWindowTests
             Skip.IfNot(SessionHost.Navigator.IsRegistered(screen), "The screen " + screen + " is not part of the game yet.");
         }
 
-        twin.PrepareData(Prepare);
+        twin.CopyLeaguesFrom(window.Home);
         var file = Path.Combine(window.Home, "Leagues", TestLeague.Name + ".bin");
         var road = new WindowRoad(window, twin);
 

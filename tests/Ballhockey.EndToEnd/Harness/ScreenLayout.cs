@@ -41,6 +41,16 @@ internal sealed class ScreenLayout : IDisposable
         Persistence.SaveSystem.UseDataFolder(Host.DataFolder);
     }
 
+    /// <summary>The twin gets a copy of the game's league files, so both list the same leagues with their teams in the same order.</summary>
+    public void CopyLeaguesFrom(string home) => PrepareData(folder =>
+    {
+        var target = Directory.CreateDirectory(Path.Combine(folder, "Leagues")).FullName;
+        foreach (var file in Directory.GetFiles(Path.Combine(home, "Leagues")))
+        {
+            File.Copy(file, Path.Combine(target, Path.GetFileName(file)), overwrite: true);
+        }
+    });
+
     public bool IsInteractable(string button) => Host.Find<Button>(button)?.Interactable ?? false;
 
     public void Dispose()

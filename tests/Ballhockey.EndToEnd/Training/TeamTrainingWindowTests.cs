@@ -28,7 +28,11 @@ public sealed class TeamTrainingWindowTests : IDisposable
         var week = league.calendar!.weeks[0];
         week.trainings = [.. Week];
         week.trainingsBet = [.. Stakes];
-        using var game = MiniGameDriver.Start("planner", nameof(AWeeksTrainingsArePlayedInOrderAndThePlannerAndTheLeagueFileHoldEachResult), home => TestLeague.Write(league, home), new Dictionary<string, string> { ["BALLHOCKEY_TEST_SCREEN"] = ScreenNames.TeamTraining, ["BALLHOCKEY_TEST_LEAGUE"] = TestLeague.Name });
+        using var game = MiniGameDriver.Start("planner", nameof(AWeeksTrainingsArePlayedInOrderAndThePlannerAndTheLeagueFileHoldEachResult), home => TestLeague.Write(league, home), new Dictionary<string, string> { ["BALLHOCKEY_TEST_SCREEN"] = ScreenNames.PlayMenu, ["BALLHOCKEY_TEST_LEAGUE"] = TestLeague.Name });
+        MenuActions.WaitForScreen(game.Window, ScreenNames.PlayMenu, 1);
+
+        // From the league home's training tile, as a player gets there.
+        game.Window.Click(Twin(game, ScreenNames.PlayMenu).Bounds("TrainingTile"));
         MenuActions.WaitForScreen(game.Window, ScreenNames.TeamTraining, 1);
         var cards = PlannerCards(game);
         var start = game.Screenshot("start");
@@ -90,12 +94,18 @@ public sealed class TeamTrainingWindowTests : IDisposable
     // The planner built on the twin from the same league file: where its three cards are.
     private static Ballhockey.Platform.Drawing.Rect[] PlannerCards(MiniGameDriver game)
     {
-        // The twin reads the window's league: the store looks in the game's home.
+        var twin = Twin(game, ScreenNames.TeamTraining);
+        return [.. Enumerable.Range(1, 3).Select(n => twin.Bounds("Training" + n + "Button"))];
+    }
+
+    // A screen of the window's league on the twin: the store looks in the game's home.
+    private static ScreenLayout Twin(MiniGameDriver game, string screen)
+    {
         SaveSystem.UseDataFolder(game.Window.Home);
         Utils.SelectedLeague = TestLeague.Name;
-        game.Layout.Host.Open(ScreenNames.TeamTraining);
+        game.Layout.Host.Open(screen);
         game.Layout.Host.Frames(1);
-        return [.. Enumerable.Range(1, 3).Select(n => game.Layout.Bounds("Training" + n + "Button"))];
+        return game.Layout;
     }
 
     private static Ballhockey.Model.League ReadLeague(string home)

@@ -22,8 +22,8 @@ public sealed class LoadstandingsTests
     [InlineData("12:10", 3, 0)]
     public void TheRecountGivesWhatTheResultEarned(string result, int home, int away)
     {
-        var league = SeasonLeagues.Table(("A", 0, 0, 0), ("B", 0, 0, 0));
-        league.calendar = SeasonLeagues.Weeks("A-B=" + result);
+        var league = SeasonTables.Table(("A", 0, 0, 0), ("B", 0, 0, 0));
+        league.calendar = SeasonTables.Weeks("A-B=" + result);
 
         Assert.Equal(home, SeasonOver.RecountPoints(league, "A"));
         Assert.Equal(away, SeasonOver.RecountPoints(league, "B"));
@@ -41,8 +41,8 @@ public sealed class LoadstandingsTests
     [InlineData("99999999999:1")]
     public void ADamagedResultCountsNothingAndIsLogged(string result)
     {
-        var league = SeasonLeagues.Table(("A", 3, 2, 2), ("B", 3, 1, 2), ("C", 1, -3, 1));
-        league.calendar = SeasonLeagues.Weeks("A-C=2:0", "B-A=" + result, "B-C=2:1o");
+        var league = SeasonTables.Table(("A", 3, 2, 2), ("B", 3, 1, 2), ("C", 1, -3, 1));
+        league.calendar = SeasonTables.Weeks("A-C=2:0", "B-A=" + result, "B-C=2:1o");
 
         Assert.Equal(3, SeasonOver.RecountPoints(league, "A"));
         Assert.Equal(2, SeasonOver.RecountPoints(league, "B"));
@@ -56,8 +56,8 @@ public sealed class LoadstandingsTests
     public void ATiedLeaderCountsItsOwnFixtureOfEachWeek()
     {
         // 3:1 at home, 2:3o away, 1:2 at home: 3 + 2 + 0. The week without a fixture of A adds nothing.
-        var league = SeasonLeagues.Table(("A", 5, 0, 6), ("B", 5, 0, 6), ("C", 0, 0, 0), ("D", 0, 0, 0));
-        league.calendar = SeasonLeagues.Weeks("A-B=3:1", "C-A=2:3o", "B-C=5:0", "A-D=1:2");
+        var league = SeasonTables.Table(("A", 5, 0, 6), ("B", 5, 0, 6), ("C", 0, 0, 0), ("D", 0, 0, 0));
+        league.calendar = SeasonTables.Weeks("A-B=3:1", "C-A=2:3o", "B-C=5:0", "A-D=1:2");
 
         Assert.Equal(5, SeasonOver.RecountPoints(league, "A"));
     }
@@ -65,7 +65,7 @@ public sealed class LoadstandingsTests
     [Fact]
     public void ALoneLeaderGivesTheInSeasonOrderAndDrawsNothing()
     {
-        var league = SeasonLeagues.Table(("Low", 4, 9, 20), ("Mid", 9, -1, 5), ("Top", 12, 0, 3), ("Mid2", 9, 2, 4));
+        var league = SeasonTables.Table(("Low", 4, 9, 20), ("Mid", 9, -1, 5), ("Top", 12, 0, 3), ("Mid2", 9, 2, 4));
         GameRandom.InitState(5);
         var next = GameRandom.Value();
         GameRandom.InitState(5);
@@ -85,8 +85,8 @@ public sealed class LoadstandingsTests
     public void TiedLeadersAreRankedByGoalDifferenceThenGoals(int scoreA, int scoreB, int goalsA, int goalsB, string first)
     {
         // Both leaders won four matches in regulation time, so the recount ties them too.
-        var league = SeasonLeagues.Table(("A", 12, scoreA, goalsA), ("B", 12, scoreB, goalsB), ("C", 7, -3, 4), ("D", 0, 1, 9));
-        league.calendar = SeasonLeagues.Weeks("A-C=3:0", "A-D=3:0", "C-A=0:3", "D-A=0:3", "B-C=3:0", "B-D=3:0", "C-B=0:3", "D-B=0:3");
+        var league = SeasonTables.Table(("A", 12, scoreA, goalsA), ("B", 12, scoreB, goalsB), ("C", 7, -3, 4), ("D", 0, 1, 9));
+        league.calendar = SeasonTables.Weeks("A-C=3:0", "A-D=3:0", "C-A=0:3", "D-A=0:3", "B-C=3:0", "B-D=3:0", "C-B=0:3", "D-B=0:3");
 
         var table = SeasonOver.Loadstandings(league).Select(t => t.Name).ToList();
 
@@ -99,8 +99,8 @@ public sealed class LoadstandingsTests
     [Fact]
     public void LeadersEqualOnEverythingAreOrderedByChanceAboutHalfEach()
     {
-        var league = SeasonLeagues.Table(("C", 3, -6, 0), ("A", 6, 3, 3), ("B", 6, 3, 3));
-        league.calendar = SeasonLeagues.Weeks("A-C=3:0", "B-C=3:0", "A-B=0:0");
+        var league = SeasonTables.Table(("C", 3, -6, 0), ("A", 6, 3, 3), ("B", 6, 3, 3));
+        league.calendar = SeasonTables.Weeks("A-C=3:0", "B-C=3:0", "A-B=0:0");
         var aFirst = 0;
         const int Trials = 4000;
         for (var seed = 0; seed < Trials; seed++)
@@ -128,7 +128,7 @@ public sealed class LoadstandingsTests
     [InlineData(8, 0)]
     public void TheFinalTableListsEveryTeamOnceBestFirst(int teams, int seed)
     {
-        var league = seed == 0 ? SeasonLeagues.Table([.. Enumerable.Range(0, teams).Select(i => ("T" + i, 0, 0, 0))]) : SeasonLeagues.Finished(teams, seed);
+        var league = seed == 0 ? SeasonTables.Table([.. Enumerable.Range(0, teams).Select(i => ("T" + i, 0, 0, 0))]) : SeasonTables.Finished(teams, seed);
 
         var table = SeasonOver.Loadstandings(league);
 
@@ -144,7 +144,7 @@ public sealed class LoadstandingsTests
     [InlineData(10, 23)]
     public void TheRecountOfASimulatedSeasonGivesEveryTeamItsRecordedPoints(int teams, int seed)
     {
-        var league = SeasonLeagues.Finished(teams, seed);
+        var league = SeasonTables.Finished(teams, seed);
 
         Assert.All(league.Teams, t => Assert.Equal(t.Points, SeasonOver.RecountPoints(league, t.Name)));
     }

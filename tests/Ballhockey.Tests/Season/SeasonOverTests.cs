@@ -68,10 +68,10 @@ public sealed class SeasonOverTests : IDisposable
     public void OpeningTheSeasonEndAgainAndAfterARestartArchivesTheSeasonOnce()
     {
         // Leaders equal on everything: a second closing that drew again could even crown another champion.
-        var league = SeasonLeagues.Table(("A", 3, 0, 0), ("B", 3, 0, 0), ("C", 0, 0, 0));
+        var league = SeasonTables.Table(("A", 3, 0, 0), ("B", 3, 0, 0), ("C", 0, 0, 0));
         league.Name = "Premier";
         league.SelectedTeam = "C";
-        league.calendar = SeasonLeagues.Weeks("A-C=1:0", "B-C=1:0");
+        league.calendar = SeasonTables.Weeks("A-C=1:0", "B-C=1:0");
         Save(league);
         GameRandom.InitState(1);
         var first = new SeasonOver();
@@ -95,7 +95,7 @@ public sealed class SeasonOverTests : IDisposable
     [Fact]
     public void TheFinalStandingsAndTheSeasonEndCrownTheSameChampionWhenChanceOrdersTheLeaders()
     {
-        var league = SeasonLeagues.Table(("A", 3, 0, 0), ("B", 3, 0, 0), ("C", 3, 0, 0), ("D", 0, 0, 0));
+        var league = SeasonTables.Table(("A", 3, 0, 0), ("B", 3, 0, 0), ("C", 3, 0, 0), ("D", 0, 0, 0));
         league.Name = "Premier";
         league.SelectedTeam = "D";
         for (var seed = 0; seed < 20; seed++)
@@ -153,7 +153,7 @@ public sealed class SeasonOverTests : IDisposable
         string[] names = ["Top", "Second", "Third", "Fourth", "Fifth", "Sixth", "Seventh", "Low"];
 
         // League order is not table order: the hand-over keeps league order.
-        var league = SeasonLeagues.Table([.. names.Select((n, i) => (n, 30 - (3 * i), 8 - i, 20)).Reverse()]);
+        var league = SeasonTables.Table([.. names.Select((n, i) => (n, 30 - (3 * i), 8 - i, 20)).Reverse()]);
         league.Name = "Premier";
         league.SelectedTeam = managed;
         league.Cash = cash;

@@ -17,7 +17,7 @@ public sealed class StandingsHandlerTests : IDisposable
     [Fact]
     public void TheInSeasonTableShowsSixColumnsBestFirstWithTheManagedLeaderAndLastMarked()
     {
-        var league = SeasonLeagues.Table(("Lynx", 9, -4, 20), ("Owls", 12, 5, 14), ("Bats", 9, 1, 11), ("Yaks", 0, -2, 3));
+        var league = SeasonTables.Table(("Lynx", 9, -4, 20), ("Owls", 12, 5, 14), ("Bats", 9, 1, 11), ("Yaks", 0, -2, 3));
         league.Teams[0].Wins = 3;
         league.Teams[0].Losts = 4;
         league.SelectedTeam = "Lynx";
@@ -38,7 +38,7 @@ public sealed class StandingsHandlerTests : IDisposable
     [Fact]
     public void BeforeTheFirstMatchEveryRowShowsNothingPlayed()
     {
-        var league = SeasonLeagues.Table(("Emus", 0, 0, 0), ("Cats", 0, 0, 0), ("Rams", 0, 0, 0), ("Elks", 0, 0, 0), ("Gnus", 0, 0, 0));
+        var league = SeasonTables.Table(("Emus", 0, 0, 0), ("Cats", 0, 0, 0), ("Rams", 0, 0, 0), ("Elks", 0, 0, 0), ("Gnus", 0, 0, 0));
 
         var rows = new StandingsHandler(StandingsHandler.StandingsMode.SemiSeason).Rows(league);
 
@@ -51,7 +51,7 @@ public sealed class StandingsHandlerTests : IDisposable
     {
         using var folder = new ScratchDataFolder();
         SaveSystem.Init();
-        var league = SeasonLeagues.Table(("A", 3, 0, 0), ("B", 3, 0, 0), ("C", 3, 0, 0), ("D", 0, 0, 0));
+        var league = SeasonTables.Table(("A", 3, 0, 0), ("B", 3, 0, 0), ("C", 3, 0, 0), ("D", 0, 0, 0));
         league.Name = "Premier";
         league.SelectedTeam = "D";
         Utils.SelectedLeague = league.Name;

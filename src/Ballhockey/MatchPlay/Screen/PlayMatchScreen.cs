@@ -67,7 +67,8 @@ public sealed class PlayMatchScreen : Platform.Screens.Screen, IMatchView, IMatc
             LogPause();
         }
 
-        loop.Frame(dt);
+        // A pause asked for this frame (Space, Esc, the button) holds already: no tick may hand a situation over under it.
+        loop.Frame(Controls.Paused ? 0 : dt);
         layout.Feed.Position = layout.Feed.Position with { Y = layout.FeedOffset(-Match.ContainerPosition.Y * layout.FeedScale) };
         layout.Celebration.Update(dt);
     }

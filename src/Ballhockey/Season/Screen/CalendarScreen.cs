@@ -31,10 +31,10 @@ public sealed class CalendarScreen : Platform.Screens.Screen
         var cash = new CashBadge(string.Empty);
         var page = ScreenKit.Page(Root, GameMultiLang.GetTraduction("CALENDAR"), Back, cash);
         var stepper = page.Add(new Row("WeekStepper") { Height = Sizes.ButtonHeight, Spacing = Sizes.GapItem });
-        previous = stepper.Add(Step("PreviousButton", -1, handler.LoadPreviousWeek));
+        previous = stepper.Add(SeasonLayout.StepButton("PreviousButton", -1, handler.LoadPreviousWeek));
         roundLabel = stepper.Add(SeasonLayout.Figure("RoundText", string.Empty, TextAlign.Center));
         roundLabel.Grow = 1;
-        next = stepper.Add(Step("NextButton", 1, handler.LoadNextWeek));
+        next = stepper.Add(SeasonLayout.StepButton("NextButton", 1, handler.LoadNextWeek));
 
         var heads = page.Add(new Row("ListHeads") { Height = 60, Padding = Insets.Symmetric(Sizes.GapItem, 0) });
         heads.Add(SeasonLayout.Caption("HomeHeadText", GameMultiLang.GetTraduction("HOME"))).Grow = 1;
@@ -46,14 +46,6 @@ public sealed class CalendarScreen : Platform.Screens.Screen
         handler.Open();
         cash.Text = handler.Cash is { } amount ? PlayMenu.IntToCash(amount) : string.Empty;
         cash.Visible = handler.Cash is not null;
-    }
-
-    private static Button Step(string name, float direction, Action step)
-    {
-        var button = new Button(name) { Size = new(Sizes.ButtonHeight, Sizes.ButtonHeight), Style = ButtonStyle.Secondary };
-        button.Icon = (p, box, opacity) => SeasonLayout.Chevron(p, box, opacity, direction);
-        button.Clicked += step;
-        return button;
     }
 
     private static void Template(ListRow row)

@@ -27,19 +27,19 @@ public sealed class SeasonHistoryScreen : Platform.Screens.Screen, ISeasonHistor
 
     public SeasonHistory? History { get; private set; }
 
-    public override string? BackTo => ScreenNames.LeagueHome;
+    private readonly LeaveOnce exit = new();
+
+    public override string? BackTo => exit.Left ? null : ScreenNames.LeagueHome;
 
     protected override void Build()
     {
-        var page = ScreenKit.Page(Root, GameMultiLang.GetTraduction("HISTORY"), SessionHost.Navigator.Back);
-        var pager = page.Add(new Row("Pager") { Height = 140 });
-        previous = pager.Add(new Button("PreviousButton", "‹") { Size = new(140, 0), Style = ButtonStyle.Secondary });
-        previous.Label.FontSize = 80;
-        previous.Clicked += () => History?.LoadPrevious();
-        headerTxt = pager.Add(new Label("headerTxt") { Grow = 1, FontSize = 80, MinFontSize = Sizes.TextBody, Bold = true, TextColor = Palette.Text });
-        next = pager.Add(new Button("NextButton", "›") { Size = new(140, 0), Style = ButtonStyle.Secondary });
-        next.Label.FontSize = 80;
-        next.Clicked += () => History?.LoadNext();
+        var clubCash = new CashBadge(string.Empty) { Visible = false };
+        var page = ScreenKit.Page(Root, GameMultiLang.GetTraduction("HISTORY"), Back, clubCash);
+        var pager = page.Add(new Row("Pager") { Height = Sizes.ButtonHeight, Spacing = Sizes.GapItem });
+        previous = pager.Add(SeasonLayout.StepButton("PreviousButton", -1, () => History?.LoadPrevious()));
+        headerTxt = pager.Add(SeasonLayout.Figure("headerTxt", string.Empty, TextAlign.Center));
+        headerTxt.Grow = 1;
+        next = pager.Add(SeasonLayout.StepButton("NextButton", 1, () => History?.LoadNext()));
         page.Add(new DrawNode("SeasonDots", DrawDots) { Size = new(0, 40) });
 
         seasonHistoryObj = page.Add(new Card("seasonHistoryObj"));
@@ -71,14 +71,18 @@ public sealed class SeasonHistoryScreen : Platform.Screens.Screen, ISeasonHistor
         try
         {
             History.Open();
+            clubCash.Text = PlayMenu.IntToCash(History.Cash);
+            clubCash.Visible = true;
         }
         catch (LeagueFileException e)
         {
             History = null;
             seasonHistoryObj.Visible = false;
-            SeasonScreenKit.ReportDamaged(this, e);
+            SeasonScreenKit.ReportDamaged(this, e, Back);
         }
     }
+
+    public void Back() => exit.Open(ScreenNames.LeagueHome);
 
     public void ShowHeader(string text)
     {

@@ -86,6 +86,15 @@ internal static class SeasonLayout
         p.Line(tip, c + new System.Numerics.Vector2(-direction * s, s), 12, ice);
     }
 
+    /// <summary>A stepping button (weeks, seasons): the secondary square with an arrow head left (-1) or right (1).</summary>
+    public static Button StepButton(string name, float direction, Action step)
+    {
+        var button = new Button(name) { Size = new(Sizes.ButtonHeight, Sizes.ButtonHeight), Style = ButtonStyle.Secondary };
+        button.Icon = (p, box, opacity) => Chevron(p, box, opacity, direction);
+        button.Clicked += step;
+        return button;
+    }
+
     /// <summary>The header bar's cash, or nothing when no league could be read.</summary>
     public static CashBadge? Cash(int? cash) => cash is { } amount ? new CashBadge(PlayMenu.IntToCash(amount)) : null;
 }

@@ -16,11 +16,13 @@ public sealed class SeasonOverScreen : Platform.Screens.Screen
 
     public SeasonOver Season { get; } = new();
 
-    public override string? BackTo => ScreenNames.LeagueHome;
+    private readonly LeaveOnce exit = new();
+
+    public override string? BackTo => exit.Left ? null : ScreenNames.LeagueHome;
 
     protected override void Build()
     {
-        var page = ScreenKit.Page(Root, GameMultiLang.GetTraduction("SEASON_END_U"), SessionHost.Navigator.Back);
+        var page = ScreenKit.Page(Root, GameMultiLang.GetTraduction("SEASON_END_U"), Back);
         LeagueSaveException? notSaved = null;
         try
         {
@@ -28,7 +30,7 @@ public sealed class SeasonOverScreen : Platform.Screens.Screen
         }
         catch (LeagueFileException e)
         {
-            SeasonScreenKit.ReportDamaged(this, e);
+            SeasonScreenKit.ReportDamaged(this, e, Back);
             return;
         }
         catch (LeagueSaveException e)
@@ -77,7 +79,9 @@ public sealed class SeasonOverScreen : Platform.Screens.Screen
     }
 
     /// <summary>On to the next season's team list, which takes over the teams handed to it.</summary>
-    public void NextSeason() => SessionHost.Navigator.Open(ScreenNames.NewSeason);
+    public void NextSeason() => exit.Open(ScreenNames.NewSeason);
 
-    public void History() => SessionHost.Navigator.Open(ScreenNames.SeasonHistory);
+    public void History() => exit.Open(ScreenNames.SeasonHistory);
+
+    public void Back() => exit.Open(ScreenNames.LeagueHome);
 }

@@ -2,7 +2,6 @@ using Ballhockey.I18n;
 using Ballhockey.Persistence;
 using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Widgets;
-using Ballhockey.Session;
 
 namespace Ballhockey.Season.Screen;
 
@@ -10,7 +9,7 @@ namespace Ballhockey.Season.Screen;
 internal static class SeasonScreenKit
 {
     /// <summary>Says so, keeps the file, and goes back when the player has read it.</summary>
-    public static void ReportDamaged(Platform.Screens.Screen on, LeagueFileException error)
+    public static void ReportDamaged(Platform.Screens.Screen on, LeagueFileException error, Action back)
     {
         GameLog.Error("The league cannot be read on " + on.Name, error);
         var root = on.Root;
@@ -19,6 +18,6 @@ internal static class SeasonScreenKit
             GameMultiLang.GetTraduction("ERROR_TITLE"),
             GameMultiLang.GetTraduction("DAMAGED_LEAGUE"),
             GameMultiLang.GetTraduction("OK"),
-            SessionHost.Navigator.Back));
+            back));
     }
 }

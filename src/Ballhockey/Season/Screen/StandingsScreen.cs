@@ -20,14 +20,18 @@ public sealed class StandingsScreen(StandingsHandler.StandingsMode mode) : Platf
 
     private readonly StandingsHandler handler = new(mode);
     private Label? caption;
+    private CashBadge? cash;
 
     public RowList? Table { get; private set; }
 
-    public override string? BackTo => ScreenNames.LeagueHome;
+    private readonly LeaveOnce exit = new();
+
+    public override string? BackTo => exit.Left ? null : ScreenNames.LeagueHome;
 
     protected override void Build()
     {
-        var page = ScreenKit.Page(Root, StandingsHandler.Title, SessionHost.Navigator.Back);
+        cash = new CashBadge(string.Empty) { Visible = false };
+        var page = ScreenKit.Page(Root, StandingsHandler.Title, Back, cash);
         var table = page.Add(new Column("Table") { AutoHeight = false, Spacing = 0, Grow = 1 });
         caption = table.Add(new Label("TableCaption") { Size = new(0, 70), FontSize = Sizes.TextBody, MinFontSize = Sizes.TextMinimum, Bold = true, TextColor = Palette.Accent });
         table.Add(StandingsTable.Header());
@@ -53,11 +57,13 @@ public sealed class StandingsScreen(StandingsHandler.StandingsMode mode) : Platf
         }
         catch (LeagueFileException e)
         {
-            SeasonScreenKit.ReportDamaged(this, e);
+            SeasonScreenKit.ReportDamaged(this, e, Back);
             return;
         }
 
         StandingsTable.Fill(Table!, rows);
+        cash!.Text = PlayMenu.IntToCash(handler.Cash);
+        cash.Visible = true;
         var (played, weeks) = handler.Progress;
         caption!.Text = mode == StandingsHandler.StandingsMode.OverSeason ? GameMultiLang.GetTraduction("FINAL_STANDINGS")
             : played > 0 ? GameMultiLang.GetTraduction("ROUND_U") + " " + played.ToString(CultureInfo.InvariantCulture) + "/" + weeks.ToString(CultureInfo.InvariantCulture)
@@ -65,5 +71,7 @@ public sealed class StandingsScreen(StandingsHandler.StandingsMode mode) : Platf
     }
 
     /// <summary>The final table's way on: the season's end.</summary>
-    public void Continue() => SessionHost.Navigator.Open(ScreenNames.SeasonOver);
+    public void Continue() => exit.Open(ScreenNames.SeasonOver);
+
+    public void Back() => exit.Open(ScreenNames.LeagueHome);
 }

@@ -82,6 +82,23 @@ public sealed class PlayMatchScreenTests : IDisposable
     }
 
     [Fact]
+    public void APauseHoldsFromItsOwnFrameSoNoTickRunsOrHandsOverUnderIt()
+    {
+        Host.Open("PlayMatch");
+        Assert.True(Host.RunUntil(() => PlayMatch.events!.Count >= 2, 60 * 60));
+
+        for (var i = 0; i < 300 && Host.ScreenName == "PlayMatch"; i++)
+        {
+            var (clock, lines) = (PlayMatch.time, PlayMatch.events!.Count);
+            Host.Key(Key.Space);
+
+            Assert.Equal((clock, lines), (PlayMatch.time, PlayMatch.events!.Count));
+            Host.Key(Key.Space);
+            Host.Frames(i % 7);
+        }
+    }
+
+    [Fact]
     public void EscPausesTheMatchAndLeavingAsksFirstThenGoesHomeWithNothingOfTheMatchKept()
     {
         Host.Open("PlayMatch");

@@ -122,15 +122,7 @@ public sealed class LeagueHomeScreenTests : IDisposable
         Host.Frames(1);
         Assert.Equal(league.WeekToPlay, Stored().WeekToPlay);
 
-        // Until the final standings are part of the game, the navigator says it has no such screen.
-        if (Host.Engine.Registry.Contains(ScreenNames.OverStandings))
-        {
-            Assert.Equal(ScreenNames.OverStandings, game.ScreenName);
-        }
-        else
-        {
-            Assert.Contains(Ballhockey.Platform.Diagnostics.GameLog.Lines, l => l.StartsWith("Error: there is no screen named [" + ScreenNames.OverStandings + "]", StringComparison.Ordinal));
-        }
+        Assert.Equal(ScreenNames.OverStandings, game.ScreenName);
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using Ballhockey.Platform.Input;
 using Ballhockey.Platform.Widgets;
 using Ballhockey.Platform.Widgets.Layout;
 using Ballhockey.Season;
+using Ballhockey.Season.Screen;
 using Ballhockey.Session;
 using Ballhockey.Tests.Persistence;
 
@@ -20,7 +21,7 @@ public sealed class SeasonScreensTests : IDisposable
     [Fact]
     public void AFinishedSeasonGoesFromTheFinalTableToTheCupAndIntoTheHistoryOnce()
     {
-        var league = Open(SeasonLeagues.Finished(teams: 8, seed: 4), ScreenNames.OverStandings);
+        var league = Open(SeasonTables.Finished(teams: 8, seed: 4), ScreenNames.OverStandings);
 
         var rows = game.Host.Find<RowList>("StandingsList")!.Rows;
         Assert.Equal(8, rows.Count);
@@ -61,7 +62,7 @@ public sealed class SeasonScreensTests : IDisposable
     [Fact]
     public void TwentyTeamsScrollSmoothlyByTheWheelAndByDraggingDownToTheLastPlace()
     {
-        Open(SeasonLeagues.Finished(teams: 20, seed: 9), ScreenNames.Standings);
+        Open(SeasonTables.Finished(teams: 20, seed: 9), ScreenNames.Standings);
         var table = game.Host.Find<RowList>("StandingsList")!;
         var list = table.Scroll;
         var last = table.Rows[^1];
@@ -86,10 +87,31 @@ public sealed class SeasonScreensTests : IDisposable
         Assert.InRange(last.Bounds.Bottom, list.Bounds.Y, list.Bounds.Bottom);
     }
 
+    [Fact]
+    public void OfSeveralButtonsPressedInOneFrameOnlyTheFirstLeaves()
+    {
+        Open(SeasonTables.Finished(teams: 4, seed: 2), ScreenNames.OverStandings);
+        var table = (StandingsScreen)game.Host.Screen!;
+
+        table.Continue();
+        table.Back();
+        table.Continue();
+        game.Host.Frames(1);
+        Assert.Equal(ScreenNames.SeasonOver, game.ScreenName);
+
+        var end = (SeasonOverScreen)game.Host.Screen!;
+        end.History();
+        end.Back();
+        end.NextSeason();
+        game.Host.Frames(1);
+        Assert.Equal(ScreenNames.SeasonHistory, game.ScreenName);
+        Assert.Single(Stored().leagueHistory);
+    }
+
     [SkippableFact]
     public void ASeasonEndThatCannotBeSavedSaysSoKeepsTheNextSeasonShutAndArchivesOnTheNextOpening()
     {
-        var league = Open(SeasonLeagues.Finished(teams: 6, seed: 8), ScreenNames.Standings);
+        var league = Open(SeasonTables.Finished(teams: 6, seed: 8), ScreenNames.Standings);
         using var leagues = new WriteRefusingFolder(SaveSystem.LeaguesFolder);
         leagues.Refuse();
 

@@ -1,0 +1,39 @@
+using Ballhockey.Persistence;
+using Ballhockey.Session;
+using Ballhockey.Tests.MatchPlay;
+using Ballhockey.Tests.Persistence;
+using Xunit.Abstractions;
+
+namespace Ballhockey.Tests.Season;
+
+/// <summary>
+/// The career played for seasons on the headless road, checked after every week. Seven teams give the
+/// managed team free weeks; twenty play every week, for ten seasons.
+/// </summary>
+[Collection("Static state")]
+public sealed class CareerSoakTests(ITestOutputHelper output) : IDisposable
+{
+    public void Dispose() => GameState.ResetAll();
+
+    [Theory]
+    [InlineData(7, 3)]
+    [InlineData(20, 10)]
+    public void SeasonAfterSeasonTheLeagueFileStaysWholeAndGrowsOnlyByItsHistory(int teams, int seasons)
+    {
+        MatchTestBed.Prepare(9);
+        using var folder = new ScratchDataFolder();
+        SaveSystem.Init();
+
+        var figures = CareerSoak.Run(SeasonLeague.New(teams), seasons, MatchTestBed.Services);
+
+        Assert.Equal(seasons, figures.Count);
+        Assert.All(figures, f => Assert.Equal(teams % 2 == 0 ? 0 : 2, f.FreeWeeks));
+        foreach (var season in figures)
+        {
+            output.WriteLine(season.ToString());
+        }
+
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        output.WriteLine("peak working set of the test process: " + (process.PeakWorkingSet64 >> 20) + " MB");
+    }
+}
