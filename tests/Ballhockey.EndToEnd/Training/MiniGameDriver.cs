@@ -38,6 +38,9 @@ internal sealed partial class MiniGameDriver : IDisposable
     /// <summary>The same screen on the twin: its camera and layout constants match the window's.</summary>
     public MiniGameScreen Twin { get; private set; } = null!;
 
+    /// <summary>A driver for the mini-games of a game already running, such as one played through its league.</summary>
+    public static MiniGameDriver Attach(string shots, GameWindow window, ScreenLayout layout) => new(shots, window, layout);
+
     public static MiniGameDriver Start(string shots, string testName, Action<string>? prepareHome = null, IReadOnlyDictionary<string, string>? variables = null)
     {
         var window = GameWindow.Start(testName, prepareHome, variables);
