@@ -22,6 +22,7 @@ public sealed class MatchEndWindowTests : IDisposable
     [SkippableFact]
     public void TheMatchOfTheWeekPlayedToItsEndShowsItsMoneyAndLeavesTheWeekInTheLeagueFile()
     {
+        LongRuns.Require();
         using var window = GameWindow.Start(
             nameof(TheMatchOfTheWeekPlayedToItsEndShowsItsMoneyAndLeavesTheWeekInTheLeagueFile),
             home => TestLeague.Write(league, home),

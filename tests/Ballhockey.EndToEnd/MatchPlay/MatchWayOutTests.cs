@@ -102,6 +102,7 @@ public sealed class MatchWayOutTests : IDisposable
     [SkippableFact]
     public void AThirdPeriodEndingLevelGoesIntoOvertimeAndItsFinalScoreIsMarked()
     {
+        LongRuns.Require();
         // A third period ends level about one time in three: a few matches started in it reach overtime.
         for (var attempt = 0; attempt < 10; attempt++)
         {

@@ -30,6 +30,7 @@ public sealed class SeasonsRobotTests(ITestOutputHelper output) : IDisposable
     [SkippableFact]
     public void ARobotPlaysTheSeasonByMouseAndKeyboardThroughItsEndToTheNextAndLeavesALeagueThatLoads()
     {
+        LongRuns.Require();
         const string test = nameof(ARobotPlaysTheSeasonByMouseAndKeyboardThroughItsEndToTheNextAndLeavesALeagueThatLoads);
         string file;
         IReadOnlyList<string> firstLog;

@@ -14,6 +14,7 @@ public sealed class LeagueHomeWindowTests : IDisposable
     [SkippableFact]
     public void TheHomeKitChangedOnTheMatchSetupIsWornInTheMatch()
     {
+        LongRuns.Require();
         var league = TestLeague.Build();
         using var window = Start(league, "en", 540, 960, "kit");
         using var twin = new LeagueTwin(window, league);
