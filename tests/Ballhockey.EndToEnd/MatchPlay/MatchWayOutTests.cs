@@ -50,6 +50,7 @@ public sealed class MatchWayOutTests : IDisposable
     [SkippableFact]
     public void APassAndAShotOfTheMatchWearTheKitsOfThisMatchAndEscPausesTheMiniGame()
     {
+        LongRuns.Require();
         using var window = Start(nameof(APassAndAShotOfTheMatchWearTheKitsOfThisMatchAndEscPausesTheMiniGame));
         using var layout = new ScreenLayout(window.Size);
         var match = new MatchDriver(window, layout, league);
