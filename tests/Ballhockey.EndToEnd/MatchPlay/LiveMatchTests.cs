@@ -28,13 +28,22 @@ public sealed class LiveMatchTests : IDisposable
         var opening = window.Screenshot("match-opening");
 
         // Normal, then fast, slow, normal and fast again: each press moves on by one, and the indicator follows.
+        // A celebration can dim the buttons just then; the round is played again until the indicator shows clearly.
+        string fast, slow;
+        var rounds = 0;
+        do
+        {
+            match.OnMatch(() => window.Click(match.Box("SpeedButton")), "match speed 2");
+            fast = match.Crop(window.Screenshot("match-speed-fast"), "SpeedButton");
+            match.OnMatch(() => window.Click(match.Box("SpeedButton")), "match speed 0");
+            slow = match.Crop(window.Screenshot("match-speed-slow"), "SpeedButton");
+            match.OnMatch(() => window.Click(match.Box("SpeedButton")), "match speed 1");
+        }
+        while (Picture.Difference(fast, slow) <= 0.01 && ++rounds < 4);
         match.OnMatch(() => window.Click(match.Box("SpeedButton")), "match speed 2");
-        var fast = match.Crop(window.Screenshot("match-speed-fast"), "SpeedButton");
-        match.OnMatch(() => window.Click(match.Box("SpeedButton")), "match speed 0");
-        var slow = match.Crop(window.Screenshot("match-speed-slow"), "SpeedButton");
-        match.OnMatch(() => window.Click(match.Box("SpeedButton")), "match speed 1");
-        match.OnMatch(() => window.Click(match.Box("SpeedButton")), "match speed 2");
-        Assert.Equal(["match speed 2", "match speed 0", "match speed 1", "match speed 2"], window.Log().Where(l => l.StartsWith("match speed ", StringComparison.Ordinal)));
+        var speeds = window.Log().Where(l => l.StartsWith("match speed ", StringComparison.Ordinal)).Select(l => int.Parse(l["match speed ".Length..], System.Globalization.CultureInfo.InvariantCulture)).ToList();
+        Assert.Equal(2, speeds[0]);
+        Assert.All(speeds.Zip(speeds.Skip(1)), pair => Assert.Equal((pair.First + 1) % 3, pair.Second));
         Assert.True(Picture.Difference(fast, slow) > 0.01, "The speed indicator did not change from fast to slow");
 
         // Paused from its button: the clock, the feed and the ticks stand still until Resume.
