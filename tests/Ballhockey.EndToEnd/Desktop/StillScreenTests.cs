@@ -1,4 +1,3 @@
-using System.Globalization;
 using Ballhockey.EndToEnd.Harness;
 
 namespace Ballhockey.EndToEnd.Desktop;
@@ -15,8 +14,7 @@ public sealed class StillScreenTests
         Thread.Sleep(TimeSpan.FromSeconds(3));
         var still = window.Screenshot("still-menu");
 
-        var quit = layout.Bounds("QuitButton");
-        window.Xdotool("mousemove", "--window", window.Window.ToString(CultureInfo.InvariantCulture), ((int)(quit.Center.X / 2)).ToString(CultureInfo.InvariantCulture), ((int)(quit.Center.Y / 2)).ToString(CultureInfo.InvariantCulture));
+        window.Hover(layout.Bounds("QuitButton"));
         Thread.Sleep(300);
         var hovered = window.Screenshot("still-menu-hover");
         Assert.True(Picture.Difference(still, hovered) > 0.001, "The hovered button was not drawn after the still stretch");

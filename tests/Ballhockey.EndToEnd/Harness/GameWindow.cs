@@ -148,16 +148,8 @@ internal sealed partial class GameWindow : IDisposable
     /// <summary>Clicks the middle of a canvas box, mapped to the window like the game maps its canvas.</summary>
     public void Click(Rect canvasBox)
     {
-        var viewport = new Viewport();
-        viewport.SetCanvasHeight(CanvasHeight);
-        viewport.Resize(Size);
-        var at = viewport.CanvasToPixels(canvasBox.Center);
-        var x = ((int)MathF.Round(at.X)).ToString(CultureInfo.InvariantCulture);
-        var y = ((int)MathF.Round(at.Y)).ToString(CultureInfo.InvariantCulture);
-
         // Separate steps with a pause each, so the game sees the move, the press and the release in different frames.
-        Tool("xdotool", "mousemove", "--window", Id, x, y);
-        Settle();
+        Hover(canvasBox);
         Tool("xdotool", "mousedown", "1");
         Settle();
         Tool("xdotool", "mouseup", "1");
@@ -177,14 +169,7 @@ internal sealed partial class GameWindow : IDisposable
     /// <summary>A press and release at once, as a touchpad tap sends them: both land within one frame.</summary>
     public void QuickClick(Rect canvasBox)
     {
-        var viewport = new Viewport();
-        viewport.SetCanvasHeight(CanvasHeight);
-        viewport.Resize(Size);
-        var at = viewport.CanvasToPixels(canvasBox.Center);
-        var x = ((int)MathF.Round(at.X)).ToString(CultureInfo.InvariantCulture);
-        var y = ((int)MathF.Round(at.Y)).ToString(CultureInfo.InvariantCulture);
-        Tool("xdotool", "mousemove", "--window", Id, x, y);
-        Settle();
+        Hover(canvasBox);
         Tool("xdotool", "click", "1");
         Settle();
     }
