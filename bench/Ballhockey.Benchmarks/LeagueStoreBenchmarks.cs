@@ -65,7 +65,7 @@ public class LeagueStoreBenchmarks : IDisposable
     public object LoadClassic() => ClassicFormatter.Formatter().Deserialize(new MemoryStream(theirs));
 
     [Benchmark]
-    public object Load() => LeagueFileReader.Read(new MemoryStream(ours), "bench.bin");
+    public object Load() => LeagueFileReader.Read(ours, "bench.bin");
 
     // The floor of our reader: the safe record decoder alone, before any league is built.
     [Benchmark]

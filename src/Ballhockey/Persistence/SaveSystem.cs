@@ -159,8 +159,7 @@ public static class SaveSystem
             throw new LeagueFileException(fullPath, e.Message, e);
         }
 
-        using var stream = new MemoryStream(bytes, writable: false);
-        var league = LeagueFileReader.Read(stream, fullPath);
+        var league = LeagueFileReader.Read(bytes, fullPath);
         kept = new KeptLeague(fullPath, written, bytes, LeagueCopy.Keep(league));
         return league;
     }

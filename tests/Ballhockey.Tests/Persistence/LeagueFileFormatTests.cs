@@ -169,7 +169,7 @@ public class LeagueFileFormatTests
         return stream.ToArray();
     }
 
-    internal static League Read(byte[] bytes) => LeagueFileReader.Read(new MemoryStream(bytes), "test.bin");
+    internal static League Read(byte[] bytes) => LeagueFileReader.Read(bytes, "test.bin");
 
     internal static League Make(string kind) => kind switch
     {
