@@ -2,10 +2,9 @@ using System.Formats.Nrbf;
 using System.Runtime.Serialization;
 using System.Text;
 using Ballhockey.Model;
+using Ballhockey.Persistence;
 using Ballhockey.Platform.Randomness;
 using N = Ballhockey.Persistence.NrbfNames;
-
-using Ballhockey.Persistence;
 
 namespace Ballhockey.Tests.Persistence;
 
