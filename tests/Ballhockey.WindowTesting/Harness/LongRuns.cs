@@ -1,4 +1,4 @@
-namespace Ballhockey.EndToEnd.Harness;
+namespace Ballhockey.WindowTesting;
 
 /// <summary>
 /// Window tests that play a whole match or more take minutes each; they run when BALLHOCKEY_E2E_LONG=1

@@ -1,9 +1,7 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using System.Text.RegularExpressions;
-using Ballhockey.EndToEnd.Harness;
-using Ballhockey.EndToEnd.MatchPlay;
-using Ballhockey.EndToEnd.Training;
 using Ballhockey.Model;
 using Ballhockey.Persistence;
 using Ballhockey.Platform.Drawing;
@@ -12,7 +10,7 @@ using Ballhockey.Platform.Widgets;
 using Ballhockey.Session;
 using Ballhockey.Training.Shots;
 
-namespace Ballhockey.EndToEnd.Robot;
+namespace Ballhockey.Robot;
 
 /// <summary>
 /// Plays the game in the window as a player would, by mouse and keyboard. It knows what is on the screen from
@@ -21,7 +19,10 @@ namespace Ballhockey.EndToEnd.Robot;
 /// </summary>
 internal sealed partial class PlayerRobot : IDisposable
 {
-    private static readonly TimeSpan MatchTimeout = TimeSpan.FromMinutes(12);
+    /// <summary>Game steps a drawn frame: a match's commentary then runs in seconds, and so do the mini-games.</summary>
+    public const int FastForward = 24;
+
+    private static readonly TimeSpan MatchTimeout = TimeSpan.FromMinutes(4);
     private readonly GameWindow window;
     private readonly ScreenLayout twin;
     private readonly string leagueName;
@@ -43,7 +44,7 @@ internal sealed partial class PlayerRobot : IDisposable
     /// <summary>Starts the game for the robot, its home laid out by <paramref name="prepareHome"/>, with a twin of the window's size.</summary>
     public static PlayerRobot Start(string testName, string leagueName, Action<string> prepareHome)
     {
-        var window = GameWindow.Start(testName, prepareHome);
+        var window = GameWindow.Start(testName, prepareHome, new Dictionary<string, string> { ["BALLHOCKEY_TEST_FAST_FORWARD"] = FastForward.ToString(CultureInfo.InvariantCulture) });
         try
         {
             return new PlayerRobot(window, new ScreenLayout(window.Size), leagueName);
@@ -180,9 +181,9 @@ internal sealed partial class PlayerRobot : IDisposable
         Click(ScreenNames.PlayMenu, "PlayButton", ScreenNames.MatchSetup);
         Click(ScreenNames.MatchSetup, "PlayButton", ScreenNames.PlayMatch);
         homes = Opened(ScreenNames.PlayMenu);
-        var match = new MatchDriver(window, twin, league);
-        match.OnMatch(() => window.Click(match.Box("SpeedButton")), "match speed 2");
+        var match = new MatchDriver(window, twin, league, FastForward);
         match.PlayOnAfterBreaks = true;
+        match.Fastest();
         match.PlayUntil(log => log.Count(l => l == "screen " + ScreenNames.PlayMenu) > homes, MatchTimeout, "The match of week " + league.WeekToPlay + " to its end and the way home");
         MenuActions.WaitForScreen(window, ScreenNames.PlayMenu, homes + 1);
         Healthy();
