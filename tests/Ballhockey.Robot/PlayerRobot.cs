@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using System.Numerics;
 using System.Text.RegularExpressions;
 using Ballhockey.Model;
@@ -19,9 +18,6 @@ namespace Ballhockey.Robot;
 /// </summary>
 internal sealed partial class PlayerRobot : IDisposable
 {
-    /// <summary>Game steps a drawn frame: a match's commentary then runs in seconds, and so do the mini-games.</summary>
-    public const int FastForward = 24;
-
     private static readonly TimeSpan MatchTimeout = TimeSpan.FromMinutes(4);
     private readonly GameWindow window;
     private readonly ScreenLayout twin;
@@ -44,7 +40,7 @@ internal sealed partial class PlayerRobot : IDisposable
     /// <summary>Starts the game for the robot, its home laid out by <paramref name="prepareHome"/>, with a twin of the window's size.</summary>
     public static PlayerRobot Start(string testName, string leagueName, Action<string> prepareHome)
     {
-        var window = GameWindow.Start(testName, prepareHome, new Dictionary<string, string> { ["BALLHOCKEY_TEST_FAST_FORWARD"] = FastForward.ToString(CultureInfo.InvariantCulture) });
+        var window = GameWindow.Start(testName, prepareHome, FastForward.With());
         try
         {
             return new PlayerRobot(window, new ScreenLayout(window.Size), leagueName);
@@ -181,7 +177,7 @@ internal sealed partial class PlayerRobot : IDisposable
         Click(ScreenNames.PlayMenu, "PlayButton", ScreenNames.MatchSetup);
         Click(ScreenNames.MatchSetup, "PlayButton", ScreenNames.PlayMatch);
         homes = Opened(ScreenNames.PlayMenu);
-        var match = new MatchDriver(window, twin, league, FastForward);
+        var match = new MatchDriver(window, twin, league, fastForwarded: true);
         match.PlayOnAfterBreaks = true;
         match.Fastest();
         match.PlayUntil(log => log.Count(l => l == "screen " + ScreenNames.PlayMenu) > homes, MatchTimeout, "The match of week " + league.WeekToPlay + " to its end and the way home");

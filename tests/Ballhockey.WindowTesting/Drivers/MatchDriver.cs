@@ -19,7 +19,6 @@ internal sealed class MatchDriver
 {
     public const string MatchScreen = PlayMatchScreen.ScreenName;
     private readonly GameWindow window;
-    private readonly TimeSpan settle;
     private readonly TimeSpan retryAfter;
     private readonly TimeSpan upFor;
     private readonly bool fast;
@@ -31,14 +30,14 @@ internal sealed class MatchDriver
     private TimeSpan newestOpenedAt;
     private TimeSpan lastActed;
 
-    /// <summary>A driver for a game stepped <paramref name="fastForward"/> times a drawn frame: it acts as soon as the screens allow.</summary>
-    public MatchDriver(GameWindow window, ScreenLayout layout, League league, int fastForward = 1)
+    /// <summary>A driver for a game at normal speed, or <paramref name="fastForwarded"/>: then it acts as soon as the screens allow.</summary>
+    public MatchDriver(GameWindow window, ScreenLayout layout, League league, bool fastForwarded = false)
     {
         this.window = window;
-        settle = TimeSpan.FromSeconds(fastForward > 1 ? 0.3 : 0.8);
-        retryAfter = TimeSpan.FromSeconds(fastForward > 1 ? 1.5 : 4);
-        upFor = TimeSpan.FromSeconds(fastForward > 1 ? 0.15 : 0.6);
-        fast = fastForward > 1;
+        fast = fastForwarded;
+        ActAfter = TimeSpan.FromSeconds(fast ? 0.3 : 0.8);
+        retryAfter = TimeSpan.FromSeconds(fast ? 1.5 : 4);
+        upFor = TimeSpan.FromSeconds(fast ? 0.15 : 0.6);
         Assert.True(MatchStart.Begin(league), "The test league has no match this week");
         layout.Host.Open(MatchScreen);
         foreach (var name in new[] { "Scoreboard", "FeedWindow", "SpeedButton", "PauseButton", "ResumeButton", "LeaveButton", "ConfirmLeaveButton" })
@@ -62,6 +61,9 @@ internal sealed class MatchDriver
 
     /// <summary>How long the newest screen has been open, roughly.</summary>
     public TimeSpan NewestAge => clock.Elapsed - newestOpenedAt;
+
+    /// <summary>How long a new screen is left to itself before the driver plays it.</summary>
+    public TimeSpan ActAfter { get; set; }
 
     /// <summary>Starts the next period from every break instead of stopping there.</summary>
     public bool PlayOnAfterBreaks { get; set; }
@@ -88,7 +90,7 @@ internal sealed class MatchDriver
 
         // A moment for the new screen to come up; then act, and again now and then if it is still waiting.
         var age = clock.Elapsed - newestOpenedAt;
-        if (Newest is null || age < settle || (lastActed != TimeSpan.Zero && clock.Elapsed - lastActed < retryAfter))
+        if (Newest is null || age < ActAfter || (lastActed != TimeSpan.Zero && clock.Elapsed - lastActed < retryAfter))
         {
             return;
         }
@@ -198,6 +200,24 @@ internal sealed class MatchDriver
         }
 
         Assert.Fail("The match never reached its fastest speed.\nLog:\n" + string.Join('\n', window.Log().TakeLast(60)));
+    }
+
+    /// <summary>A screenshot of the match screen itself: taken again when a hand-off came while it was taken.</summary>
+    public string ShotOfMatch(string name)
+    {
+        for (var attempt = 0; attempt < 20; attempt++)
+        {
+            BackOnMatch();
+            var screens = Screens(window.Log()).Count();
+            var shot = window.Screenshot(name);
+            if (Screens(window.Log()).Count() == screens)
+            {
+                return shot;
+            }
+        }
+
+        Assert.Fail("The match screen never stayed for a picture.");
+        return string.Empty;
     }
 
     /// <summary>The part of a screenshot under a canvas box, as its own picture.</summary>
