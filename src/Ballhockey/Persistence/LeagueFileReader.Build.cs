@@ -138,6 +138,7 @@ internal sealed partial class LeagueFileReader
         var place = Expect(id, shape);
         if (entries[place].Built is { } done)
         {
+            shared.Add(done);
             return (List<T>)done;
         }
 
@@ -169,6 +170,7 @@ internal sealed partial class LeagueFileReader
         var place = Expect(id, shape);
         if (entries[place].Built is { } done)
         {
+            shared.Add(done);
             return (T)done;
         }
 

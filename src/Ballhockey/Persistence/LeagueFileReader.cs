@@ -23,6 +23,9 @@ internal sealed partial class LeagueFileReader
     private readonly byte[] bytes;
     private readonly string path;
     private readonly RecordIds ids;
+
+    // The objects made of records that are used more than once.
+    private readonly HashSet<object> shared = new(ReferenceEqualityComparer.Instance);
     private int at;
     private Entry[] entries;
     private int entryCount;
@@ -55,12 +58,16 @@ internal sealed partial class LeagueFileReader
     }
 
     /// <summary>Reads the league stored in <paramref name="bytes"/>; <paramref name="path"/> names the file in errors.</summary>
-    public static League Read(byte[] bytes, string path)
+    public static League Read(byte[] bytes, string path) => ReadToKeep(bytes, path).League;
+
+    /// <summary>Reads the league stored in <paramref name="bytes"/> with the records and lists it uses more than once.</summary>
+    public static LeagueCopy.Kept ReadToKeep(byte[] bytes, string path)
     {
         ArgumentNullException.ThrowIfNull(bytes);
         var reader = new LeagueFileReader(bytes, path);
         var root = reader.ReadRecords();
-        return reader.League(root);
+        var league = reader.League(root);
+        return new LeagueCopy.Kept(league, reader.shared);
     }
 
     private LeagueFileException Fail(string reason) => new(path, reason);

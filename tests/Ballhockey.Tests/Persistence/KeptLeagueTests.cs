@@ -8,19 +8,32 @@ namespace Ballhockey.Tests.Persistence;
 [Collection("Static state")]
 public class KeptLeagueTests
 {
-    [Fact]
-    public void EachLoadOfAnUnchangedFileGivesALeagueOfItsOwn()
+    [Theory]
+    [InlineData("saved")]
+    [InlineData("read")]
+    public void EachLoadOfAnUnchangedFileGivesALeagueOfItsOwn(string keptAfter)
     {
         using var folder = new ScratchDataFolder();
+        SaveSystem.Init();
         var league = LeagueFileFormatTests.Make("played");
-        SaveSystem.Save(league, SaveSystem.PathOf("Premier"));
-        var bytes = File.ReadAllBytes(SaveSystem.FullPathOf("Premier"));
+        var path = SaveSystem.FullPathOf("Premier");
+        if (keptAfter == "saved")
+        {
+            SaveSystem.Save(league, SaveSystem.PathOf("Premier"));
+        }
+        else
+        {
+            File.WriteAllBytes(path, LeagueFileFormatTests.Write(league));
+            SaveSystem.Load(path)!.Teams[0].Name = "Changed";
+        }
+
+        var bytes = File.ReadAllBytes(path);
         league.Cash = 1;
 
-        var first = SaveSystem.Load(SaveSystem.FullPathOf("Premier"))!;
+        var first = SaveSystem.Load(path)!;
         first.Teams[0].Name = "Changed";
         first.leagueHistory.Clear();
-        var second = SaveSystem.Load(SaveSystem.FullPathOf("Premier"))!;
+        var second = SaveSystem.Load(path)!;
 
         Assert.NotSame(first, second);
         Assert.Equal(bytes, LeagueFileFormatTests.Write(second));
