@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Binary;
 using System.Reflection.Metadata;
 using System.Text;
@@ -15,7 +16,7 @@ namespace Ballhockey.Persistence;
 /// records of a league nest a few levels deep at most, whatever the file says. Every length, count and
 /// id is checked against what the file can hold. Anything else is a <see cref="LeagueFileException"/>.
 /// </summary>
-internal sealed partial class LeagueFileReader
+internal sealed partial class LeagueFileReader : IDisposable
 {
     /// <summary>No list or array of a league comes near this; a larger declared length is damage.</summary>
     public const int MaxArrayLength = 1 << 20;
@@ -41,8 +42,11 @@ internal sealed partial class LeagueFileReader
         this.bytes = bytes;
         this.path = path;
         ids = new RecordIds(bytes.Length);
-        entries = new Entry[Math.Max(16, bytes.Length / 24)];
-        values = new int[Math.Max(64, bytes.Length / 4)];
+
+        // The tables are as large as the file and gone once the league is made: borrowed, not made anew
+        // on every load.
+        entries = ArrayPool<Entry>.Shared.Rent(Math.Max(16, bytes.Length / 24));
+        values = ArrayPool<int>.Shared.Rent(Math.Max(64, bytes.Length / 4));
         room = MaxArrayLength + (long)bytes.Length;
     }
 
@@ -64,10 +68,19 @@ internal sealed partial class LeagueFileReader
     public static LeagueCopy.Kept ReadToKeep(byte[] bytes, string path)
     {
         ArgumentNullException.ThrowIfNull(bytes);
-        var reader = new LeagueFileReader(bytes, path);
+        using var reader = new LeagueFileReader(bytes, path);
         var root = reader.ReadRecords();
         var league = reader.League(root);
         return new LeagueCopy.Kept(league, reader.shared);
+    }
+
+    /// <summary>Gives the tables back; the entries let go of the objects they point at.</summary>
+    public void Dispose()
+    {
+        entries.AsSpan(0, entryCount).Clear();
+        ArrayPool<Entry>.Shared.Return(entries);
+        ArrayPool<int>.Shared.Return(values);
+        ids.Dispose();
     }
 
     private LeagueFileException Fail(string reason) => new(path, reason);
@@ -154,7 +167,7 @@ internal sealed partial class LeagueFileReader
 
         if (entryCount == entries.Length)
         {
-            Array.Resize(ref entries, entries.Length * 2);
+            Grow(ref entries, entries.Length * 2);
         }
 
         if (!ids.Add(id, entryCount))
@@ -171,12 +184,22 @@ internal sealed partial class LeagueFileReader
     {
         if (values.Length - valueCount < count)
         {
-            Array.Resize(ref values, Math.Max(values.Length * 2, valueCount + count));
+            Grow(ref values, Math.Max(values.Length * 2, valueCount + count));
         }
 
         var start = valueCount;
         valueCount += count;
+        values.AsSpan(start, count).Clear();
         return start;
+    }
+
+    // A borrowed table swapped for a larger one; the old one goes back empty.
+    private static void Grow<T>(ref T[] table, int length)
+    {
+        var larger = ArrayPool<T>.Shared.Rent(length);
+        table.CopyTo(larger, 0);
+        ArrayPool<T>.Shared.Return(table, clearArray: true);
+        table = larger;
     }
 
     private byte Byte()

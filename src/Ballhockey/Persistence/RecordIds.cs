@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Ballhockey.Persistence;
 
 /// <summary>
@@ -5,7 +7,7 @@ namespace Ballhockey.Persistence;
 /// up (values held inside a record count down from minus one), never beyond a number per five bytes, so
 /// those ids sit in a plain table; any other id a file may carry goes to a dictionary.
 /// </summary>
-internal sealed class RecordIds
+internal sealed class RecordIds : IDisposable
 {
     private readonly int limit;
 
@@ -16,8 +18,12 @@ internal sealed class RecordIds
     public RecordIds(int fileLength)
     {
         limit = (fileLength / 5) + 16;
-        near = new int[(2 * limit) + 1];
+        near = ArrayPool<int>.Shared.Rent((2 * limit) + 1);
+        near.AsSpan(0, (2 * limit) + 1).Clear();
     }
+
+    /// <summary>Gives the table back to the pool it was borrowed from.</summary>
+    public void Dispose() => ArrayPool<int>.Shared.Return(near);
 
     /// <summary>Gives <paramref name="id"/> to the record at <paramref name="place"/>; false when another record has it.</summary>
     public bool Add(int id, int place)
