@@ -1,4 +1,3 @@
-using System.Buffers;
 using Ballhockey.Platform.Drawing;
 
 namespace Ballhockey.MatchPlay;
@@ -12,22 +11,29 @@ public sealed partial class PlayMatch
     private (Color Text, Color Outline) lastTextColours;
 
     /// <summary>Adds one line to the feed in the kit colour of the side it is about.</summary>
-    public void CreateEvent(int minute, string text, string? homeAway)
+    public void CreateEvent(int minute, string text, string? homeAway) => PlaceEvent(minute, text, homeAway ?? string.Empty, events?.Count ?? 0);
+
+    /// <summary>Shows a line as the item with this index of the period's feed, and keeps it there in <see cref="events"/>.</summary>
+    private void PlaceEvent(int minute, string text, string homeAway, int index)
     {
-        homeAway ??= string.Empty;
         latestPos -= deltaPosition;
-        var background = homeAway == "Home" ? homeColor : awayColor;
-        if (background != lastBackground)
+        if (showsTexts)
         {
-            // Two kits a match: the colours on the last one are kept, not worked out for every line again.
-            lastBackground = background;
-            lastTextColours = TextColoursOn(background);
+            ShowFeedItem(minute, text, homeAway);
         }
 
-        var (textColor, outline) = lastTextColours;
-        view.AddFeedItem(new FeedItem(latestPos, MinuteText(minute), text, background, textColor, outline));
         eventCount += 1;
-        (events ??= []).Add(new GameEvent(latestPos, minute, text, homeAway));
+        var item = new GameEvent(latestPos, minute, text, homeAway);
+        events ??= [];
+        if (index < events.Count)
+        {
+            events[index] = item;
+        }
+        else
+        {
+            events.Add(item);
+        }
+
         if (eventCount > VisibleItems)
         {
             scrolling = true;
@@ -38,6 +44,20 @@ public sealed partial class PlayMatch
         {
             Timers.After(0.35f, runGame);
         }
+    }
+
+    private void ShowFeedItem(int minute, string text, string homeAway)
+    {
+        var background = homeAway == "Home" ? homeColor : awayColor;
+        if (background != lastBackground)
+        {
+            // Two kits a match: the colours on the last one are kept, not worked out for every line again.
+            lastBackground = background;
+            lastTextColours = TextColoursOn(background);
+        }
+
+        var (textColor, outline) = lastTextColours;
+        view.AddFeedItem(new FeedItem(latestPos, MinuteText(minute), text, background, textColor, outline));
     }
 
     /// <summary>Black text with a white outline on a light kit (brightness above 186 of 255), white with black otherwise.</summary>
@@ -70,21 +90,16 @@ public sealed partial class PlayMatch
             return;
         }
 
-        // The same list is filled again in place: a match comes back here after every mini-game.
-        var count = events.Count;
-        var copy = ArrayPool<GameEvent>.Shared.Rent(count);
-        events.CopyTo(copy);
-        events.Clear();
-        for (var i = 0; i < count; i++)
+        // Each item is created again over its own entry: a match comes back here after every mini-game.
+        for (var i = 0; i < events.Count; i++)
         {
             var before = ContainerPosition;
-            CreateEvent(copy[i].time, copy[i].text, copy[i].homeAway);
+            var item = events[i];
+            PlaceEvent(item.time, item.text, item.homeAway, i);
             if (i >= VisibleItems)
             {
                 ContainerPosition = before + deltaPosition;
             }
         }
-
-        ArrayPool<GameEvent>.Shared.Return(copy);
     }
 }

@@ -53,7 +53,7 @@ public sealed partial class PlayMatch
 
         var fouled = fouling == "Home" ? "Away" : "Home";
         var player = ReturnRandomPlayer(fouling, "Any");
-        text = text.Replace("{0}", player, StringComparison.Ordinal).Replace("{1}", ReturnRandomPlayer(fouled, "Any"), StringComparison.Ordinal);
+        text = Fill(text, "{0}", player, "{1}", ReturnRandomPlayer(fouled, "Any"));
         CreateEvent(time, text, fouling);
         if (fouling == "Away")
         {
@@ -186,7 +186,7 @@ public sealed partial class PlayMatch
     private void FullStrength(string side)
     {
         gameRunning = false;
-        CreateEvent(time, ShortNameOf(side) + " " + services.Translate("FULL_STRENGTH"), side);
+        CreateEvent(time, NameAndWord(ShortNameOf(side), "FULL_STRENGTH"), side);
         macthProgress = MacthProgress.Mid;
     }
 
@@ -196,7 +196,10 @@ public sealed partial class PlayMatch
     private void ShowStrength(bool visible)
     {
         StrengthPanelVisible = visible;
-        StrengthPanelText = homePlayers + " " + services.Translate("ON") + " " + awayPlayers;
-        view.ShowStrengthPanel(visible, StrengthPanelText, PowerPlaySide);
+        if (showsTexts)
+        {
+            StrengthPanelText = homePlayers + " " + services.Translate("ON") + " " + awayPlayers;
+            view.ShowStrengthPanel(visible, StrengthPanelText, PowerPlaySide);
+        }
     }
 }

@@ -21,6 +21,7 @@ public sealed partial class PlayMatch : ISituationResult, ICelebResult, IMatchIn
     private readonly MatchServices services;
     private readonly Celebrations celebrations;
     private readonly Action runGame;
+    private readonly bool showsTexts;
 
     // Screen values: they start afresh with every opening of the screen.
     internal Vector2 targetPos;
@@ -40,6 +41,7 @@ public sealed partial class PlayMatch : ISituationResult, ICelebResult, IMatchIn
         Timers = new MatchTimers();
         celebrations = new Celebrations(view, Timers.After);
         runGame = RunGame;
+        showsTexts = view.ShowsTexts;
     }
 
     /// <summary>The screen's delayed calls on scaled time (item pauses, celebrations, the goal's score).</summary>
@@ -62,6 +64,7 @@ public sealed partial class PlayMatch : ISituationResult, ICelebResult, IMatchIn
     /// <summary>The strength panel as last shown: visible during penalties, with "5 on 4" style text.</summary>
     public bool StrengthPanelVisible { get; private set; }
 
+    /// <summary>The panel's text; a headless match writes none.</summary>
     public string StrengthPanelText { get; private set; } = string.Empty;
 
     /// <summary>Width the feed's scroll speed is measured against (the reference canvas).</summary>

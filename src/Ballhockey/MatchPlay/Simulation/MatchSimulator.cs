@@ -125,6 +125,8 @@ public sealed class MatchSimulator : IMatchView
 
     void IMatchView.LoadScene(string baseName) => miniGame = baseName;
 
+    bool IMatchView.ShowsTexts => false;
+
     void ICelebrationStage.SetCelebrationVisible(bool visible)
     {
     }
