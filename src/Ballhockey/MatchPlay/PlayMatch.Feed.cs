@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Ballhockey.Platform.Drawing;
 
 namespace Ballhockey.MatchPlay;
@@ -11,10 +12,16 @@ public sealed partial class PlayMatch
     private (Color Text, Color Outline) lastTextColours;
 
     /// <summary>Adds one line to the feed in the kit colour of the side it is about.</summary>
-    public void CreateEvent(int minute, string text, string? homeAway) => PlaceEvent(minute, text, homeAway ?? string.Empty, events?.Count ?? 0);
+    public void CreateEvent(int minute, string text, string? homeAway)
+    {
+        homeAway ??= string.Empty;
+        PlaceItem(minute, text, homeAway);
+        (events ??= []).Add(new GameEvent(latestPos, minute, text, homeAway));
+        FollowItem();
+    }
 
-    /// <summary>Shows a line as the item with this index of the period's feed, and keeps it there in <see cref="events"/>.</summary>
-    private void PlaceEvent(int minute, string text, string homeAway, int index)
+    /// <summary>The next place down the feed, where the line shows (unless headless).</summary>
+    private void PlaceItem(int minute, string text, string homeAway)
     {
         latestPos -= deltaPosition;
         if (showsTexts)
@@ -23,17 +30,11 @@ public sealed partial class PlayMatch
         }
 
         eventCount += 1;
-        var item = new GameEvent(latestPos, minute, text, homeAway);
-        events ??= [];
-        if (index < events.Count)
-        {
-            events[index] = item;
-        }
-        else
-        {
-            events.Add(item);
-        }
+    }
 
+    /// <summary>Past the seventh item the feed scrolls up by one; until then a short pause follows each.</summary>
+    private void FollowItem()
+    {
         if (eventCount > VisibleItems)
         {
             scrolling = true;
@@ -90,12 +91,21 @@ public sealed partial class PlayMatch
             return;
         }
 
-        // Each item is created again over its own entry: a match comes back here after every mini-game.
-        for (var i = 0; i < events.Count; i++)
+        // Each item is created again over its own entry, which keeps its minute, text and side: a match comes
+        // back here after every mini-game, and nothing joins the list while it is shown again.
+        var items = CollectionsMarshal.AsSpan(events);
+        for (var i = 0; i < items.Length; i++)
         {
             var before = ContainerPosition;
-            var item = events[i];
-            PlaceEvent(item.time, item.text, item.homeAway, i);
+            ref var item = ref items[i];
+            var homeAway = item.homeAway ?? string.Empty;
+            PlaceItem(item.time, item.text, homeAway);
+            if (item.anchoredPosition != latestPos || !ReferenceEquals(homeAway, item.homeAway))
+            {
+                item = new GameEvent(latestPos, item.time, item.text, homeAway);
+            }
+
+            FollowItem();
             if (i >= VisibleItems)
             {
                 ContainerPosition = before + deltaPosition;

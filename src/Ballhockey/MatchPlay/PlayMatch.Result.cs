@@ -26,13 +26,16 @@ public sealed partial class PlayMatch
         }
     }
 
+    private Action? scoreHomeCall;
+    private Action? scoreAwayCall;
+
     /// <summary>The goal line, after its celebration: the score follows half a second later, then a face-off.</summary>
     public void HandleScore()
     {
         var side = Owner;
         var text = Fill(GameRandom.Pick(GOAL), "{0}", shooting ?? string.Empty);
         CelebrationPending = true;
-        Timers.After(0.5f, side == "Home" ? ScoreHome : ScoreAway);
+        Timers.After(0.5f, side == "Home" ? scoreHomeCall ??= ScoreHome : scoreAwayCall ??= ScoreAway);
         macthProgress = MacthProgress.Mid;
         unsubcribeEvent = MatchAction.Shoot;
         Schedule(MatchAction.Buly);
