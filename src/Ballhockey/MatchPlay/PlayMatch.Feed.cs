@@ -8,6 +8,9 @@ public sealed partial class PlayMatch
     /// <summary>Seven items fit the feed; from the eighth on every new item scrolls it up by one.</summary>
     public const int VisibleItems = 7;
 
+    /// <summary>Room for the lines of a period: most have 20 to 55.</summary>
+    private const int PeriodLines = 64;
+
     private Color? lastBackground;
     private (Color Text, Color Outline) lastTextColours;
 
@@ -87,7 +90,7 @@ public sealed partial class PlayMatch
     {
         if (events is null)
         {
-            events = [];
+            events = new List<GameEvent>(PeriodLines);
             return;
         }
 

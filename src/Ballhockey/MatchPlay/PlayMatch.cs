@@ -164,7 +164,10 @@ public sealed partial class PlayMatch : ISituationResult, ICelebResult, IMatchIn
     public static void InitializeNewPeriod()
     {
         period += 1;
-        events = [];
+
+        // An empty feed; the list of the period before, kept for its room, when there is one.
+        events?.Clear();
+        events ??= new List<GameEvent>(PeriodLines);
         StartPeriod();
     }
 
