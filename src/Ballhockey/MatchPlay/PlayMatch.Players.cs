@@ -17,24 +17,11 @@ public sealed partial class PlayMatch
         var line = LineOf(team, home ? actualHomeLine : actualAwayLine);
 
         // The two ends of a line defend, the three between attack. Kept as places in the line, in order:
-        // this runs for most lines of a match.
-        var defenderPlaces = 0;
-        var attackerPlaces = 0;
-        for (var i = 0; i < 5 && i < line.Count; i++)
-        {
-            if (!OnBench(line[i] ?? string.Empty))
-            {
-                if (i == 0 || i == 4)
-                {
-                    defenderPlaces |= 1 << i;
-                }
-                else
-                {
-                    attackerPlaces |= 1 << i;
-                }
-            }
-        }
-
+        // this runs for most lines of a match, mostly with nobody on the bench.
+        var present = (1 << Math.Min(5, line.Count)) - 1;
+        var onFloor = penaltyBench.Count == 0 ? present : OffTheBench(line, present);
+        var defenderPlaces = onFloor & DefenderPlaces;
+        var attackerPlaces = onFloor & AttackerPlaces;
         var defenders = BitOperations.PopCount((uint)defenderPlaces);
         var attackers = BitOperations.PopCount((uint)attackerPlaces);
 
@@ -61,6 +48,23 @@ public sealed partial class PlayMatch
         }
 
         return line[NthPlace(useDefenders ? defenderPlaces : attackerPlaces, GameRandom.PickIndex(count))] ?? string.Empty;
+    }
+
+    private const int DefenderPlaces = 0b10001;
+    private const int AttackerPlaces = 0b01110;
+
+    /// <summary>The places of the line whose players are not on the penalty bench.</summary>
+    private static int OffTheBench(List<string> line, int places)
+    {
+        for (var i = 0; i < 5; i++)
+        {
+            if ((places & (1 << i)) != 0 && OnBench(line[i] ?? string.Empty))
+            {
+                places &= ~(1 << i);
+            }
+        }
+
+        return places;
     }
 
     /// <summary>The place of the n-th set bit, counting from 0 at the lowest.</summary>
