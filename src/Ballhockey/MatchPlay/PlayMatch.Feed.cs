@@ -46,7 +46,8 @@ public sealed partial class PlayMatch
         }
         else
         {
-            Timers.After(0.35f, runGame);
+            // A rebuilt feed asks for seven pauses at once; they all end alike.
+            Timers.AfterUnlessLast(0.35f, runGame);
         }
     }
 
