@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
-using Ballhockey.EndToEnd.Harness;
+using Ballhockey.WindowTesting;
 
 namespace Ballhockey.DesktopProbe;
 
@@ -75,12 +75,12 @@ internal static class Comparison
     private static Dictionary<string, string> LeagueHome(Dictionary<string, string> env)
     {
         var home = Directory.CreateTempSubdirectory("ballhockey-probe-home").FullName;
-        Ballhockey.EndToEnd.MatchPlay.TestLeague.Write(Ballhockey.EndToEnd.MatchPlay.TestLeague.Build(), home);
+        TestLeague.Write(TestLeague.Build(), home);
         return new Dictionary<string, string>(env)
         {
             ["BALLHOCKEY_HOME"] = home,
             [Ballhockey.Desktop.TestScreenSeam.ScreenVariable] = Ballhockey.Session.ScreenNames.PlayMenu,
-            [Ballhockey.Desktop.TestScreenSeam.LeagueVariable] = Ballhockey.EndToEnd.MatchPlay.TestLeague.Name,
+            [Ballhockey.Desktop.TestScreenSeam.LeagueVariable] = TestLeague.Name,
         };
     }
 

@@ -13,6 +13,7 @@ public static class DesktopGame
         GameLog.UseFolder(folders.Data);
         StartupWarmup.Begin(typeof(Engine).Assembly, typeof(GameApp).Assembly, typeof(DesktopGame).Assembly);
         var host = DesktopHost.Open(GameInfo.Title);
+        host.StepsPerFrame = TestFastForward.StepsPerFrame();
         try
         {
             var engine = host.CreateEngine(GameApp.CreateRegistry(), folders);

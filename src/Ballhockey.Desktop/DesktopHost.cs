@@ -30,6 +30,9 @@ public sealed class DesktopHost : IDisposable
     private int frameRate = -1;
     private float canvasHeight;
 
+    /// <summary>Game steps for each drawn frame: 1 for players, more for the window tests' fast-forward.</summary>
+    public int StepsPerFrame { get; set; } = 1;
+
     private DesktopHost(FontSet fonts, IAudioBackend audio)
     {
         Fonts = fonts;
@@ -123,7 +126,15 @@ public sealed class DesktopHost : IDisposable
         var seconds = (float)(start - frameStart);
         frameStart = start;
         engine.Resize(WindowSize());
-        engine.Frame(seconds, input.Read());
+        var frameInput = input.Read();
+        engine.Frame(seconds, frameInput);
+        for (var step = 1; step < StepsPerFrame && !engine.Screens.ExitRequested; step++)
+        {
+            // Fast-forward: the presses and the wheel belong to the first step; buttons and keys stay held.
+            frameInput.Clear();
+            engine.Frame(seconds, frameInput);
+        }
+
         ReportCanvas(engine);
 
         // The screen is drawn into a list every frame; the window gets it only when it looks different.

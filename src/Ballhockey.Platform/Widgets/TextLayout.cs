@@ -16,10 +16,16 @@ public static class TextLayout
         {
             var lines = Lines(text, box.Width, size, wrap, bold);
             var height = lines.Count * size * LineSpacing;
-            var widest = lines.Count == 0 ? 0 : lines.Max(l => TextMetrics.Measure(l, size, bold).X);
-            if ((widest <= box.Width + 0.5f && height <= box.Height + 0.5f) || size <= minSize)
+            var widest = Widest(lines, size, bold);
+            if (widest <= box.Width + 0.5f && height <= box.Height + 0.5f)
             {
                 return (size, lines);
+            }
+
+            if (size <= minSize)
+            {
+                // At the smallest size a word wider than the box is broken, so no letter falls outside it.
+                return (size, wrap && widest > box.Width + 0.5f ? Lines(text, box.Width, wrap, line => TextMetrics.Measure(line, size, bold).X, breakWords: true) : lines);
             }
 
             size = MathF.Max(minSize, size * 0.92f);
@@ -30,8 +36,11 @@ public static class TextLayout
     public static IReadOnlyList<string> Lines(string text, float width, float size, bool wrap, bool bold) =>
         Lines(text, width, wrap, line => TextMetrics.Measure(line, size, bold).X);
 
-    /// <summary>The same with a measure of its own, for text drawn outside the canvas (the error page).</summary>
-    public static IReadOnlyList<string> Lines(string text, float width, bool wrap, Func<string, float> widthOf)
+    /// <summary>
+    /// The same with a measure of its own, for text drawn outside the canvas (the error page).
+    /// <paramref name="breakWords"/> breaks a word wider than a line between its letters.
+    /// </summary>
+    public static IReadOnlyList<string> Lines(string text, float width, bool wrap, Func<string, float> widthOf, bool breakWords = false)
     {
         ArgumentNullException.ThrowIfNull(widthOf);
         var result = new List<string>();
@@ -44,8 +53,23 @@ public static class TextLayout
             }
 
             var line = string.Empty;
-            foreach (var word in paragraph.Split(' '))
+            foreach (var whole in paragraph.Split(' '))
             {
+                var word = whole;
+                if (breakWords && widthOf(word) > width)
+                {
+                    // The word's pieces but the last fill lines of their own; the last goes on like a word.
+                    var pieces = Pieces(word, width, widthOf);
+                    if (line.Length > 0)
+                    {
+                        result.Add(line);
+                        line = string.Empty;
+                    }
+
+                    result.AddRange(pieces.SkipLast(1));
+                    word = pieces[^1];
+                }
+
                 var candidate = line.Length == 0 ? word : line + " " + word;
                 if (line.Length > 0 && widthOf(candidate) > width)
                 {
@@ -62,5 +86,30 @@ public static class TextLayout
         }
 
         return result;
+    }
+
+    private static float Widest(IReadOnlyList<string> lines, float size, bool bold) =>
+        lines.Count == 0 ? 0 : lines.Max(l => TextMetrics.Measure(l, size, bold).X);
+
+    // A word cut into pieces that each fit the line, between letters (an accent stays with its letter).
+    private static List<string> Pieces(string word, float width, Func<string, float> widthOf)
+    {
+        var pieces = new List<string>();
+        var piece = string.Empty;
+        var letters = System.Globalization.StringInfo.GetTextElementEnumerator(word);
+        while (letters.MoveNext())
+        {
+            var letter = letters.GetTextElement();
+            if (piece.Length > 0 && widthOf(piece + letter) > width)
+            {
+                pieces.Add(piece);
+                piece = string.Empty;
+            }
+
+            piece += letter;
+        }
+
+        pieces.Add(piece);
+        return pieces;
     }
 }

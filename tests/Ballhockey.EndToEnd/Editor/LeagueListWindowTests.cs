@@ -1,4 +1,3 @@
-using Ballhockey.EndToEnd.Harness;
 using Ballhockey.EndToEnd.MatchPlay;
 using Ballhockey.Model;
 using Ballhockey.Session;

@@ -1,4 +1,3 @@
-using Ballhockey.EndToEnd.Harness;
 using Ballhockey.MatchPlay;
 using Ballhockey.Model;
 using Ballhockey.Persistence;
@@ -22,18 +21,15 @@ public sealed class MatchEndWindowTests : IDisposable
     [SkippableFact]
     public void TheMatchOfTheWeekPlayedToItsEndShowsItsMoneyAndLeavesTheWeekInTheLeagueFile()
     {
-        LongRuns.Require();
         using var window = GameWindow.Start(
             nameof(TheMatchOfTheWeekPlayedToItsEndShowsItsMoneyAndLeavesTheWeekInTheLeagueFile),
             home => TestLeague.Write(league, home),
-            new Dictionary<string, string> { [Variable] = TestLeague.Name });
+            FastForward.With(new Dictionary<string, string> { [Variable] = TestLeague.Name }));
         using var layout = new ScreenLayout(window.Size);
-        var match = new MatchDriver(window, layout, league);
-        match.BackOnMatch();
-        match.OnMatch(() => window.Click(match.Box("SpeedButton")), "match speed 2");
-
+        var match = new MatchDriver(window, layout, league, fastForwarded: true);
         match.PlayOnAfterBreaks = true;
-        match.PlayUntil(log => log.Any(l => l.StartsWith("match end ", StringComparison.Ordinal)), TimeSpan.FromMinutes(12), "The end of the match");
+        match.Fastest();
+        match.PlayUntil(log => log.Any(l => l.StartsWith("match end ", StringComparison.Ordinal)), TimeSpan.FromMinutes(4), "The end of the match");
         match.PlayOnAfterBreaks = false;
         Thread.Sleep(600);
         window.Screenshot("match-end");

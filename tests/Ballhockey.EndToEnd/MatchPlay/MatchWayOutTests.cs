@@ -1,5 +1,4 @@
 using System.Globalization;
-using Ballhockey.EndToEnd.Harness;
 using Ballhockey.MatchPlay;
 using Ballhockey.Model;
 using Ballhockey.Session;
@@ -50,18 +49,17 @@ public sealed class MatchWayOutTests : IDisposable
     [SkippableFact]
     public void APassAndAShotOfTheMatchWearTheKitsOfThisMatchAndEscPausesTheMiniGame()
     {
-        LongRuns.Require();
-        using var window = Start(nameof(APassAndAShotOfTheMatchWearTheKitsOfThisMatchAndEscPausesTheMiniGame));
+        using var window = Start(nameof(APassAndAShotOfTheMatchWearTheKitsOfThisMatchAndEscPausesTheMiniGame), fastForward: true);
         using var layout = new ScreenLayout(window.Size);
-        var match = new MatchDriver(window, layout, league);
+
+        // Pictures are taken while a pass or a shot waits for the player, before the driver answers it.
+        var match = new MatchDriver(window, layout, league, fastForwarded: true) { ActAfter = TimeSpan.FromSeconds(1) };
         var fixture = MatchStart.Fixture(league)!;
         var own = Hex(league.Teams.Single(t => t.Name == league.SelectedTeam));
         var other = Hex(league.Teams.Single(t => t.Name == (fixture.HomeTeam == league.SelectedTeam ? fixture.AwayTeam : fixture.HomeTeam)));
-        match.BackOnMatch();
-        match.OnMatch(() => window.Click(match.Box("SpeedButton")), "match speed 2");
         match.PlayOnAfterBreaks = true;
+        match.Fastest();
 
-        // The driver answers the mini-games; the pictures are taken before it acts.
         string? pass = null, shot = null;
         var pausedOnce = false;
         match.PlayUntil(
@@ -103,15 +101,12 @@ public sealed class MatchWayOutTests : IDisposable
     [SkippableFact]
     public void AThirdPeriodEndingLevelGoesIntoOvertimeAndItsFinalScoreIsMarked()
     {
-        LongRuns.Require();
         // A third period ends level about one time in three: a few matches started in it reach overtime.
         for (var attempt = 0; attempt < 10; attempt++)
         {
-            using var window = Start(nameof(AThirdPeriodEndingLevelGoesIntoOvertimeAndItsFinalScoreIsMarked) + attempt, period: 3);
+            using var window = Start(nameof(AThirdPeriodEndingLevelGoesIntoOvertimeAndItsFinalScoreIsMarked) + attempt, period: 3, fastForward: true);
             using var layout = new ScreenLayout(window.Size);
-            var match = new MatchDriver(window, layout, league);
-            match.BackOnMatch();
-            match.OnMatch(() => window.Click(match.Box("SpeedButton")), "match speed 2");
+            var match = new MatchDriver(window, layout, league, fastForwarded: true);
             match.PlayUntil(log => Breaks(log).Count >= 1, TimeSpan.FromMinutes(4), "The end of the third period");
             if (!Breaks(window.Log())[0].EndsWith("overtime next", StringComparison.Ordinal))
             {
@@ -142,8 +137,9 @@ public sealed class MatchWayOutTests : IDisposable
 
     private static int Byte(float part) => (int)MathF.Round(part * 255f);
 
-    private GameWindow Start(string test, int period = 1) => GameWindow.Start(
-        test,
-        home => TestLeague.Write(league, home),
-        new Dictionary<string, string> { [Variable] = TestLeague.Name, [PeriodVariable] = period.ToString(CultureInfo.InvariantCulture) });
+    private GameWindow Start(string test, int period = 1, bool fastForward = false)
+    {
+        var variables = new Dictionary<string, string> { [Variable] = TestLeague.Name, [PeriodVariable] = period.ToString(CultureInfo.InvariantCulture) };
+        return GameWindow.Start(test, home => TestLeague.Write(league, home), fastForward ? FastForward.With(variables) : variables);
+    }
 }

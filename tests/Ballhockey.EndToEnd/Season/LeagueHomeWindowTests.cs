@@ -1,4 +1,3 @@
-using Ballhockey.EndToEnd.Harness;
 using Ballhockey.EndToEnd.MatchPlay;
 using Ballhockey.Model;
 using Ballhockey.Session;
@@ -14,9 +13,8 @@ public sealed class LeagueHomeWindowTests : IDisposable
     [SkippableFact]
     public void TheHomeKitChangedOnTheMatchSetupIsWornInTheMatch()
     {
-        LongRuns.Require();
         var league = TestLeague.Build();
-        using var window = Start(league, "en", 540, 960, "kit");
+        using var window = Start(league, "en", 540, 960, "kit", fastForward: true);
         using var twin = new LeagueTwin(window, league);
         MenuActions.WaitForScreen(window, ScreenNames.PlayMenu, 1);
 
@@ -40,14 +38,21 @@ public sealed class LeagueHomeWindowTests : IDisposable
 
         window.Click(twin.Box(ScreenNames.MatchSetup, "PlayButton"));
         MenuActions.WaitForScreen(window, ScreenNames.PlayMatch, 1);
-        var match = window.Screenshot("setup-match-red");
-        Assert.Equal("ff0000", KitColour(window, match, twin.Box(ScreenNames.PlayMatch, "HomeKit")));
+        var driver = new MatchDriver(window, twin.Layout, league, fastForwarded: true);
+        driver.PlayOnAfterBreaks = true;
+
+        // A goal's celebration dims the screen for a moment; a picture without one shows the kit as it is.
+        var kit = string.Empty;
+        for (var shot = 0; shot < 10 && kit != "ff0000"; shot++)
+        {
+            kit = KitColour(window, driver.ShotOfMatch("setup-match-red"), twin.Box(ScreenNames.PlayMatch, "HomeKit"));
+        }
+
+        Assert.Equal("ff0000", kit);
 
         // Played to its end at full speed, the mini-games taken as they come; Continue leads home to week 2.
-        var driver = new MatchDriver(window, twin.Layout, league);
-        driver.OnMatch(() => window.Click(driver.Box("SpeedButton")), "match speed 2");
-        driver.PlayOnAfterBreaks = true;
-        driver.PlayUntil(log => log.Count(l => l == "screen " + ScreenNames.PlayMenu) >= 2, TimeSpan.FromMinutes(20), "The match's end and the way home");
+        driver.Fastest();
+        driver.PlayUntil(log => log.Count(l => l == "screen " + ScreenNames.PlayMenu) >= 2, TimeSpan.FromMinutes(4), "The match's end and the way home");
         MenuActions.WaitForScreen(window, ScreenNames.PlayMenu, 2);
         window.Screenshot("home-en-540-after-match");
         var stored = LeagueTwin.Read(window.Home, league.Name);
@@ -114,8 +119,9 @@ public sealed class LeagueHomeWindowTests : IDisposable
         return text.Trim().ToLowerInvariant()[..6];
     }
 
-    private static GameWindow Start(League league, string language, int width, int height, string test)
+    private static GameWindow Start(League league, string language, int width, int height, string test, bool fastForward = false)
     {
+        var variables = new Dictionary<string, string> { ["BALLHOCKEY_TEST_SCREEN"] = ScreenNames.PlayMenu, ["BALLHOCKEY_TEST_LEAGUE"] = league.Name };
         var window = GameWindow.Start(
             nameof(LeagueHomeWindowTests) + "-" + test,
             home =>
@@ -123,7 +129,7 @@ public sealed class LeagueHomeWindowTests : IDisposable
                 TestLeague.Write(league, home);
                 File.WriteAllText(Path.Combine(home, "settings.txt"), "s _language=" + language + "\ni launch=1\ni tutorial=1\n");
             },
-            new Dictionary<string, string> { ["BALLHOCKEY_TEST_SCREEN"] = ScreenNames.PlayMenu, ["BALLHOCKEY_TEST_LEAGUE"] = league.Name });
+            fastForward ? FastForward.With(variables) : variables);
         if (width != 540 || height != 960)
         {
             window.Resize(width, height);

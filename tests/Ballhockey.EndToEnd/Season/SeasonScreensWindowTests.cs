@@ -1,5 +1,4 @@
 using System.Numerics;
-using Ballhockey.EndToEnd.Harness;
 
 namespace Ballhockey.EndToEnd.Season;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Ballhockey.EndToEnd.Harness;
 using Ballhockey.EndToEnd.MatchPlay;
 using Ballhockey.Model;
 using Ballhockey.Persistence;

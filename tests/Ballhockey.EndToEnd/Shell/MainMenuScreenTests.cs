@@ -1,4 +1,3 @@
-using Ballhockey.EndToEnd.Harness;
 
 namespace Ballhockey.EndToEnd.Shell;
 

@@ -1,4 +1,3 @@
-using Ballhockey.EndToEnd.Harness;
 using Ballhockey.Platform.Widgets;
 
 namespace Ballhockey.EndToEnd.Shell;

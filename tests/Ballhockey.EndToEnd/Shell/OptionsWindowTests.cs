@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Ballhockey.EndToEnd.Harness;
 using Ballhockey.Platform.Widgets;
 using Ballhockey.Shell;
 

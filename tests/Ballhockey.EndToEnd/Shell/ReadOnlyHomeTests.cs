@@ -1,4 +1,3 @@
-using Ballhockey.EndToEnd.Harness;
 using Ballhockey.Session;
 using Ballhockey.Tests.Persistence;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Ballhockey.EndToEnd.Harness;
 using Ballhockey.Session;
 using Ballhockey.Shell.Tutorial;
 

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Numerics;
-using Ballhockey.EndToEnd.Harness;
 using Ballhockey.I18n;
 using Ballhockey.Training.Dribble;
 using Ballhockey.Training.Faceoff;

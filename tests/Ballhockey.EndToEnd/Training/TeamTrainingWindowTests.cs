@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Numerics;
-using Ballhockey.EndToEnd.Harness;
 using Ballhockey.EndToEnd.MatchPlay;
 using Ballhockey.Persistence;
 using Ballhockey.Session;

@@ -2,14 +2,13 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using System.Text.RegularExpressions;
-using Ballhockey.EndToEnd.Harness;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Hosting;
 using Ballhockey.Session;
 using Ballhockey.Training;
 using Ballhockey.Training.Faceoff;
 
-namespace Ballhockey.EndToEnd.Training;
+namespace Ballhockey.WindowTesting;
 
 /// <summary>
 /// The real game opened on one mini-game from the practice screen, with the same screen built on the

@@ -5,7 +5,7 @@ using Ballhockey.Platform.Randomness;
 using Ballhockey.Platform.Storage;
 using Ballhockey.Session;
 
-namespace Ballhockey.EndToEnd.MatchPlay;
+namespace Ballhockey.WindowTesting;
 
 /// <summary>A confirmed league of four clubs with rosters, kits and finances, managed by the first one.</summary>
 internal static class TestLeague

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Ballhockey.EndToEnd.Harness;
+namespace Ballhockey.WindowTesting;
 
 /// <summary>Runs a command of the X tools to its end and gives back what it printed.</summary>
 internal static class CommandLine

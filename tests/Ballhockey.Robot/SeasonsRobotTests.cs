@@ -1,83 +1,78 @@
 using System.Diagnostics;
 using System.Globalization;
-using Ballhockey.EndToEnd.Harness;
 using Ballhockey.Persistence;
-using Ballhockey.Season;
 using Ballhockey.Session;
 using Xunit.Abstractions;
 
-namespace Ballhockey.EndToEnd.Robot;
+namespace Ballhockey.Robot;
 
 /// <summary>
 /// The whole game as a new player meets it: from an empty data folder, a league of six made by hand and
 /// played for whole seasons through the window, every week's trainings and match, the money, the tables.
 /// </summary>
-[Collection(WindowCollection.Name)]
 public sealed class SeasonsRobotTests(ITestOutputHelper output) : IDisposable
 {
     private const string LeagueName = "Robotí liga";
 
-    /// <summary>
-    /// Whole seasons to play, when asked for through the environment. A live match takes minutes, so without
-    /// it the run plays the first week in the window, draws the other weeks on the file, and plays the
-    /// season's end and the next season's start in the window again.
-    /// </summary>
-    private static int? Seasons =>
-        int.TryParse(Environment.GetEnvironmentVariable("BALLHOCKEY_ROBOT_SEASONS"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 0 ? n : null;
+    /// <summary>Whole seasons to play: three, or as many as BALLHOCKEY_ROBOT_SEASONS asks for.</summary>
+    private static int Seasons =>
+        int.TryParse(Environment.GetEnvironmentVariable("BALLHOCKEY_ROBOT_SEASONS"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 0 ? n : 3;
 
     public void Dispose() => GameState.ResetAll();
 
+    /// <summary>
+    /// Every match to its end at the fastest speed with its mini-games, every week's trainings, the money and
+    /// the tables, each season's end and the next season; after the first season the game is closed and
+    /// started again, and the league opened from the list. The game runs fast-forwarded, so a season takes minutes.
+    /// </summary>
     [SkippableFact]
-    public void ARobotPlaysTheSeasonByMouseAndKeyboardThroughItsEndToTheNextAndLeavesALeagueThatLoads()
+    public void ARobotPlaysWholeSeasonsByMouseAndKeyboardAndLeavesALeagueThatLoads()
     {
-        LongRuns.Require();
-        const string test = nameof(ARobotPlaysTheSeasonByMouseAndKeyboardThroughItsEndToTheNextAndLeavesALeagueThatLoads);
-        string file;
+        const string test = nameof(ARobotPlaysWholeSeasonsByMouseAndKeyboardAndLeavesALeagueThatLoads);
         IReadOnlyList<string> firstLog;
-        var watch = Stopwatch.StartNew();
+        string file;
 
         // An empty data folder: no settings, so the first launch opens the tutorial.
         using (var robot = PlayerRobot.Start(test, LeagueName, home => File.Delete(Path.Combine(home, "settings.txt"))))
         {
             SkipTutorial(robot.Window);
             CreateLeague(new WindowRoad(robot.Window, robot.Twin));
-            if (Seasons is { } seasons)
-            {
-                for (var season = 1; season <= seasons; season++)
-                {
-                    var weeks = robot.Stored().calendar!.weeks.Count;
-                    for (var week = 1; week <= weeks; week++)
-                    {
-                        Assert.Equal(week, robot.Stored().WeekToPlay);
-                        PlayWeek(robot, season);
-                    }
-
-                    output.WriteLine($"season {season} played in {watch.Elapsed.TotalSeconds:F0} s");
-                    watch.Restart();
-                    robot.NextSeason();
-                }
-
-                Finish(robot, seasons, []);
-                return;
-            }
-
-            PlayWeek(robot, 1);
-            output.WriteLine($"week 1 played in {watch.Elapsed.TotalSeconds:F0} s");
+            PlaySeason(robot, 1);
+            Assert.Equal(0, robot.Window.Close(TimeSpan.FromSeconds(20)));
+            robot.NoErrors();
             firstLog = robot.Window.Log();
-            file = CloseAndDrawTheOtherWeeks(robot);
+            file = robot.LeagueFile;
         }
 
-        // The game started again on the drawn file and opened from the league list, at the season's end.
-        using var again = PlayerRobot.Start(test + "-season-end", LeagueName, home =>
+        // The game started again on the league file and the league opened from the list.
+        using var again = PlayerRobot.Start(test + "-again", LeagueName, home =>
         {
             var folder = Directory.CreateDirectory(Path.Combine(home, "Leagues")).FullName;
             File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
         });
         again.Click(ScreenNames.MainMenu, "PlayButton", ScreenNames.Leagues);
         again.Click(ScreenNames.Leagues, "LeagueRow0", ScreenNames.PlayMenu);
-        again.NextSeason();
-        Finish(again, 1, firstLog);
-        output.WriteLine($"the season's end and the next season's first trainings, {watch.Elapsed.TotalSeconds:F0} s from the start");
+        for (var season = 2; season <= Seasons; season++)
+        {
+            PlaySeason(again, season);
+        }
+
+        Finish(again, Seasons, firstLog);
+    }
+
+    /// <summary>A season's weeks one by one, its final table and end, and the next season's choice of team.</summary>
+    private void PlaySeason(PlayerRobot robot, int season)
+    {
+        var watch = Stopwatch.StartNew();
+        var weeks = robot.Stored().calendar!.weeks.Count;
+        for (var week = 1; week <= weeks; week++)
+        {
+            Assert.Equal(week, robot.Stored().WeekToPlay);
+            PlayWeek(robot, season);
+        }
+
+        robot.NextSeason();
+        output.WriteLine($"season {season} played in {watch.Elapsed.TotalSeconds:F0} s");
     }
 
     /// <summary>One week as a player plays it: the trainings, in a season's first week the money and the tables, then the match.</summary>
@@ -111,21 +106,12 @@ public sealed class SeasonsRobotTests(ITestOutputHelper output) : IDisposable
         Assert.Equal((seasons, 1, 6), (league.leagueHistory.Count, league.WeekToPlay, league.Teams.Count));
         Assert.Contains(log, l => l.StartsWith("training ", StringComparison.Ordinal) && l.Contains(" won,", StringComparison.Ordinal));
         Assert.Contains(log, l => l.StartsWith("training ", StringComparison.Ordinal) && l.Contains(" lost,", StringComparison.Ordinal));
-    }
 
-    /// <summary>The game closed and the season's other weeks drawn on its league file here, as free weeks are; gives the file.</summary>
-    private static string CloseAndDrawTheOtherWeeks(PlayerRobot robot)
-    {
-        Assert.Equal(0, robot.Window.Close(TimeSpan.FromSeconds(20)));
-        robot.NoErrors();
-        var league = robot.Stored();
-        while (league.WeekToPlay <= league.calendar!.weeks.Count)
-        {
-            WeekSimulation.PlayFreeWeek(league);
-        }
-
-        robot.Store(league);
-        return robot.LeagueFile;
+        // Every match of the managed team played to its end in the window, and the mini-games went both ways.
+        var weeks = league.leagueHistory.Sum(h => h.standings.Count - 1) * 2;
+        Assert.Equal(weeks, log.Count(l => l.StartsWith("match end ", StringComparison.Ordinal)));
+        Assert.Contains(log, l => l.Contains(" won: ", StringComparison.Ordinal) && !l.StartsWith("training ", StringComparison.Ordinal));
+        Assert.Contains(log, l => l.Contains(" lost: ", StringComparison.Ordinal) && !l.StartsWith("training ", StringComparison.Ordinal));
     }
 
     private static void SkipTutorial(GameWindow window)

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
-using Ballhockey.EndToEnd.Harness;
 using Ballhockey.MatchPlay;
 using Ballhockey.MatchPlay.Screen;
 using Ballhockey.Model;
@@ -10,7 +9,7 @@ using Ballhockey.Platform.Hosting;
 using Ballhockey.Session;
 using Ballhockey.Training.Shots;
 
-namespace Ballhockey.EndToEnd.MatchPlay;
+namespace Ballhockey.WindowTesting;
 
 /// <summary>
 /// Plays a live match in the window: knows where the match screen's widgets and the shooting game's ball are
@@ -19,9 +18,10 @@ namespace Ballhockey.EndToEnd.MatchPlay;
 internal sealed class MatchDriver
 {
     public const string MatchScreen = PlayMatchScreen.ScreenName;
-    private static readonly TimeSpan RetryAfter = TimeSpan.FromSeconds(4);
-
     private readonly GameWindow window;
+    private readonly TimeSpan retryAfter;
+    private readonly TimeSpan upFor;
+    private readonly bool fast;
     private readonly Dictionary<string, Rect> boxes = [];
     private readonly Vector2 ball;
     private readonly Vector2 goal;
@@ -30,9 +30,14 @@ internal sealed class MatchDriver
     private TimeSpan newestOpenedAt;
     private TimeSpan lastActed;
 
-    public MatchDriver(GameWindow window, ScreenLayout layout, League league)
+    /// <summary>A driver for a game at normal speed, or <paramref name="fastForwarded"/>: then it acts as soon as the screens allow.</summary>
+    public MatchDriver(GameWindow window, ScreenLayout layout, League league, bool fastForwarded = false)
     {
         this.window = window;
+        fast = fastForwarded;
+        ActAfter = TimeSpan.FromSeconds(fast ? 0.3 : 0.8);
+        retryAfter = TimeSpan.FromSeconds(fast ? 1.5 : 4);
+        upFor = TimeSpan.FromSeconds(fast ? 0.15 : 0.6);
         Assert.True(MatchStart.Begin(league), "The test league has no match this week");
         layout.Host.Open(MatchScreen);
         foreach (var name in new[] { "Scoreboard", "FeedWindow", "SpeedButton", "PauseButton", "ResumeButton", "LeaveButton", "ConfirmLeaveButton" })
@@ -56,6 +61,9 @@ internal sealed class MatchDriver
 
     /// <summary>How long the newest screen has been open, roughly.</summary>
     public TimeSpan NewestAge => clock.Elapsed - newestOpenedAt;
+
+    /// <summary>How long a new screen is left to itself before the driver plays it.</summary>
+    public TimeSpan ActAfter { get; set; }
 
     /// <summary>Starts the next period from every break instead of stopping there.</summary>
     public bool PlayOnAfterBreaks { get; set; }
@@ -82,7 +90,7 @@ internal sealed class MatchDriver
 
         // A moment for the new screen to come up; then act, and again now and then if it is still waiting.
         var age = clock.Elapsed - newestOpenedAt;
-        if (Newest is null || age < TimeSpan.FromSeconds(0.8) || (lastActed != TimeSpan.Zero && clock.Elapsed - lastActed < RetryAfter))
+        if (Newest is null || age < ActAfter || (lastActed != TimeSpan.Zero && clock.Elapsed - lastActed < retryAfter))
         {
             return;
         }
@@ -96,13 +104,13 @@ internal sealed class MatchDriver
         else if (PlayOnAfterBreaks && Newest == PeriodOverScreen.ScreenName)
         {
             lastActed = clock.Elapsed;
-            window.Click(boxes["PlayButton"]);
+            Tap(boxes["PlayButton"]);
         }
         else if (Newest.StartsWith("Passing", StringComparison.Ordinal))
         {
             // The pass waits for a click; the boards end every pass, so any direction decides it.
             lastActed = clock.Elapsed;
-            window.Click(new Rect(Viewport.CanvasWidth / 2f, window.CanvasHeight / 2f, 1, 1));
+            Tap(new Rect(Viewport.CanvasWidth / 2f, window.CanvasHeight / 2f, 1, 1));
         }
 
         // Face-offs fall to the floor and dribbles meet a defender by themselves.
@@ -130,7 +138,7 @@ internal sealed class MatchDriver
     /// <summary>Waits until the match screen has been up for a moment, playing any mini-game in between.</summary>
     public void BackOnMatch()
     {
-        PlayUntil(_ => { Step(); return Newest == MatchScreen && clock.Elapsed - newestOpenedAt > TimeSpan.FromSeconds(0.6); }, TimeSpan.FromSeconds(90), "The match screen coming back");
+        PlayUntil(_ => { Step(); return Newest == MatchScreen && clock.Elapsed - newestOpenedAt > upFor; }, TimeSpan.FromSeconds(90), "The match screen coming back");
     }
 
     /// <summary>
@@ -161,6 +169,57 @@ internal sealed class MatchDriver
         Assert.Fail("The match screen never answered with \"" + line + "\".\nLog:\n" + string.Join('\n', window.Log().TakeLast(60)));
     }
 
+    /// <summary>
+    /// The speed button pressed until the match runs at its fastest speed. A press can land on a mini-game
+    /// that took the screen a moment before, so the log says what each press did.
+    /// </summary>
+    public void Fastest()
+    {
+        const string Line = "match speed ";
+        for (var attempt = 0; attempt < 20; attempt++)
+        {
+            BackOnMatch();
+            var before = window.Log().Count(l => l.StartsWith(Line, StringComparison.Ordinal));
+            Tap(boxes["SpeedButton"]);
+            var watch = Stopwatch.StartNew();
+            while (watch.Elapsed < TimeSpan.FromSeconds(1.5))
+            {
+                var speeds = window.Log().Where(l => l.StartsWith(Line, StringComparison.Ordinal)).ToList();
+                if (speeds.Count > before)
+                {
+                    if (speeds[^1] == Line + (MatchUI.gameSpeeds.Length - 1).ToString(CultureInfo.InvariantCulture))
+                    {
+                        return;
+                    }
+
+                    break;
+                }
+
+                Thread.Sleep(50);
+            }
+        }
+
+        Assert.Fail("The match never reached its fastest speed.\nLog:\n" + string.Join('\n', window.Log().TakeLast(60)));
+    }
+
+    /// <summary>A screenshot of the match screen itself: taken again when a hand-off came while it was taken.</summary>
+    public string ShotOfMatch(string name)
+    {
+        for (var attempt = 0; attempt < 20; attempt++)
+        {
+            BackOnMatch();
+            var screens = Screens(window.Log()).Count();
+            var shot = window.Screenshot(name);
+            if (Screens(window.Log()).Count() == screens)
+            {
+                return shot;
+            }
+        }
+
+        Assert.Fail("The match screen never stayed for a picture.");
+        return string.Empty;
+    }
+
     /// <summary>The part of a screenshot under a canvas box, as its own picture.</summary>
     public string Crop(string shot, string box)
     {
@@ -174,6 +233,19 @@ internal sealed class MatchDriver
         var file = Path.ChangeExtension(shot, null) + "-" + box + ".png";
         CommandLine.Run("convert", new Dictionary<string, string>(), TimeSpan.FromSeconds(30), shot, "-crop", geometry, "+repage", file);
         return file;
+    }
+
+    // In a fast-forwarded game a press held across frames lasts long enough for a hand-off to take the screen.
+    private void Tap(Rect box)
+    {
+        if (fast)
+        {
+            window.QuickClick(box);
+        }
+        else
+        {
+            window.Click(box);
+        }
     }
 
     public static bool IsMiniGame(string screen) =>

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 
-namespace Ballhockey.EndToEnd.Harness;
+namespace Ballhockey.WindowTesting;
 
 /// <summary>A private X server for one test. Xvfb picks a free display number itself and tells it on stdout.</summary>
 internal sealed class VirtualDisplay : IDisposable

@@ -1,9 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
 using System.Text.RegularExpressions;
-using Ballhockey.EndToEnd.Harness;
-using Ballhockey.EndToEnd.MatchPlay;
-using Ballhockey.EndToEnd.Training;
 using Ballhockey.Model;
 using Ballhockey.Persistence;
 using Ballhockey.Platform.Drawing;
@@ -12,7 +9,7 @@ using Ballhockey.Platform.Widgets;
 using Ballhockey.Session;
 using Ballhockey.Training.Shots;
 
-namespace Ballhockey.EndToEnd.Robot;
+namespace Ballhockey.Robot;
 
 /// <summary>
 /// Plays the game in the window as a player would, by mouse and keyboard. It knows what is on the screen from
@@ -21,7 +18,7 @@ namespace Ballhockey.EndToEnd.Robot;
 /// </summary>
 internal sealed partial class PlayerRobot : IDisposable
 {
-    private static readonly TimeSpan MatchTimeout = TimeSpan.FromMinutes(12);
+    private static readonly TimeSpan MatchTimeout = TimeSpan.FromMinutes(4);
     private readonly GameWindow window;
     private readonly ScreenLayout twin;
     private readonly string leagueName;
@@ -43,7 +40,7 @@ internal sealed partial class PlayerRobot : IDisposable
     /// <summary>Starts the game for the robot, its home laid out by <paramref name="prepareHome"/>, with a twin of the window's size.</summary>
     public static PlayerRobot Start(string testName, string leagueName, Action<string> prepareHome)
     {
-        var window = GameWindow.Start(testName, prepareHome);
+        var window = GameWindow.Start(testName, prepareHome, FastForward.With());
         try
         {
             return new PlayerRobot(window, new ScreenLayout(window.Size), leagueName);
@@ -180,9 +177,9 @@ internal sealed partial class PlayerRobot : IDisposable
         Click(ScreenNames.PlayMenu, "PlayButton", ScreenNames.MatchSetup);
         Click(ScreenNames.MatchSetup, "PlayButton", ScreenNames.PlayMatch);
         homes = Opened(ScreenNames.PlayMenu);
-        var match = new MatchDriver(window, twin, league);
-        match.OnMatch(() => window.Click(match.Box("SpeedButton")), "match speed 2");
+        var match = new MatchDriver(window, twin, league, fastForwarded: true);
         match.PlayOnAfterBreaks = true;
+        match.Fastest();
         match.PlayUntil(log => log.Count(l => l == "screen " + ScreenNames.PlayMenu) > homes, MatchTimeout, "The match of week " + league.WeekToPlay + " to its end and the way home");
         MenuActions.WaitForScreen(window, ScreenNames.PlayMenu, homes + 1);
         Healthy();

@@ -1,4 +1,4 @@
-namespace Ballhockey.EndToEnd.Harness;
+namespace Ballhockey.WindowTesting;
 
 /// <summary>Each step done on the window and on its headless twin, which tells where the next widget is.</summary>
 internal sealed class WindowRoad(GameWindow window, ScreenLayout twin)

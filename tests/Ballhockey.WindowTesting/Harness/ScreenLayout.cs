@@ -6,7 +6,7 @@ using Ballhockey.Platform.Widgets;
 using Ballhockey.Session;
 using Ballhockey.Shell;
 
-namespace Ballhockey.EndToEnd.Harness;
+namespace Ballhockey.WindowTesting;
 
 /// <summary>
 /// Where the game puts its widgets, read from the same screens built on the headless host at the window's

@@ -1,7 +1,7 @@
 using Ballhockey.I18n;
 using Ballhockey.Platform.Widgets;
 
-namespace Ballhockey.EndToEnd.Harness;
+namespace Ballhockey.WindowTesting;
 
 /// <summary>Steps on the main menu that several tests take.</summary>
 internal static class MenuActions

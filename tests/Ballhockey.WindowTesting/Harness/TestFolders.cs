@@ -1,4 +1,4 @@
-namespace Ballhockey.EndToEnd.Harness;
+namespace Ballhockey.WindowTesting;
 
 /// <summary>Folders under TestResults beside the test assembly: screenshots and the games' scratch homes stay there to look at.</summary>
 internal static class TestFolders

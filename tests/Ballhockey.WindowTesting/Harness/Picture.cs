@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Ballhockey.EndToEnd.Harness;
+namespace Ballhockey.WindowTesting;
 
 /// <summary>What ImageMagick can tell about a screenshot without an image library here.</summary>
 internal static class Picture

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Ballhockey.EndToEnd.Harness;
+namespace Ballhockey.WindowTesting;
 
 /// <summary>
 /// Asks a window to close the way a window manager's close button does (WM_DELETE_WINDOW); the tests run

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text.RegularExpressions;
 
-namespace Ballhockey.EndToEnd.Training;
+namespace Ballhockey.WindowTesting;
 
 /// <summary>The face-off's drop as its log line tells it: the flight follows from start, aim and gravity.</summary>
 internal sealed partial record FaceoffDrop(Vector2 Start, float TargetX, float Gravity)

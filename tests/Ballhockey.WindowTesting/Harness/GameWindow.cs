@@ -6,7 +6,7 @@ using System.Text.RegularExpressions;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Hosting;
 
-namespace Ballhockey.EndToEnd.Harness;
+namespace Ballhockey.WindowTesting;
 
 /// <summary>
 /// The real desktop build running on its own virtual display with a scratch home folder, driven through

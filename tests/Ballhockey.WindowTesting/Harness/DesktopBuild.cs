@@ -1,4 +1,4 @@
-namespace Ballhockey.EndToEnd.Harness;
+namespace Ballhockey.WindowTesting;
 
 /// <summary>The desktop build beside this test build: the same configuration under src/Ballhockey.Desktop/bin.</summary>
 internal static class DesktopBuild

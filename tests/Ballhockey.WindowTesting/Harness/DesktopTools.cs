@@ -1,4 +1,4 @@
-namespace Ballhockey.EndToEnd.Harness;
+namespace Ballhockey.WindowTesting;
 
 /// <summary>
 /// The X tools the window tests drive the game with. Without them the tests are skipped with a hint,
