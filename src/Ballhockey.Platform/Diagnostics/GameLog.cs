@@ -9,7 +9,12 @@ public static class GameLog
 {
     public const string FileName = "ballhockey.log";
     private const int KeptLines = 2000;
-    private static readonly Queue<string> Recent = new();
+    private static readonly Lock Gate = new();
+
+    // The latest lines as a ring, the oldest at `oldest`: every tick of a match writes one.
+    private static readonly string[] Recent = new string[KeptLines];
+    private static int oldest;
+    private static int kept;
     private static string? folder;
     private static StreamWriter? file;
     private static bool fileFailed;
@@ -19,9 +24,15 @@ public static class GameLog
     {
         get
         {
-            lock (Recent)
+            lock (Gate)
             {
-                return Recent.ToArray();
+                var lines = new string[kept];
+                for (var i = 0; i < kept; i++)
+                {
+                    lines[i] = Recent[(oldest + i) % KeptLines];
+                }
+
+                return lines;
             }
         }
     }
@@ -34,7 +45,7 @@ public static class GameLog
     {
         get
         {
-            lock (Recent)
+            lock (Gate)
             {
                 return folder is null || fileFailed ? null : Path.Combine(folder, FileName);
             }
@@ -44,7 +55,7 @@ public static class GameLog
     /// <summary>Sends the log to <paramref name="dataFolder"/>; set by the host as it starts. Null: stderr only.</summary>
     public static void UseFolder(string? dataFolder)
     {
-        lock (Recent)
+        lock (Gate)
         {
             file?.Dispose();
             file = null;
@@ -56,12 +67,17 @@ public static class GameLog
     // Worker threads (font and sound warm-up) and tests running side by side may write at once.
     public static void Write(string line)
     {
-        lock (Recent)
+        lock (Gate)
         {
-            Recent.Enqueue(line);
-            while (Recent.Count > KeptLines)
+            if (kept < KeptLines)
             {
-                Recent.Dequeue();
+                Recent[(oldest + kept) % KeptLines] = line;
+                kept++;
+            }
+            else
+            {
+                Recent[oldest] = line;
+                oldest = (oldest + 1) % KeptLines;
             }
 
             if (!Echo)
@@ -80,9 +96,11 @@ public static class GameLog
 
     public static void Clear()
     {
-        lock (Recent)
+        lock (Gate)
         {
-            Recent.Clear();
+            Array.Clear(Recent);
+            oldest = 0;
+            kept = 0;
         }
     }
 

@@ -15,20 +15,25 @@ public sealed class Celebrations(ICelebrationStage stage, Action<float, Action> 
     private ICelebResult? callback;
     private CelebrationAnimator animator;
 
+    // Made on first use and kept: a match has several goals and fouls on every screen object.
+    private Action? endGoal;
+    private Action? endPeriodEnd;
+    private Action? refereeEnd;
+
     public void Goal(string team, ICelebResult callback)
     {
         stage.SetGoalVisible(true);
         stage.SetGoalTeam(team);
         this.callback = callback;
-        Start(CelebrationAnimator.Goal, "Goal", "Horn", GoalSeconds, EndGoal);
+        Start(CelebrationAnimator.Goal, "Goal", "Horn", GoalSeconds, endGoal ??= EndGoal);
     }
 
-    public void PeriodEnd() => Start(CelebrationAnimator.Siren, "Siren", "Buzzer", SirenSeconds, EndPeriodEnd);
+    public void PeriodEnd() => Start(CelebrationAnimator.Siren, "Siren", "Buzzer", SirenSeconds, endPeriodEnd ??= EndPeriodEnd);
 
     public void Referee(ICelebResult callback)
     {
         this.callback = callback;
-        Start(CelebrationAnimator.Referee, "Foul", "Referee", RefereeSeconds, RefereeEnd);
+        Start(CelebrationAnimator.Referee, "Foul", "Referee", RefereeSeconds, refereeEnd ??= RefereeEnd);
     }
 
     public void End()

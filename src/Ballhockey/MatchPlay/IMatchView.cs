@@ -21,4 +21,10 @@ public interface IMatchView : ICelebrationStage
 
     /// <summary>Opens the variant of a screen for the device's aspect (mini-games).</summary>
     void LoadScene(string baseName);
+
+    /// <summary>
+    /// False when nobody reads the feed and the panels (a match played headless): the engine keeps every draw,
+    /// the feed's order and its timing, but leaves the lines unfilled and shows nothing.
+    /// </summary>
+    bool ShowsTexts => true;
 }

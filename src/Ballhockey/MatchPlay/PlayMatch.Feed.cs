@@ -1,4 +1,4 @@
-using System.Buffers;
+using System.Runtime.InteropServices;
 using Ballhockey.Platform.Drawing;
 
 namespace Ballhockey.MatchPlay;
@@ -8,6 +8,9 @@ public sealed partial class PlayMatch
     /// <summary>Seven items fit the feed; from the eighth on every new item scrolls it up by one.</summary>
     public const int VisibleItems = 7;
 
+    /// <summary>Room for the lines of a period: most have 20 to 55.</summary>
+    private const int PeriodLines = 64;
+
     private Color? lastBackground;
     private (Color Text, Color Outline) lastTextColours;
 
@@ -15,7 +18,41 @@ public sealed partial class PlayMatch
     public void CreateEvent(int minute, string text, string? homeAway)
     {
         homeAway ??= string.Empty;
+        PlaceItem(minute, text, homeAway);
+        (events ??= []).Add(new GameEvent(latestPos, minute, text, homeAway));
+        FollowItem();
+    }
+
+    /// <summary>The next place down the feed, where the line shows (unless headless).</summary>
+    private void PlaceItem(int minute, string text, string homeAway)
+    {
         latestPos -= deltaPosition;
+        if (showsTexts)
+        {
+            ShowFeedItem(minute, text, homeAway);
+        }
+
+        eventCount += 1;
+    }
+
+    /// <summary>Past the seventh item the feed scrolls up by one; until then a short pause follows each.</summary>
+    private void FollowItem()
+    {
+        if (eventCount > VisibleItems)
+        {
+            scrolling = true;
+            targetPos += deltaPosition;
+            ScrollVelocity = FeedWidth / scrollSpeed;
+        }
+        else
+        {
+            // A rebuilt feed asks for seven pauses at once; they all end alike.
+            Timers.AfterUnlessLast(0.35f, runGame);
+        }
+    }
+
+    private void ShowFeedItem(int minute, string text, string homeAway)
+    {
         var background = homeAway == "Home" ? homeColor : awayColor;
         if (background != lastBackground)
         {
@@ -26,18 +63,6 @@ public sealed partial class PlayMatch
 
         var (textColor, outline) = lastTextColours;
         view.AddFeedItem(new FeedItem(latestPos, MinuteText(minute), text, background, textColor, outline));
-        eventCount += 1;
-        (events ??= []).Add(new GameEvent(latestPos, minute, text, homeAway));
-        if (eventCount > VisibleItems)
-        {
-            scrolling = true;
-            targetPos += deltaPosition;
-            ScrollVelocity = FeedWidth / scrollSpeed;
-        }
-        else
-        {
-            Timers.After(0.35f, runGame);
-        }
     }
 
     /// <summary>Black text with a white outline on a light kit (brightness above 186 of 255), white with black otherwise.</summary>
@@ -66,25 +91,29 @@ public sealed partial class PlayMatch
     {
         if (events is null)
         {
-            events = [];
+            events = new List<GameEvent>(PeriodLines);
             return;
         }
 
-        // The same list is filled again in place: a match comes back here after every mini-game.
-        var count = events.Count;
-        var copy = ArrayPool<GameEvent>.Shared.Rent(count);
-        events.CopyTo(copy);
-        events.Clear();
-        for (var i = 0; i < count; i++)
+        // Each item is created again over its own entry, which keeps its minute, text and side: a match comes
+        // back here after every mini-game, and nothing joins the list while it is shown again.
+        var items = CollectionsMarshal.AsSpan(events);
+        for (var i = 0; i < items.Length; i++)
         {
             var before = ContainerPosition;
-            CreateEvent(copy[i].time, copy[i].text, copy[i].homeAway);
+            ref var item = ref items[i];
+            var homeAway = item.homeAway ?? string.Empty;
+            PlaceItem(item.time, item.text, homeAway);
+            if (item.anchoredPosition != latestPos || !ReferenceEquals(homeAway, item.homeAway))
+            {
+                item = new GameEvent(latestPos, item.time, item.text, homeAway);
+            }
+
+            FollowItem();
             if (i >= VisibleItems)
             {
                 ContainerPosition = before + deltaPosition;
             }
         }
-
-        ArrayPool<GameEvent>.Shared.Return(copy);
     }
 }

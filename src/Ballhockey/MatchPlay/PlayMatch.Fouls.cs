@@ -6,6 +6,8 @@ namespace Ballhockey.MatchPlay;
 
 public sealed partial class PlayMatch
 {
+    private List<Penalty>? comingBack;
+
     /// <summary>Calls a foul on the team without the ball, unless both teams are down to three.</summary>
     public bool Foul()
     {
@@ -53,7 +55,7 @@ public sealed partial class PlayMatch
 
         var fouled = fouling == "Home" ? "Away" : "Home";
         var player = ReturnRandomPlayer(fouling, "Any");
-        text = text.Replace("{0}", player, StringComparison.Ordinal).Replace("{1}", ReturnRandomPlayer(fouled, "Any"), StringComparison.Ordinal);
+        text = Fill(text, "{0}", player, "{1}", ReturnRandomPlayer(fouled, "Any"));
         CreateEvent(time, text, fouling);
         if (fouling == "Away")
         {
@@ -96,7 +98,7 @@ public sealed partial class PlayMatch
         {
             if (penalty.endTime == time)
             {
-                (release ??= []).Add(penalty);
+                (release ??= EmptyRelease()).Add(penalty);
             }
         }
 
@@ -108,12 +110,12 @@ public sealed partial class PlayMatch
                 "Away" => "Home",
                 _ => null,
             };
-            var index = conceding is null ? -1 : penaltyBench.FindIndex(p => p.homeAway == conceding);
+            var index = conceding is null ? -1 : FirstOnBench(conceding);
 
             // An entry already due this minute comes back once, not twice.
             if (index >= 0 && (release is null || !release.Contains(penaltyBench[index])))
             {
-                (release ??= []).Add(penaltyBench[index]);
+                (release ??= EmptyRelease()).Add(penaltyBench[index]);
             }
         }
 
@@ -183,10 +185,31 @@ public sealed partial class PlayMatch
         }
     }
 
+    /// <summary>The list of players coming back, emptied for this minute; kept by the screen object, as most minutes bring none.</summary>
+    private List<Penalty> EmptyRelease()
+    {
+        comingBack ??= new List<Penalty>(2);
+        comingBack.Clear();
+        return comingBack;
+    }
+
+    private static int FirstOnBench(string side)
+    {
+        for (var i = 0; i < penaltyBench.Count; i++)
+        {
+            if (penaltyBench[i].homeAway == side)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
     private void FullStrength(string side)
     {
         gameRunning = false;
-        CreateEvent(time, ShortNameOf(side) + " " + services.Translate("FULL_STRENGTH"), side);
+        CreateEvent(time, NameAndWord(ShortNameOf(side), "FULL_STRENGTH"), side);
         macthProgress = MacthProgress.Mid;
     }
 
@@ -196,7 +219,10 @@ public sealed partial class PlayMatch
     private void ShowStrength(bool visible)
     {
         StrengthPanelVisible = visible;
-        StrengthPanelText = homePlayers + " " + services.Translate("ON") + " " + awayPlayers;
-        view.ShowStrengthPanel(visible, StrengthPanelText, PowerPlaySide);
+        if (showsTexts)
+        {
+            StrengthPanelText = homePlayers + " " + services.Translate("ON") + " " + awayPlayers;
+            view.ShowStrengthPanel(visible, StrengthPanelText, PowerPlaySide);
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ballhockey.Model;
 using Ballhockey.Platform.Randomness;
 
@@ -5,9 +6,6 @@ namespace Ballhockey.MatchPlay;
 
 public sealed partial class PlayMatch
 {
-    private readonly string[] defenderPool = new string[2];
-    private readonly string[] attackerPool = new string[3];
-
     /// <summary>
     /// A player of the side's line on the floor for the given role ("Any", "Attacker", "Defender", "Shooter");
     /// nobody who sits on the penalty bench, of either team, is named.
@@ -18,26 +16,14 @@ public sealed partial class PlayMatch
         var team = home ? homeTeam : awayTeam;
         var line = LineOf(team, home ? actualHomeLine : actualAwayLine);
 
-        // The two ends of a line defend, the three between attack. Filled in place: this runs for most lines of a match.
-        var defenders = 0;
-        var attackers = 0;
-        for (var i = 0; i < 5 && i < line.Count; i++)
-        {
-            var name = line[i] ?? string.Empty;
-            if (OnBench(name))
-            {
-                continue;
-            }
-
-            if (i == 0 || i == 4)
-            {
-                defenderPool[defenders++] = name;
-            }
-            else
-            {
-                attackerPool[attackers++] = name;
-            }
-        }
+        // The two ends of a line defend, the three between attack. Kept as places in the line, in order:
+        // this runs for most lines of a match, mostly with nobody on the bench.
+        var present = (1 << Math.Min(5, line.Count)) - 1;
+        var onFloor = penaltyBench.Count == 0 ? present : OffTheBench(line, present);
+        var defenderPlaces = onFloor & DefenderPlaces;
+        var attackerPlaces = onFloor & AttackerPlaces;
+        var defenders = BitOperations.PopCount((uint)defenderPlaces);
+        var attackers = BitOperations.PopCount((uint)attackerPlaces);
 
         var useDefenders = post switch
         {
@@ -61,7 +47,35 @@ public sealed partial class PlayMatch
             return team?.Goalie ?? string.Empty;
         }
 
-        return (useDefenders ? defenderPool : attackerPool)[GameRandom.PickIndex(count)];
+        return line[NthPlace(useDefenders ? defenderPlaces : attackerPlaces, GameRandom.PickIndex(count))] ?? string.Empty;
+    }
+
+    private const int DefenderPlaces = 0b10001;
+    private const int AttackerPlaces = 0b01110;
+
+    /// <summary>The places of the line whose players are not on the penalty bench.</summary>
+    private static int OffTheBench(List<string> line, int places)
+    {
+        for (var i = 0; i < 5; i++)
+        {
+            if ((places & (1 << i)) != 0 && OnBench(line[i] ?? string.Empty))
+            {
+                places &= ~(1 << i);
+            }
+        }
+
+        return places;
+    }
+
+    /// <summary>The place of the n-th set bit, counting from 0 at the lowest.</summary>
+    private static int NthPlace(int places, int n)
+    {
+        for (var i = 0; i < n; i++)
+        {
+            places &= places - 1;
+        }
+
+        return BitOperations.TrailingZeroCount(places);
     }
 
     /// <summary>The centre of the side's line, who takes the face-off; another attacker while he is on the bench.</summary>

@@ -26,13 +26,16 @@ public sealed partial class PlayMatch
         }
     }
 
+    private Action? scoreHomeCall;
+    private Action? scoreAwayCall;
+
     /// <summary>The goal line, after its celebration: the score follows half a second later, then a face-off.</summary>
     public void HandleScore()
     {
         var side = Owner;
-        var text = GameRandom.Pick(GOAL).Replace("{0}", shooting ?? string.Empty, StringComparison.Ordinal);
+        var text = Fill(GameRandom.Pick(GOAL), "{0}", shooting ?? string.Empty);
         CelebrationPending = true;
-        Timers.After(0.5f, side == "Home" ? ScoreHome : ScoreAway);
+        Timers.After(0.5f, side == "Home" ? scoreHomeCall ??= ScoreHome : scoreAwayCall ??= ScoreAway);
         macthProgress = MacthProgress.Mid;
         unsubcribeEvent = MatchAction.Shoot;
         Schedule(MatchAction.Buly);
@@ -98,7 +101,7 @@ public sealed partial class PlayMatch
         }
 
         ballOwner = winner;
-        CreateEvent(time, ReturnCenter(winner) + " " + services.Translate("FACEOFF_WON"), winner);
+        CreateEvent(time, NameAndWord(ReturnCenter(winner), "FACEOFF_WON"), winner);
     }
 
     private void ShotResult(bool won)
@@ -125,15 +128,16 @@ public sealed partial class PlayMatch
 
         var text = GameRandom.Pick(NO_GOAL).Replace("{1}", defender, StringComparison.Ordinal).Replace("{3}", goalie, StringComparison.Ordinal);
         var side = text.Contains("{D}", StringComparison.Ordinal) ? defending : text.Contains("{A}", StringComparison.Ordinal) ? Owner : string.Empty;
-        text = WithoutMarker(text);
-        if (text.Contains("{S}", StringComparison.Ordinal))
+
+        // "{S}" after the first marker: a face-off follows the shot.
+        var faceOff = text.Length > 3 && text.AsSpan(3).Contains("{S}", StringComparison.Ordinal);
+        if (faceOff)
         {
-            text = WithoutMarker(text);
             unsubcribeEvent = MatchAction.Shoot;
             Schedule(MatchAction.Buly);
         }
 
-        CreateEvent(time, text, side);
+        CreateEvent(time, WithoutMarkers(text, faceOff ? 2 : 1), side);
         HandlePowerplay(side);
     }
 
@@ -141,15 +145,13 @@ public sealed partial class PlayMatch
     {
         if (won)
         {
-            var text = GameRandom.Pick(PASSING).Replace("{0}", ReturnRandomPlayer(Owner, "Any"), StringComparison.Ordinal);
+            var text = Fill(GameRandom.Pick(PASSING), "{0}", ReturnRandomPlayer(Owner, "Any"));
             macthProgress = MacthProgress.Offense;
             CreateEvent(time, text, Owner);
             return;
         }
 
-        var failed = GameRandom.Pick(PASSING_FAIL)
-            .Replace("{0}", ReturnRandomPlayer(Owner, "Any"), StringComparison.Ordinal)
-            .Replace("{1}", ReturnRandomPlayer(ReturnDefendingTeam(), "Any"), StringComparison.Ordinal);
+        var failed = Fill(GameRandom.Pick(PASSING_FAIL), "{0}", ReturnRandomPlayer(Owner, "Any"), "{1}", ReturnRandomPlayer(ReturnDefendingTeam(), "Any"));
         CreateEvent(time, failed, Owner);
         ballOwner = ReturnDefendingTeam();
     }
@@ -157,9 +159,7 @@ public sealed partial class PlayMatch
     private void DribbleResult(bool won)
     {
         var table = won ? DRIBBLING : DRIBBLING_FAIL;
-        var text = GameRandom.Pick(table)
-            .Replace("{0}", ReturnRandomPlayer(Owner, "Any"), StringComparison.Ordinal)
-            .Replace("{1}", ReturnRandomPlayer(ReturnDefendingTeam(), "Any"), StringComparison.Ordinal);
+        var text = Fill(GameRandom.Pick(table), "{0}", ReturnRandomPlayer(Owner, "Any"), "{1}", ReturnRandomPlayer(ReturnDefendingTeam(), "Any"));
         if (won)
         {
             macthProgress = MacthProgress.Offense;

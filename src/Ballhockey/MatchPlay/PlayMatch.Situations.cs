@@ -111,7 +111,7 @@ public sealed partial class PlayMatch
         }
 
         shooting = ReturnRandomPlayer(Owner, "Shooter");
-        var text = GameRandom.Pick(OFFENSE).Replace("{0}", shooting, StringComparison.Ordinal).Replace("{2}", ShortNameOf(Owner), StringComparison.Ordinal);
+        var text = Fill(GameRandom.Pick(OFFENSE), "{0}", shooting, "{2}", ShortNameOf(Owner));
         CreateEvent(time, text, Owner);
         Schedule(MatchAction.Shoot);
     }
@@ -129,15 +129,13 @@ public sealed partial class PlayMatch
             p2 = ReturnRandomPlayer(Owner, "Any");
         }
 
-        text = text.Replace("{0}", p1, StringComparison.Ordinal).Replace("{00}", p2, StringComparison.Ordinal).Replace("{2}", ShortNameOf(Owner), StringComparison.Ordinal);
+        text = Fill(text, "{0}", p1, "{00}", p2, "{2}", ShortNameOf(Owner));
         CreateEvent(time, text, Owner);
     }
 
     public void TakeBall()
     {
-        var text = GameRandom.Pick(BALL_CHANGES)
-            .Replace("{0}", ReturnRandomPlayer(ReturnDefendingTeam(), "Any"), StringComparison.Ordinal)
-            .Replace("{1}", ReturnRandomPlayer(Owner, "Any"), StringComparison.Ordinal);
+        var text = Fill(GameRandom.Pick(BALL_CHANGES), "{0}", ReturnRandomPlayer(ReturnDefendingTeam(), "Any"), "{1}", ReturnRandomPlayer(Owner, "Any"));
         ballOwner = ReturnDefendingTeam();
         macthProgress = SwapMatchProgress();
         CreateEvent(time, text, Owner);
@@ -145,7 +143,7 @@ public sealed partial class PlayMatch
 
     public void Offside()
     {
-        var text = GameRandom.Pick(OFFSIDE).Replace("{0}", ReturnRandomPlayer(Owner, "Attacker"), StringComparison.Ordinal);
+        var text = Fill(GameRandom.Pick(OFFSIDE), "{0}", ReturnRandomPlayer(Owner, "Attacker"));
         CreateEvent(time, text, Owner);
         macthProgress = MacthProgress.Mid;
         todoNext2 = MatchAction.Buly;
@@ -153,7 +151,7 @@ public sealed partial class PlayMatch
 
     public void Flooring()
     {
-        var text = GameRandom.Pick(FLOORING).Replace("{0}", ReturnRandomPlayer(Owner, "Any"), StringComparison.Ordinal);
+        var text = Fill(GameRandom.Pick(FLOORING), "{0}", ReturnRandomPlayer(Owner, "Any"));
         CreateEvent(time, text, Owner);
         macthProgress = MacthProgress.Defence;
         todoNext2 = MatchAction.Buly;
@@ -237,10 +235,14 @@ public sealed partial class PlayMatch
     /// <summary>A line from the midfield table about the team with the ball.</summary>
     private void ZoneLine()
     {
-        var text = GameRandom.Pick(MID)
-            .Replace("{0}", ReturnRandomPlayer(Owner, "Any"), StringComparison.Ordinal)
-            .Replace("{1}", ReturnRandomPlayer(ReturnDefendingTeam(), "Any"), StringComparison.Ordinal)
-            .Replace("{2}", ShortNameOf(Owner), StringComparison.Ordinal);
+        var text = Fill(
+            GameRandom.Pick(MID),
+            "{0}",
+            ReturnRandomPlayer(Owner, "Any"),
+            "{1}",
+            ReturnRandomPlayer(ReturnDefendingTeam(), "Any"),
+            "{2}",
+            ShortNameOf(Owner));
         CreateEvent(time, text, Owner);
     }
 

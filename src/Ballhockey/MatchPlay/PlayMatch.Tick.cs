@@ -138,7 +138,7 @@ public sealed partial class PlayMatch
         }
 
         var bad = text.Contains("{B}", StringComparison.Ordinal);
-        CreateEvent(time, WithoutMarker(text), adv);
+        CreateEvent(time, WithoutMarkers(text, 1), adv);
         if (bad && !forced)
         {
             IncreaseTime();

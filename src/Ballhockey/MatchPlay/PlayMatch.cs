@@ -21,6 +21,7 @@ public sealed partial class PlayMatch : ISituationResult, ICelebResult, IMatchIn
     private readonly MatchServices services;
     private readonly Celebrations celebrations;
     private readonly Action runGame;
+    private readonly bool showsTexts;
 
     // Screen values: they start afresh with every opening of the screen.
     internal Vector2 targetPos;
@@ -40,6 +41,7 @@ public sealed partial class PlayMatch : ISituationResult, ICelebResult, IMatchIn
         Timers = new MatchTimers();
         celebrations = new Celebrations(view, Timers.After);
         runGame = RunGame;
+        showsTexts = view.ShowsTexts;
     }
 
     /// <summary>The screen's delayed calls on scaled time (item pauses, celebrations, the goal's score).</summary>
@@ -62,6 +64,7 @@ public sealed partial class PlayMatch : ISituationResult, ICelebResult, IMatchIn
     /// <summary>The strength panel as last shown: visible during penalties, with "5 on 4" style text.</summary>
     public bool StrengthPanelVisible { get; private set; }
 
+    /// <summary>The panel's text; a headless match writes none.</summary>
     public string StrengthPanelText { get; private set; } = string.Empty;
 
     /// <summary>Width the feed's scroll speed is measured against (the reference canvas).</summary>
@@ -161,7 +164,10 @@ public sealed partial class PlayMatch : ISituationResult, ICelebResult, IMatchIn
     public static void InitializeNewPeriod()
     {
         period += 1;
-        events = [];
+
+        // An empty feed; the list of the period before, kept for its room, when there is one.
+        events?.Clear();
+        events ??= new List<GameEvent>(PeriodLines);
         StartPeriod();
     }
 
@@ -177,7 +183,10 @@ public sealed partial class PlayMatch : ISituationResult, ICelebResult, IMatchIn
     public static string MinuteText(int minute) => minute is >= 0 and < 17 ? MinuteTexts[minute] : minute + "\"";
 
     /// <summary>The first word of a team name, as the scoreboard and commentary use it.</summary>
-    public static string ShortName(string? name)
+    public static string ShortName(string? name) => ShortName(name, string.Empty);
+
+    /// <summary>The short name, or <paramref name="known"/> when that is it already: the scoreboard shows it at every opening.</summary>
+    private static string ShortName(string? name, string known)
     {
         // The first piece of the name split at whitespace: empty when the name begins with it.
         var text = name ?? string.Empty;
@@ -185,7 +194,7 @@ public sealed partial class PlayMatch : ISituationResult, ICelebResult, IMatchIn
         {
             if (char.IsWhiteSpace(text[i]))
             {
-                return text[..i];
+                return known.Length == i && text.AsSpan(0, i).SequenceEqual(known) ? known : text[..i];
             }
         }
 
@@ -274,8 +283,8 @@ public sealed partial class PlayMatch : ISituationResult, ICelebResult, IMatchIn
         view.ShowPeriod(PeriodText(period));
         view.ShowTime(MinuteText(time));
         view.ShowScore(scoreHome, scoreAway);
-        homeTeamName = ShortName(homeTeam?.Name);
-        awayTeamName = ShortName(awayTeam?.Name);
+        homeTeamName = ShortName(homeTeam?.Name, homeTeamName);
+        awayTeamName = ShortName(awayTeam?.Name, awayTeamName);
         view.ShowTeams(homeTeamName, awayTeamName);
     }
 }

@@ -49,10 +49,10 @@ public sealed class CommentaryLibraryTests
         bool? echoDuringPlay = null;
         var services = new MatchServices
         {
-            Translate = key =>
+            StrengthFactors = () =>
             {
                 echoDuringPlay ??= GameLog.Echo;
-                return key;
+                return StrengthFactors.Neutral;
             },
         };
         var simulator = new MatchSimulator(services, winShare: 0.5f);

@@ -21,6 +21,7 @@ public sealed class MatchSimulator : IMatchView
     private readonly MatchServices services;
     private readonly float winShare;
     private readonly float frameSeconds;
+    private readonly Action<string> openScreenCall;
     private string? openScreen;
     private string? miniGame;
     private Counters counters;
@@ -30,6 +31,7 @@ public sealed class MatchSimulator : IMatchView
         this.services = services ?? throw new ArgumentNullException(nameof(services));
         this.winShare = winShare;
         this.frameSeconds = frameSeconds;
+        openScreenCall = name => openScreen = name;
     }
 
     /// <summary>Plays one match from its fresh start to the end of its deciding period.</summary>
@@ -87,7 +89,7 @@ public sealed class MatchSimulator : IMatchView
                     return counters.ToOutcome(periods);
                 }
 
-                PeriodOver.Play(name => openScreen = name);
+                PeriodOver.Play(openScreenCall);
             }
 
             if (openScreen == ScreenNames.PlayMatch)
@@ -124,6 +126,8 @@ public sealed class MatchSimulator : IMatchView
     }
 
     void IMatchView.LoadScene(string baseName) => miniGame = baseName;
+
+    bool IMatchView.ShowsTexts => false;
 
     void ICelebrationStage.SetCelebrationVisible(bool visible)
     {
