@@ -67,7 +67,8 @@ public class LeagueStoreBenchmarks : IDisposable
     [Benchmark]
     public object Load() => LeagueFileReader.Read(ours, "bench.bin");
 
-    // The floor of our reader: the safe record decoder alone, before any league is built.
+    // The platform's safe record decoder alone, before any league is built: a reader standing on it
+    // could be no faster than this.
     [Benchmark]
     public object DecodeRecordsOnly() => System.Formats.Nrbf.NrbfDecoder.Decode(new MemoryStream(ours));
 }
