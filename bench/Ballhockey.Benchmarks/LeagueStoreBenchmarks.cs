@@ -65,9 +65,10 @@ public class LeagueStoreBenchmarks : IDisposable
     public object LoadClassic() => ClassicFormatter.Formatter().Deserialize(new MemoryStream(theirs));
 
     [Benchmark]
-    public object Load() => LeagueFileReader.Read(new MemoryStream(ours), "bench.bin");
+    public object Load() => LeagueFileReader.Read(ours, "bench.bin");
 
-    // The floor of our reader: the safe record decoder alone, before any league is built.
+    // The platform's safe record decoder alone, before any league is built: a reader standing on it
+    // could be no faster than this.
     [Benchmark]
     public object DecodeRecordsOnly() => System.Formats.Nrbf.NrbfDecoder.Decode(new MemoryStream(ours));
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ballhockey.MatchPlay;
 using Ballhockey.Model;
 using Ballhockey.Persistence;
@@ -11,9 +12,10 @@ using BenchmarkDotNet.Engines;
 namespace Ballhockey.Benchmarks;
 
 /// <summary>
-/// Each screen of a season opened on the headless host over a long career (twenty teams, ten finished
-/// seasons) until its first frame is drawn: the league read from a file the store has not seen yet, the
-/// screen built, one frame updated and drawn. A frame is 16.7 ms. Screens join as the game registers them.
+/// Each screen of a season opened on the headless host over a career (twenty teams and ten finished
+/// seasons, or forty teams and a hundred) until its first frame is drawn: the league read from a file
+/// the store has not seen yet, the screen built, one frame updated and drawn. A frame is 16.7 ms. Screens
+/// join as the game registers them.
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(RunStrategy.Monitoring, warmupCount: 5, iterationCount: 40, invocationCount: 1)]
@@ -36,6 +38,10 @@ public class ScreenOpenBenchmarks : IDisposable
     [ParamsSource(nameof(Registered))]
     public string Screen { get; set; } = ScreenNames.MainMenu;
 
+    /// <summary>Teams, then finished seasons.</summary>
+    [Params("20/10", "40/100")]
+    public string Career { get; set; } = "20/10";
+
     public static IEnumerable<string> Registered()
     {
         var registry = GameApp.CreateRegistry();
@@ -51,7 +57,8 @@ public class ScreenOpenBenchmarks : IDisposable
         GameApp.Start(host.Engine);
         host.Frames(1);
         SaveSystem.Init();
-        league = BenchLeagues.Career(teams: 20, seasons: 10);
+        var career = Career.Split('/');
+        league = BenchLeagues.Career(int.Parse(career[0], CultureInfo.InvariantCulture), int.Parse(career[1], CultureInfo.InvariantCulture));
         SaveSystem.Save(league, SaveSystem.PathOf(league.Name));
         path = SaveSystem.FullPathOf(league.Name);
         file = File.ReadAllBytes(path);

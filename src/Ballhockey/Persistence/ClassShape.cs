@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+using System.Text;
 using N = Ballhockey.Persistence.NrbfNames;
 
 namespace Ballhockey.Persistence;
@@ -10,6 +12,9 @@ internal sealed class ClassShape
 {
     private static int count;
 
+    // Every shape, in the order they are made.
+    private static readonly List<ClassShape> all = [];
+
     // The lists a league holds by their type, and the element names of record lists by their array type.
     private static readonly Dictionary<Type, ClassShape> listShapes = [];
     private static readonly Dictionary<Type, string> recordElements = [];
@@ -20,11 +25,16 @@ internal sealed class ClassShape
         Name = name;
         IsSystem = isSystem;
         Members = members;
+        MemberNames = [.. members.Select(m => Encoding.UTF8.GetBytes(m.Name))];
         NeedsGameLibrary = !isSystem || members.Any(m => m.Ours);
+        all.Add(this);
     }
 
     /// <summary>How many shapes there are; each has its own <see cref="Index"/> below it.</summary>
     public static int Count => count;
+
+    /// <summary>Every shape, by its <see cref="Index"/>.</summary>
+    public static IReadOnlyList<ClassShape> All => all;
 
     public int Index { get; }
 
@@ -35,7 +45,16 @@ internal sealed class ClassShape
 
     public (string Name, byte Kind, object? Info, bool Ours)[] Members { get; }
 
+    /// <summary>The member names as the file spells them, to compare without decoding.</summary>
+    public byte[][] MemberNames { get; }
+
     public bool NeedsGameLibrary { get; }
+
+    /// <summary>True for a value kept inside the record that holds it (a kit colour, a sponsor's kind), never referenced.</summary>
+    public bool IsValue { get; private init; }
+
+    /// <summary>For a list shape: the full name of its element type, as in the file's list names.</summary>
+    public string? ElementName { get; private init; }
 
     /// <summary>For a list shape: a list's element array, count and change count, as the file keeps them.</summary>
     public Func<object, (object Items, int Size, int Version)>? ListFields { get; private init; }
@@ -74,7 +93,8 @@ internal sealed class ClassShape
     public static readonly ClassShape TeamColor = new(N.TeamColor, false,
         ("r", N.KindPrimitive, N.PrimitiveSingle, false),
         ("g", N.KindPrimitive, N.PrimitiveSingle, false),
-        ("b", N.KindPrimitive, N.PrimitiveSingle, false));
+        ("b", N.KindPrimitive, N.PrimitiveSingle, false))
+    { IsValue = true };
 
     public static readonly ClassShape Match = new(N.Match, false,
         ("HomeTeam", N.KindString, null, false),
@@ -113,7 +133,8 @@ internal sealed class ClassShape
         ("reward", N.KindPrimitive, N.PrimitiveInt32, false));
 
     public static readonly ClassShape SponsorType = new(N.SponsorType, false,
-        ("value__", N.KindPrimitive, N.PrimitiveInt32, false));
+        ("value__", N.KindPrimitive, N.PrimitiveInt32, false))
+    { IsValue = true };
 
     public static readonly ClassShape Random = new(N.Random, true,
         ("inext", N.KindPrimitive, N.PrimitiveInt32, false),
@@ -129,6 +150,17 @@ internal sealed class ClassShape
     public static readonly ClassShape ListOfLeagueHistory = RecordList<Model.LeagueHistory>(N.ListOfLeagueHistory, N.LeagueHistory);
     public static readonly ClassShape ListOfSponsor = RecordList<Model.Sponsor>(N.ListOfSponsor, N.Sponsor);
 
+    private static readonly FrozenDictionary<string, ClassShape> byName = all.ToFrozenDictionary(s => s.Name, StringComparer.Ordinal);
+
+    private static readonly FrozenDictionary<string, ClassShape> listByElement = all.Where(s => s.ElementName is not null)
+        .ToFrozenDictionary(s => s.ElementName!, StringComparer.Ordinal);
+
+    /// <summary>The shape whose class the file names exactly so; null for any other name.</summary>
+    public static ClassShape? Named(string name) => byName.GetValueOrDefault(name);
+
+    /// <summary>The list shape of a list of <paramref name="elementName"/>; null for any other element.</summary>
+    public static ClassShape? ListOfElement(string elementName) => listByElement.GetValueOrDefault(elementName);
+
     /// <summary>The shape of a list of <paramref name="type"/> a league file holds; null for any other type.</summary>
     public static ClassShape? OfList(Type type) => listShapes.GetValueOrDefault(type);
 
@@ -142,6 +174,7 @@ internal sealed class ClassShape
             ("_size", N.KindPrimitive, N.PrimitiveInt32, false),
             ("_version", N.KindPrimitive, N.PrimitiveInt32, false))
         {
+            ElementName = name[(N.List.Length + 2)..name.IndexOf(',', StringComparison.Ordinal)],
             ListFields = value =>
             {
                 var list = (List<T>)value;

@@ -12,48 +12,46 @@ internal sealed class LeagueCopy
 {
     private readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);
 
-    // Copying a kept league: only these objects are used more than once, so only they are looked up.
-    private readonly IReadOnlySet<object>? shared;
+    // Only these objects are used more than once, so only they are looked up.
+    private readonly IReadOnlySet<object> shared;
 
-    // Keeping a league: the objects met a second time.
-    private readonly HashSet<object>? metAgain;
-
-    private LeagueCopy(IReadOnlySet<object>? shared, HashSet<object>? metAgain)
+    private LeagueCopy(IReadOnlySet<object> shared)
     {
         this.shared = shared;
-        this.metAgain = metAgain;
     }
 
-    /// <summary>A copy of <paramref name="league"/> that no one else holds, to hand out copies of later.</summary>
-    public static Kept Keep(League league)
+    /// <summary>
+    /// A copy of <paramref name="league"/> that no one else holds, to hand out copies of later;
+    /// <paramref name="shared"/> holds the records and lists the league uses more than once, as the
+    /// writer and the reader of its file find them.
+    /// </summary>
+    public static Kept Keep(League league, IReadOnlySet<object> shared)
     {
         ArgumentNullException.ThrowIfNull(league);
-        var metAgain = new HashSet<object>(ReferenceEqualityComparer.Instance);
-        var copier = new LeagueCopy(null, metAgain);
+        ArgumentNullException.ThrowIfNull(shared);
+        var copier = new LeagueCopy(shared);
         var copy = copier.League(league);
-        var shared = metAgain.Select(original => copier.copies[original]).ToHashSet(ReferenceEqualityComparer.Instance);
-        return new Kept(copy, shared);
+        return new Kept(copy, copier.copies.Values.ToHashSet(ReferenceEqualityComparer.Instance));
     }
 
     /// <summary>A fresh copy of a kept league.</summary>
     public static League Of(Kept kept)
     {
         ArgumentNullException.ThrowIfNull(kept);
-        return new LeagueCopy(kept.Shared, null).League(kept.League);
+        return new LeagueCopy(kept.Shared).League(kept.League);
     }
 
     // Records nest without cycles, so a record is complete before anything can use it a second time.
     private T Once<T>(T original, Func<T, T> copy)
         where T : class
     {
-        if (shared is not null && !shared.Contains(original))
+        if (!shared.Contains(original))
         {
             return copy(original);
         }
 
         if (copies.TryGetValue(original, out var done))
         {
-            metAgain?.Add(original);
             return (T)done;
         }
 

@@ -1,234 +1,288 @@
-using System.Formats.Nrbf;
-using System.Runtime.Serialization;
+using System.Buffers;
+using System.Buffers.Binary;
+using System.Reflection.Metadata;
 using System.Text;
+using System.Text.Unicode;
 using Ballhockey.Model;
-using Ballhockey.Platform.Randomness;
 using N = Ballhockey.Persistence.NrbfNames;
 
 namespace Ballhockey.Persistence;
 
 /// <summary>
-/// Reads a league file through the platform's safe record decoder and builds our records from the class
-/// records by class and member name. Only the league's own classes, lists of their element types and
-/// the classic generator are accepted; anything else is a <see cref="LeagueFileException"/>.
-/// An object referenced twice in the file is one object after reading.
+/// Reads a league file in two passes over its bytes. The first reads every record, accepts only the
+/// record kinds, classes, members and value kinds a league file holds, and keeps each record's numbers,
+/// texts and references (by id) in flat tables. The second makes the league from its root, following
+/// ids through those tables and checking at every use that the record is the kind the use needs; the
+/// records of a league nest a few levels deep at most, whatever the file says. Every length, count and
+/// id is checked against what the file can hold. Anything else is a <see cref="LeagueFileException"/>.
 /// </summary>
-internal sealed partial class LeagueFileReader
+internal sealed partial class LeagueFileReader : IDisposable
 {
     /// <summary>No list or array of a league comes near this; a larger declared length is damage.</summary>
     public const int MaxArrayLength = 1 << 20;
 
+    private readonly byte[] bytes;
     private readonly string path;
-    private readonly Dictionary<SerializationRecord, object> built = new(ReferenceEqualityComparer.Instance);
-    private readonly HashSet<SerializationRecord> usedArrays = new(ReferenceEqualityComparer.Instance);
+    private readonly RecordIds ids;
 
-    // The decoder gives all records of one class the same type name object, members included, so a
-    // class is checked once.
-    private readonly Dictionary<object, ClassShape> checkedClasses = new(ReferenceEqualityComparer.Instance);
+    // The objects made of records that are used more than once.
+    private readonly HashSet<object> shared = new(ReferenceEqualityComparer.Instance);
+    private int at;
+    private Entry[] entries;
+    private int entryCount;
+    private int[] values;
+    private int valueCount;
 
-    private LeagueFileReader(string path)
+    // How many array entries the file may still declare: nulls come in runs, so an array's length is not
+    // bounded by its bytes, but all of them together are bounded by this.
+    private long room;
+
+    private LeagueFileReader(byte[] bytes, string path)
     {
+        this.bytes = bytes;
         this.path = path;
+        ids = new RecordIds(bytes.Length);
+
+        // The tables are as large as the file and gone once the league is made: borrowed, not made anew
+        // on every load.
+        entries = ArrayPool<Entry>.Shared.Rent(Math.Max(16, bytes.Length / 24));
+        values = ArrayPool<int>.Shared.Rent(Math.Max(64, bytes.Length / 4));
+        room = MaxArrayLength + (long)bytes.Length;
     }
 
-    /// <summary>Reads the league stored in <paramref name="stream"/>; <paramref name="path"/> names it in errors.</summary>
-    public static League Read(Stream stream, string path)
+    private enum Kind : byte
     {
-        SerializationRecord root;
-        try
-        {
-            root = NrbfDecoder.Decode(stream, new PayloadOptions(), leaveOpen: true);
-        }
-        catch (Exception e) when (IsDamage(e))
-        {
-            throw new LeagueFileException(path, e.Message, e);
-        }
-
-        return Build(root, path);
+        Library,
+        Text,
+        Class,
+        Ints,
+        Bools,
+        Texts,
+        Records,
     }
 
-    /// <summary>Builds the league from the decoded records of its file.</summary>
-    internal static League Build(SerializationRecord root, string path)
+    /// <summary>Reads the league stored in <paramref name="bytes"/>; <paramref name="path"/> names the file in errors.</summary>
+    public static League Read(byte[] bytes, string path) => ReadToKeep(bytes, path).League;
+
+    /// <summary>Reads the league stored in <paramref name="bytes"/> with the records and lists it uses more than once.</summary>
+    public static LeagueCopy.Kept ReadToKeep(byte[] bytes, string path)
     {
-        try
-        {
-            return new LeagueFileReader(path).League(root);
-        }
-        catch (Exception e) when (IsDamage(e))
-        {
-            throw new LeagueFileException(path, e.Message, e);
-        }
+        ArgumentNullException.ThrowIfNull(bytes);
+        using var reader = new LeagueFileReader(bytes, path);
+        var root = reader.ReadRecords();
+        var league = reader.League(root);
+        return new LeagueCopy.Kept(league, reader.shared);
     }
 
-    // What the decoder and the record getters throw on data that is not what they were asked for.
-    private static bool IsDamage(Exception e) => e is SerializationException or NotSupportedException or EndOfStreamException
-        or DecoderFallbackException or ArgumentException or InvalidOperationException or KeyNotFoundException
-        or InvalidCastException or OverflowException or FormatException or IOException;
+    /// <summary>Gives the tables back; the entries let go of the objects they point at.</summary>
+    public void Dispose()
+    {
+        entries.AsSpan(0, entryCount).Clear();
+        ArrayPool<Entry>.Shared.Return(entries);
+        ArrayPool<int>.Shared.Return(values);
+        ids.Dispose();
+    }
 
     private LeagueFileException Fail(string reason) => new(path, reason);
 
-    private T Build<T>(SerializationRecord? record, ClassShape shape, Func<ClassRecord, T> make)
-        where T : class
+    // The header, then records up to the end record; the root's id comes back. Bytes after the end
+    // record belong to no league and are left alone.
+    private int ReadRecords()
     {
-        var cls = Expect(record, shape);
-        if (built.TryGetValue(cls, out var done))
+        if (bytes.Length == 0 || Byte() != N.SerializedStreamHeader)
         {
-            return done as T ?? throw Fail("one object is used as two kinds of record");
+            throw Fail("the file does not begin as a league file does");
         }
 
-        // Our records nest without cycles (a league holds teams, a team never a league), so a reference
-        // loop in a file always reaches a record of the wrong kind before it closes.
-        var result = make(cls);
-        built.Add(cls, result);
-        return result;
+        var root = Int();
+        _ = Int();
+        if (root == 0 || Int() != 1 || Int() != 0)
+        {
+            throw Fail("the file's header is not a league file's");
+        }
+
+        while (true)
+        {
+            var kind = Byte();
+            switch (kind)
+            {
+                case N.MessageEnd:
+                    return root;
+                case N.BinaryLibrary:
+                    ReadLibrary();
+                    break;
+                case N.ClassWithId or N.SystemClassWithMembersAndTypes or N.ClassWithMembersAndTypes:
+                    ReadClass(kind, null);
+                    break;
+                case N.BinaryObjectString:
+                    ReadText();
+                    break;
+                case N.ArraySinglePrimitive:
+                    ReadPrimitiveArray();
+                    break;
+                case N.ArraySingleString:
+                    ReadTextArray();
+                    break;
+                case N.BinaryArray:
+                    ReadRecordArray();
+                    break;
+
+                // A null or a reference standing alone belongs to no object.
+                case N.ObjectNull:
+                    break;
+                case N.MemberReference:
+                    _ = Int();
+                    break;
+                default:
+                    throw Fail("a record of kind " + kind + " has no place in a league file");
+            }
+        }
     }
 
-    private ClassRecord Expect(SerializationRecord? record, ClassShape shape)
+    private void ReadLibrary()
     {
-        if (record is null)
+        var id = Int();
+        if (!AssemblyNameInfo.TryParse(Text(), out _))
         {
-            throw Fail("a " + shape.Name + " is missing");
+            throw Fail("a library's name is not a library name");
         }
 
-        if (record is ClassRecord known && checkedClasses.GetValueOrDefault(known.TypeName) == shape)
+        Add(id, new Entry { Kind = Kind.Library });
+    }
+
+    // A text record in place: its id and its text.
+    private int ReadText()
+    {
+        var id = Int();
+        Add(id, new Entry { Kind = Kind.Text, Value = Text() });
+        return id;
+    }
+
+    private int Add(int id, Entry entry)
+    {
+        if (id == 0)
         {
-            return known;
+            throw Fail("a record has the id 0, which no object has");
         }
 
-        if (record is not ClassRecord cls || !IsType(cls, shape.Name))
+        if (entryCount == entries.Length)
         {
-            throw Fail("found a " + record.TypeName.FullName + " where a " + shape.Name + " belongs");
+            Grow(ref entries, entries.Length * 2);
         }
 
-        if (cls.MemberNames.Count() != shape.Members.Length)
+        if (!ids.Add(id, entryCount))
         {
-            throw Fail("a " + shape.Name + " has " + cls.MemberNames.Count() + " members, not " + shape.Members.Length);
+            throw Fail("two records have the id " + id);
         }
 
-        foreach (var member in shape.Members)
+        entries[entryCount] = entry;
+        return entryCount++;
+    }
+
+    // Room for count numbers in the table of values, zero until written.
+    private int Reserve(int count)
+    {
+        if (values.Length - valueCount < count)
         {
-            if (!cls.HasMember(member.Name))
+            Grow(ref values, Math.Max(values.Length * 2, valueCount + count));
+        }
+
+        var start = valueCount;
+        valueCount += count;
+        values.AsSpan(start, count).Clear();
+        return start;
+    }
+
+    // A borrowed table swapped for a larger one; the old one goes back empty.
+    private static void Grow<T>(ref T[] table, int length)
+    {
+        var larger = ArrayPool<T>.Shared.Rent(length);
+        table.CopyTo(larger, 0);
+        ArrayPool<T>.Shared.Return(table, clearArray: true);
+        table = larger;
+    }
+
+    private byte Byte()
+    {
+        if (at >= bytes.Length)
+        {
+            throw Fail("the file ends before its last record");
+        }
+
+        return bytes[at++];
+    }
+
+    private int Int() => BinaryPrimitives.ReadInt32LittleEndian(Take(4));
+
+    private ReadOnlySpan<byte> Take(long count)
+    {
+        if (count > bytes.Length - at)
+        {
+            throw Fail("the file ends before its last record");
+        }
+
+        var span = bytes.AsSpan(at, (int)count);
+        at += (int)count;
+        return span;
+    }
+
+    // A length-prefixed text, strictly UTF-8 as the format has it.
+    private string Text()
+    {
+        var raw = TextBytes();
+        if (!Utf8.IsValid(raw))
+        {
+            throw Fail("a text is not UTF-8");
+        }
+
+        return raw.IsEmpty ? string.Empty : Encoding.UTF8.GetString(raw);
+    }
+
+    private ReadOnlySpan<byte> TextBytes()
+    {
+        var length = SevenBitLength();
+        return length >= 0 ? Take(length) : throw Fail("a text claims a negative length");
+    }
+
+    // A length in seven-bit groups, low group first, at most five bytes.
+    private int SevenBitLength()
+    {
+        var result = 0u;
+        for (var shift = 0; shift < 28; shift += 7)
+        {
+            var part = Byte();
+            result |= (uint)(part & 0x7F) << shift;
+            if (part < 0x80)
             {
-                throw Fail("a " + shape.Name + " has no " + member.Name);
+                return (int)result;
             }
         }
 
-        checkedClasses[cls.TypeName] = shape;
-        return cls;
+        var last = Byte();
+        return last <= 0x0F ? (int)(result | ((uint)last << 28)) : throw Fail("a text's length runs past five bytes");
     }
 
-    // Our own records are matched by class name alone; lists by their element's class name.
-    private static bool IsType(ClassRecord record, string expected)
+    /// <summary>What the first pass keeps of one record.</summary>
+    private struct Entry
     {
-        var name = record.TypeName;
-        if (!name.IsConstructedGenericType)
-        {
-            return name.FullName == expected;
-        }
+        public Kind Kind;
 
-        if (!expected.StartsWith(N.List + "[[", StringComparison.Ordinal) || name.GetGenericTypeDefinition().FullName != N.List)
-        {
-            return false;
-        }
+        /// <summary>The class of a class record.</summary>
+        public ClassShape? Shape;
 
-        var arguments = name.GetGenericArguments();
-        var element = expected[(N.List.Length + 2)..expected.IndexOf(',', StringComparison.Ordinal)];
-        return arguments.Length == 1 && !arguments[0].IsConstructedGenericType && arguments[0].FullName == element;
+        /// <summary>Where the record's members or entries begin in the table of values.</summary>
+        public int Start;
+
+        /// <summary>The number of entries of an array of texts or records.</summary>
+        public int Length;
+
+        /// <summary>A text, or the numbers or flags of a primitive array.</summary>
+        public object? Value;
+
+        /// <summary>The object the second pass made of the record.</summary>
+        public object? Built;
+
+        /// <summary>A primitive array already handed to a list: the next user gets a copy.</summary>
+        public bool Used;
     }
-
-    // The format stores a text that is not there as a null record, and a league written elsewhere may
-    // hold one in any text: it is read back as null, so that the league is written again as it was.
-    private static string Text(ClassRecord record, string member) => record.GetString(member)!;
-
-    private League League(SerializationRecord root) => Build(root, ClassShape.League, r => new League(new League.LeagueState(
-        Text(r, "Name"),
-        r.GetString("SelectedTeam"),
-        RecordList(r.GetClassRecord("Teams"), ClassShape.ListOfTeam, Team),
-        r.GetInt32("Cash"),
-        Ints(r.GetClassRecord("CashHistory")),
-        r.GetClassRecord("calendar") is { } calendar ? Calendar(calendar) : null,
-        Generator(r.GetClassRecord("rng")),
-        r.GetInt32("WeekToPlay"),
-        RecordList(r.GetClassRecord("leagueHistory"), ClassShape.ListOfLeagueHistory, History),
-        Texts(r.GetClassRecord("SITUATIONS")),
-        Finance(r.GetClassRecord("finance")),
-        r.GetBoolean("financeEnabled"),
-        Text(r, "gameVersion"))));
-
-    private Team Team(SerializationRecord? record) => Build(record, ClassShape.Team, r => new Team
-    {
-        Name = Text(r, "Name"),
-        Goalie = Text(r, "Goalie"),
-        FirstLine = Texts(r.GetClassRecord("FirstLine")),
-        SecondLine = Texts(r.GetClassRecord("SecondLine")),
-        ThirdLine = Texts(r.GetClassRecord("ThirdLine")),
-        Strenght = r.GetInt32("Strenght"),
-        Points = r.GetInt32("Points"),
-        Score = r.GetInt32("Score"),
-        Goals = r.GetInt32("Goals"),
-        Losts = r.GetInt32("Losts"),
-        Wins = r.GetInt32("Wins"),
-        color = Color(r.GetClassRecord("color")),
-        stadiumCapacity = r.GetInt32("stadiumCapacity"),
-        multiplier = r.GetSingle("multiplier"),
-    });
-
-    private Team.TeamColor Color(ClassRecord? record)
-    {
-        var r = Expect(record, ClassShape.TeamColor);
-        return new Team.TeamColor(r.GetSingle("r"), r.GetSingle("g"), r.GetSingle("b"));
-    }
-
-    private Match Match(SerializationRecord? record) => Build(record, ClassShape.Match, r =>
-        new Match(Text(r, "HomeTeam"), Text(r, "AwayTeam"), Text(r, "Result")));
-
-    private Week Week(SerializationRecord? record) => Build(record, ClassShape.Week, r => new Week(
-        RecordList(r.GetClassRecord("matches"), ClassShape.ListOfMatch, Match),
-        r.GetInt32("trainingsDone"),
-        Texts(r.GetClassRecord("trainings")),
-        TextsOrNulls(r.GetClassRecord("trainingResults")),
-        Ints(r.GetClassRecord("trainingsBet"))));
-
-    private Calendar Calendar(SerializationRecord? record) => Build(record, ClassShape.Calendar, r => new Calendar
-    {
-        weeks = RecordList(r.GetClassRecord("weeks"), ClassShape.ListOfWeek, Week),
-    });
-
-    private LeagueHistory History(SerializationRecord? record) => Build(record, ClassShape.LeagueHistory, r => new LeagueHistory
-    {
-        winner = Text(r, "winner"),
-        playerposition = r.GetInt32("playerposition"),
-        playerTeam = Text(r, "playerTeam"),
-        teamsCount = r.GetInt32("teamsCount"),
-        standings = RecordList(r.GetClassRecord("standings"), ClassShape.ListOfTeam, Team),
-        cash = r.GetInt32("cash"),
-    });
-
-    private FinanceDataSheet Finance(SerializationRecord? record) => Build(record, ClassShape.FinanceDataSheet, r => new FinanceDataSheet(
-        Bools(r.GetClassRecord("energyDrinkActive")),
-        r.GetInt32("playersSalary"),
-        RecordList(r.GetClassRecord("sponsors"), ClassShape.ListOfSponsor, Sponsor)));
-
-    private Sponsor Sponsor(SerializationRecord? record) => Build(record, ClassShape.Sponsor, r =>
-    {
-        var type = Expect(r.GetClassRecord("sponsorType"), ClassShape.SponsorType).GetInt32("value__");
-        if (!Enum.IsDefined((Sponsor.SponsorType)type))
-        {
-            throw Fail("unknown sponsor type " + type);
-        }
-
-        return new Sponsor(r.GetInt32("contractLength"), (Sponsor.SponsorType)type, r.GetInt32("minReward"),
-            r.GetInt32("maxReward"), Text(r, "details"), r.GetInt32("reward"));
-    });
-
-    private SubtractiveGenerator Generator(SerializationRecord? record) => Build(record, ClassShape.Random, r =>
-    {
-        var state = Primitives<int>(r.GetArrayRecord("SeedArray"), "the generator state");
-        if (state.Length != SubtractiveGenerator.StateLength)
-        {
-            throw Fail("the generator state holds " + state.Length + " values");
-        }
-
-        return new SubtractiveGenerator(r.GetInt32("inext"), r.GetInt32("inextp"), state);
-    });
 }

@@ -22,6 +22,7 @@ internal static class NrbfNames
     // Member kinds (BinaryType).
     public const byte KindPrimitive = 0;
     public const byte KindString = 1;
+    public const byte KindObject = 2;
     public const byte KindSystemClass = 3;
     public const byte KindClass = 4;
     public const byte KindStringArray = 6;

@@ -98,9 +98,9 @@ public static class SaveSystem
     {
         ArgumentNullException.ThrowIfNull(save);
         var full = FullPath(path);
-        var bytes = LeagueFileWriter.Bytes(save);
+        var bytes = LeagueFileWriter.Bytes(save, out var shared);
         Write(full, stream => stream.Write(bytes));
-        kept = new KeptLeague(full, File.GetLastWriteTimeUtc(full), bytes, LeagueCopy.Keep(save));
+        kept = new KeptLeague(full, File.GetLastWriteTimeUtc(full), bytes, LeagueCopy.Keep(save, shared));
     }
 
     // A save whose bytes come from elsewhere (tests break a save half way with it).
@@ -159,10 +159,10 @@ public static class SaveSystem
             throw new LeagueFileException(fullPath, e.Message, e);
         }
 
-        using var stream = new MemoryStream(bytes, writable: false);
-        var league = LeagueFileReader.Read(stream, fullPath);
-        kept = new KeptLeague(fullPath, written, bytes, LeagueCopy.Keep(league));
-        return league;
+        // The league read is the one kept: no one else holds it yet.
+        var read = LeagueFileReader.ReadToKeep(bytes, fullPath);
+        kept = new KeptLeague(fullPath, written, bytes, read);
+        return LeagueCopy.Of(read);
     }
 
     // Whether the file holds exactly these bytes, read piece by piece into one small buffer.

@@ -1,4 +1,5 @@
 using Ballhockey.Model;
+using Ballhockey.Platform.Randomness;
 
 namespace Ballhockey.Tests.Persistence;
 
@@ -27,6 +28,48 @@ internal static class DamagedFiles
             "unknown sponsor type" => SponsorOfType(7),
             _ => throw new ArgumentOutOfRangeException(nameof(kind)),
         };
+    }
+
+    // One to three hurts of the kinds disks and people do: flipped bits, wrong bytes, numbers at their
+    // extremes, and (when the length may change) cuts, lost runs and repeated runs.
+    public static byte[] Hurt(byte[] good, bool sameLength, SubtractiveGenerator random)
+    {
+        var bytes = (byte[])good.Clone();
+        for (var hurts = random.Next(1, 4); hurts > 0; hurts--)
+        {
+            var at = random.Next(0, bytes.Length);
+            switch (random.Next(0, sameLength ? 3 : 6))
+            {
+                case 0:
+                    bytes[at] ^= (byte)(1 << random.Next(0, 8));
+                    break;
+                case 1:
+                    bytes[at] = (byte)random.Next(0, 256);
+                    break;
+                case 2:
+                    int[] extremes = [int.MaxValue, -1, 0, int.MinValue, 1 << 24];
+                    var value = BitConverter.GetBytes(extremes[random.Next(0, extremes.Length)]);
+                    value.AsSpan(0, Math.Min(4, bytes.Length - at)).CopyTo(bytes.AsSpan(at));
+                    break;
+                case 3:
+                    bytes = bytes[..at];
+                    break;
+                case 4:
+                    bytes = [.. bytes[..at], .. bytes[Math.Min(bytes.Length, at + random.Next(1, 64))..]];
+                    break;
+                default:
+                    var run = bytes[at..Math.Min(bytes.Length, at + random.Next(1, 64))];
+                    bytes = [.. bytes[..at], .. run, .. bytes[at..]];
+                    break;
+            }
+
+            if (bytes.Length == 0)
+            {
+                break;
+            }
+        }
+
+        return bytes;
     }
 
     private static League Played() => LeagueFileFormatTests.Make("played");

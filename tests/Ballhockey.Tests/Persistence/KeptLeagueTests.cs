@@ -8,19 +8,32 @@ namespace Ballhockey.Tests.Persistence;
 [Collection("Static state")]
 public class KeptLeagueTests
 {
-    [Fact]
-    public void EachLoadOfAnUnchangedFileGivesALeagueOfItsOwn()
+    [Theory]
+    [InlineData("saved")]
+    [InlineData("read")]
+    public void EachLoadOfAnUnchangedFileGivesALeagueOfItsOwn(string keptAfter)
     {
         using var folder = new ScratchDataFolder();
+        SaveSystem.Init();
         var league = LeagueFileFormatTests.Make("played");
-        SaveSystem.Save(league, SaveSystem.PathOf("Premier"));
-        var bytes = File.ReadAllBytes(SaveSystem.FullPathOf("Premier"));
+        var path = SaveSystem.FullPathOf("Premier");
+        if (keptAfter == "saved")
+        {
+            SaveSystem.Save(league, SaveSystem.PathOf("Premier"));
+        }
+        else
+        {
+            File.WriteAllBytes(path, LeagueFileFormatTests.Write(league));
+            SaveSystem.Load(path)!.Teams[0].Name = "Changed";
+        }
+
+        var bytes = File.ReadAllBytes(path);
         league.Cash = 1;
 
-        var first = SaveSystem.Load(SaveSystem.FullPathOf("Premier"))!;
+        var first = SaveSystem.Load(path)!;
         first.Teams[0].Name = "Changed";
         first.leagueHistory.Clear();
-        var second = SaveSystem.Load(SaveSystem.FullPathOf("Premier"))!;
+        var second = SaveSystem.Load(path)!;
 
         Assert.NotSame(first, second);
         Assert.Equal(bytes, LeagueFileFormatTests.Write(second));
@@ -72,13 +85,13 @@ public class KeptLeagueTests
         using var folder = new ScratchDataFolder();
         SaveSystem.Init();
         byte[][] files = [.. new[] { "new", "played", "odd" }.Select(kind => LeagueFileFormatTests.Write(LeagueFileFormatTests.Make(kind)))];
-        GameRandom.InitState(2026);
+        var random = new SubtractiveGenerator(2026);
         var path = SaveSystem.FullPathOf("Damaged");
         var (leagues, refused) = (0, 0);
 
         for (var i = 0; i < 10_000; i++)
         {
-            var which = GameRandom.Range(0, files.Length);
+            var which = random.Next(0, files.Length);
 
             // Every fourth time the store has just read the good league, and the damage keeps the file's length and write time.
             var kept = i % 4 == 0;
@@ -89,7 +102,7 @@ public class KeptLeagueTests
             }
 
             var written = File.GetLastWriteTimeUtc(path);
-            var bytes = Damage(files[which], sameLength: kept);
+            var bytes = DamagedFiles.Hurt(files[which], sameLength: kept, random);
             File.WriteAllBytes(path, bytes);
             if (kept)
             {
@@ -114,47 +127,5 @@ public class KeptLeagueTests
 
         Assert.InRange(refused, 2_000, 10_000);
         Assert.Equal(10_000, leagues + refused);
-    }
-
-    // One to three hurts of the kinds disks and people do: flipped bits, wrong bytes, numbers at their
-    // extremes, and (when the length may change) cuts, lost runs and repeated runs.
-    private static byte[] Damage(byte[] good, bool sameLength)
-    {
-        var bytes = (byte[])good.Clone();
-        for (var hurts = GameRandom.Range(1, 4); hurts > 0; hurts--)
-        {
-            var at = GameRandom.Range(0, bytes.Length);
-            switch (GameRandom.Range(0, sameLength ? 3 : 6))
-            {
-                case 0:
-                    bytes[at] ^= (byte)(1 << GameRandom.Range(0, 8));
-                    break;
-                case 1:
-                    bytes[at] = (byte)GameRandom.Range(0, 256);
-                    break;
-                case 2:
-                    int[] extremes = [int.MaxValue, -1, 0, int.MinValue, 1 << 24];
-                    var value = BitConverter.GetBytes(extremes[GameRandom.Range(0, extremes.Length)]);
-                    value.AsSpan(0, Math.Min(4, bytes.Length - at)).CopyTo(bytes.AsSpan(at));
-                    break;
-                case 3:
-                    bytes = bytes[..at];
-                    break;
-                case 4:
-                    bytes = [.. bytes[..at], .. bytes[Math.Min(bytes.Length, at + GameRandom.Range(1, 64))..]];
-                    break;
-                default:
-                    var run = bytes[at..Math.Min(bytes.Length, at + GameRandom.Range(1, 64))];
-                    bytes = [.. bytes[..at], .. run, .. bytes[at..]];
-                    break;
-            }
-
-            if (bytes.Length == 0)
-            {
-                break;
-            }
-        }
-
-        return bytes;
     }
 }

@@ -15,11 +15,11 @@ public class LeagueCopyTests
         var league = LeagueFileFormatTests.Make(kind);
         var bytes = LeagueFileFormatTests.Write(league);
 
-        var kept = LeagueCopy.Keep(league);
+        var kept = Keep(league);
 
         Assert.Equal(bytes, LeagueFileFormatTests.Write(kept.League));
         Assert.Equal(bytes, LeagueFileFormatTests.Write(LeagueCopy.Of(kept)));
-        Assert.Equal(bytes, LeagueFileFormatTests.Write(LeagueCopy.Of(LeagueCopy.Keep(LeagueFileFormatTests.Read(bytes)))));
+        Assert.Equal(bytes, LeagueFileFormatTests.Write(LeagueCopy.Of(LeagueFileReader.ReadToKeep(bytes, "test.bin"))));
     }
 
     [Fact]
@@ -28,7 +28,7 @@ public class LeagueCopyTests
         var league = LeagueFileFormatTests.Make("played");
         var before = LeagueFileFormatTests.Write(league);
 
-        var copy = LeagueCopy.Of(LeagueCopy.Keep(league));
+        var copy = LeagueCopy.Of(Keep(league));
         copy.Teams[0].FirstLine[0] = "Someone else";
         copy.Teams[1].Points += 3;
         copy.leagueHistory[0].standings.RemoveAt(1);
@@ -49,10 +49,17 @@ public class LeagueCopyTests
         var counter = 0;
         Fill(league, ref counter, new HashSet<object>(ReferenceEqualityComparer.Instance));
 
-        var kept = LeagueCopy.Keep(league);
+        var kept = Keep(league);
 
         AssertSame(league, kept.League, "league");
         AssertSame(kept.League, LeagueCopy.Of(kept), "league");
+    }
+
+    // Kept as the store keeps a league it saves: the writer tells which objects it met twice.
+    private static LeagueCopy.Kept Keep(League league)
+    {
+        _ = LeagueFileWriter.Bytes(league, out var shared);
+        return LeagueCopy.Keep(league, shared);
     }
 
     private static IEnumerable<FieldInfo> Fields(Type type) =>

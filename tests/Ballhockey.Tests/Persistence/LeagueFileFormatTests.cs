@@ -147,7 +147,7 @@ public class LeagueFileFormatTests
         Assert.Equal(0, stream.Length);
     }
 
-    private static (Action<League> Clear, Func<League, string?> Read) NullText(string member) => member switch
+    internal static (Action<League> Clear, Func<League, string?> Read) NullText(string member) => member switch
     {
         "league name" => (l => l.Name = null!, l => l.Name),
         "game version" => (l => l.gameVersion = null!, l => l.gameVersion),
@@ -169,7 +169,7 @@ public class LeagueFileFormatTests
         return stream.ToArray();
     }
 
-    internal static League Read(byte[] bytes) => LeagueFileReader.Read(new MemoryStream(bytes), "test.bin");
+    internal static League Read(byte[] bytes) => LeagueFileReader.Read(bytes, "test.bin");
 
     internal static League Make(string kind) => kind switch
     {

@@ -8,11 +8,7 @@ namespace Ballhockey.Tests.Season;
 internal static class CareerChecks
 {
     /// <summary>Decodes the file itself (the store could hand out its kept copy) and checks the league in it.</summary>
-    public static League Decode(string path)
-    {
-        using var stream = File.OpenRead(path);
-        return LeagueFileReader.Read(stream, path);
-    }
+    public static League Decode(string path) => LeagueFileReader.Read(File.ReadAllBytes(path), path);
 
     /// <summary>Every team's points, wins, losses, goals and difference are what the calendar's results give.</summary>
     public static void TableMatchesResults(League league)
