@@ -7,8 +7,7 @@ namespace Ballhockey.Benchmarks;
 
 /// <summary>
 /// Saving and loading through the store as the screens do, against the length of the history and the
-/// size of the league. "Load" finds the file as the store last left it; "LoadChanged" finds it changed
-/// by someone else (its write time moves each call). The classic formatter reads the same bytes.
+/// size of the league. The classic formatter reads the same bytes.
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(warmupCount: 3, iterationCount: 12)]
@@ -19,7 +18,6 @@ public class LeagueCareerBenchmarks : IDisposable
     private readonly string folder = Path.Combine(Path.GetTempPath(), "ballhockey-bench", Guid.NewGuid().ToString("N"));
     private League league = null!;
     private string path = null!;
-    private DateTime written;
 
     [Params(20, 40)]
     public int Teams { get; set; }
@@ -36,7 +34,6 @@ public class LeagueCareerBenchmarks : IDisposable
         SaveSystem.Init();
         path = SaveSystem.FullPathOf(league.Name);
         SaveSystem.Save(league, SaveSystem.PathOf(league.Name));
-        written = File.GetLastWriteTimeUtc(path);
         Console.WriteLine("// league file bytes: " + new FileInfo(path).Length);
     }
 
@@ -53,14 +50,6 @@ public class LeagueCareerBenchmarks : IDisposable
 
     [Benchmark]
     public object? Load() => SaveSystem.Load(path);
-
-    [Benchmark]
-    public object? LoadChanged()
-    {
-        written = written.AddTicks(10);
-        File.SetLastWriteTimeUtc(path, written);
-        return SaveSystem.Load(path);
-    }
 
     [Benchmark]
     public void Save() => SaveSystem.Save(league, SaveSystem.PathOf(league.Name));

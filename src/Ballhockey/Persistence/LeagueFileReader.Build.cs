@@ -138,7 +138,6 @@ internal sealed partial class LeagueFileReader
         var place = Expect(id, shape);
         if (entries[place].Built is { } done)
         {
-            shared.Add(done);
             return (List<T>)done;
         }
 
@@ -170,7 +169,6 @@ internal sealed partial class LeagueFileReader
         var place = Expect(id, shape);
         if (entries[place].Built is { } done)
         {
-            shared.Add(done);
             return (T)done;
         }
 

@@ -25,8 +25,6 @@ internal sealed partial class LeagueFileReader : IDisposable
     private readonly string path;
     private readonly RecordIds ids;
 
-    // The objects made of records that are used more than once.
-    private readonly HashSet<object> shared = new(ReferenceEqualityComparer.Instance);
     private int at;
     private Entry[] entries;
     private int entryCount;
@@ -62,16 +60,12 @@ internal sealed partial class LeagueFileReader : IDisposable
     }
 
     /// <summary>Reads the league stored in <paramref name="bytes"/>; <paramref name="path"/> names the file in errors.</summary>
-    public static League Read(byte[] bytes, string path) => ReadToKeep(bytes, path).League;
-
-    /// <summary>Reads the league stored in <paramref name="bytes"/> with the records and lists it uses more than once.</summary>
-    public static LeagueCopy.Kept ReadToKeep(byte[] bytes, string path)
+    public static League Read(byte[] bytes, string path)
     {
         ArgumentNullException.ThrowIfNull(bytes);
         using var reader = new LeagueFileReader(bytes, path);
         var root = reader.ReadRecords();
-        var league = reader.League(root);
-        return new LeagueCopy.Kept(league, reader.shared);
+        return reader.League(root);
     }
 
     /// <summary>Gives the tables back; the entries let go of the objects they point at.</summary>

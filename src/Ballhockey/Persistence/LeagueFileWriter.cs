@@ -18,7 +18,6 @@ internal sealed partial class LeagueFileWriter
     private readonly Queue<(object Value, int Id)> pending = new();
 
     // The records and lists met more than once, for the store's copy of what it wrote.
-    private readonly HashSet<object> shared = new(ReferenceEqualityComparer.Instance);
     private readonly int[] described = new int[ClassShape.Count];
     private int nextId = 1;
     private object? previous;
@@ -36,16 +35,12 @@ internal sealed partial class LeagueFileWriter
         writer.output.CopyTo(stream);
     }
 
-    /// <summary>
-    /// The bytes of the graph under <paramref name="root"/>, as <see cref="Write"/> writes them, and in
-    /// <paramref name="shared"/> the records and lists of the graph it uses more than once.
-    /// </summary>
-    public static byte[] Bytes(object root, out IReadOnlySet<object> shared)
+    /// <summary>The bytes of the graph under <paramref name="root"/>, as <see cref="Write"/> writes them.</summary>
+    public static byte[] Bytes(object root)
     {
         ArgumentNullException.ThrowIfNull(root);
         var writer = new LeagueFileWriter();
         writer.WriteGraph(root);
-        shared = writer.shared;
         return writer.output.ToArray();
     }
 
@@ -73,7 +68,6 @@ internal sealed partial class LeagueFileWriter
         if (ReferenceEquals(value, previous))
         {
             isNew = false;
-            Share(value);
             return previousId;
         }
 
@@ -83,24 +77,11 @@ internal sealed partial class LeagueFileWriter
         {
             id = candidate;
         }
-        else
-        {
-            Share(value);
-        }
 
         isNew = !exists;
         previous = value;
         previousId = id;
         return id;
-    }
-
-    // Texts never change and arrays belong to their lists, so a copy needs to know of neither.
-    private void Share(object value)
-    {
-        if (value is not (string or Array))
-        {
-            shared.Add(value);
-        }
     }
 
     // A value lives inside its owner under a negative id no reference can use; it still uses up a number.

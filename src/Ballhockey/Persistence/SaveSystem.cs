@@ -1,4 +1,3 @@
-using System.Buffers;
 using Ballhockey.Model;
 using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Storage;
@@ -22,10 +21,6 @@ public static class SaveSystem
 
     private static string? dataFolder;
 
-    // The league the store last wrote or read, with its file's path, write time and bytes: while the file
-    // is all of these still, a load hands out a copy of it instead of decoding the file again.
-    private static KeptLeague? kept;
-
     /// <summary>The data folder the leagues live under, taken from the engine's folders as the session's screen opens.</summary>
     public static string DataFolder => dataFolder ?? throw new InvalidOperationException("The league store has no data folder: the game's start gives it.");
 
@@ -40,7 +35,6 @@ public static class SaveSystem
     {
         dataFolder = folder is null ? null : Path.GetFullPath(folder);
         FolderProblem = null;
-        kept = null;
     }
 
     /// <summary>Back to no folder (tests, and the start of a run).</summary>
@@ -97,10 +91,8 @@ public static class SaveSystem
     public static void Save(League save, string path)
     {
         ArgumentNullException.ThrowIfNull(save);
-        var full = FullPath(path);
-        var bytes = LeagueFileWriter.Bytes(save, out var shared);
-        Write(full, stream => stream.Write(bytes));
-        kept = new KeptLeague(full, File.GetLastWriteTimeUtc(full), bytes, LeagueCopy.Keep(save, shared));
+        var bytes = LeagueFileWriter.Bytes(save);
+        Write(FullPath(path), stream => stream.Write(bytes));
     }
 
     // A save whose bytes come from elsewhere (tests break a save half way with it).
@@ -123,9 +115,8 @@ public static class SaveSystem
     }
 
     /// <summary>
-    /// Reads the league at <paramref name="fullPath"/>; null when there is no such file. Each call gives a
-    /// league of its own: when the file has the very bytes and write time the store last wrote or read
-    /// there, it is a copy of that league, otherwise the file is decoded afresh.
+    /// Reads the league at <paramref name="fullPath"/>; null when there is no such file. Each call reads
+    /// the file afresh and gives a league of its own: the file is the state.
     /// A file that is not a readable league gives a <see cref="LeagueFileException"/>.
     /// </summary>
     public static League? Load(string fullPath)
@@ -137,19 +128,12 @@ public static class SaveSystem
         }
 
         byte[] bytes;
-        DateTime written;
         try
         {
             var file = new FileInfo(fullPath);
             if (file.Length > MaxFileBytes)
             {
                 throw new LeagueFileException(fullPath, "the file holds " + file.Length + " bytes");
-            }
-
-            written = file.LastWriteTimeUtc;
-            if (kept is { } last && last.Path == fullPath && last.WriteTime == written && last.Bytes.Length == file.Length && Holds(fullPath, last.Bytes))
-            {
-                return LeagueCopy.Of(last.League);
             }
 
             bytes = File.ReadAllBytes(fullPath);
@@ -159,51 +143,13 @@ public static class SaveSystem
             throw new LeagueFileException(fullPath, e.Message, e);
         }
 
-        // The league read is the one kept: no one else holds it yet.
-        var read = LeagueFileReader.ReadToKeep(bytes, fullPath);
-        kept = new KeptLeague(fullPath, written, bytes, read);
-        return LeagueCopy.Of(read);
-    }
-
-    // Whether the file holds exactly these bytes, read piece by piece into one small buffer.
-    private static bool Holds(string path, byte[] expected)
-    {
-        var buffer = ArrayPool<byte>.Shared.Rent(1 << 16);
-        try
-        {
-            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
-            var at = 0;
-            while (true)
-            {
-                var read = file.Read(buffer, 0, buffer.Length);
-                if (read == 0)
-                {
-                    return at == expected.Length;
-                }
-
-                if (read > expected.Length - at || !buffer.AsSpan(0, read).SequenceEqual(expected.AsSpan(at, read)))
-                {
-                    return false;
-                }
-
-                at += read;
-            }
-        }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(buffer);
-        }
+        return LeagueFileReader.Read(bytes, fullPath);
     }
 
     /// <summary>Deletes the league file at the data folder + <paramref name="path"/>, if there is one.</summary>
     public static void Delete(string path)
     {
-        var full = FullPath(path);
-        File.Delete(full);
-        if (kept?.Path == full)
-        {
-            kept = null;
-        }
+        File.Delete(FullPath(path));
     }
 
     /// <summary>The full paths of the league files: "*.bin" directly in the league folder, in listing order.</summary>
@@ -234,6 +180,4 @@ public static class SaveSystem
 
         return FullPathOf(path[LeaguesPath.Length..^Extension.Length]);
     }
-
-    private sealed record KeptLeague(string Path, DateTime WriteTime, byte[] Bytes, LeagueCopy.Kept League);
 }

@@ -47,7 +47,7 @@ public sealed class KilledSaveTests(ITestOutputHelper output)
             Assert.NotNull(loaded);
             Assert.InRange(loaded.Cash, lastReported, lastReported + 1);
             league.Cash = loaded.Cash;
-            Assert.True(LeagueFileWriter.Bytes(league, out _).AsSpan().SequenceEqual(File.ReadAllBytes(file)), "the file after kill " + kill + " is not the league of cash " + loaded.Cash);
+            Assert.True(LeagueFileWriter.Bytes(league).AsSpan().SequenceEqual(File.ReadAllBytes(file)), "the file after kill " + kill + " is not the league of cash " + loaded.Cash);
             cutShort += loaded.Cash == lastReported ? 0 : 1;
             advanced += loaded.Cash > complete ? 1 : 0;
             complete = loaded.Cash;

@@ -7,8 +7,8 @@ namespace Ballhockey.Tests.Season;
 /// <summary>What must hold of a league file after every week of a career; a broken rule is a <see cref="CareerFault"/>.</summary>
 internal static class CareerChecks
 {
-    /// <summary>Decodes the file itself (the store could hand out its kept copy) and checks the league in it.</summary>
-    public static League Decode(string path) => LeagueFileReader.Read(File.ReadAllBytes(path), path);
+    /// <summary>Reads the league in the file as the store does.</summary>
+    public static League Decode(string path) => SaveSystem.Load(path) ?? throw new CareerFault("the league file is gone: " + path);
 
     /// <summary>Every team's points, wins, losses, goals and difference are what the calendar's results give.</summary>
     public static void TableMatchesResults(League league)

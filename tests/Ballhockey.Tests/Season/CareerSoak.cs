@@ -83,7 +83,7 @@ internal static class CareerSoak
     private static void CheckSize(int season, int week, League league, List<long> firstSeasonSizes)
     {
         league.leagueHistory = [];
-        long bytes = LeagueFileWriter.Bytes(league, out _).Length;
+        long bytes = LeagueFileWriter.Bytes(league).Length;
         if (season == 1)
         {
             firstSeasonSizes.Add(bytes);

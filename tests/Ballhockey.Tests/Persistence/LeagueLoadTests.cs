@@ -4,9 +4,9 @@ using Ballhockey.Platform.Randomness;
 
 namespace Ballhockey.Tests.Persistence;
 
-/// <summary>The store keeps the league it last wrote or read, and hands out copies while its file is unchanged.</summary>
+/// <summary>Every load reads the file as it is now: a league of its own each time, and whatever changed the file shows.</summary>
 [Collection("Static state")]
-public class KeptLeagueTests
+public class LeagueLoadTests
 {
     [Theory]
     [InlineData("saved")]
