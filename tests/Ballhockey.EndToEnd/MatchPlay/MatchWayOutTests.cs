@@ -49,53 +49,58 @@ public sealed class MatchWayOutTests : IDisposable
     [SkippableFact]
     public void APassAndAShotOfTheMatchWearTheKitsOfThisMatchAndEscPausesTheMiniGame()
     {
-        using var window = Start(nameof(APassAndAShotOfTheMatchWearTheKitsOfThisMatchAndEscPausesTheMiniGame), fastForward: true);
-        using var layout = new ScreenLayout(window.Size);
-
-        // Pictures are taken while a pass or a shot waits for the player, before the driver answers it.
-        var match = new MatchDriver(window, layout, league, fastForwarded: true) { ActAfter = TimeSpan.FromSeconds(1) };
         var fixture = MatchStart.Fixture(league)!;
         var own = Hex(league.Teams.Single(t => t.Name == league.SelectedTeam));
         var other = Hex(league.Teams.Single(t => t.Name == (fixture.HomeTeam == league.SelectedTeam ? fixture.AwayTeam : fixture.HomeTeam)));
-        match.PlayOnAfterBreaks = true;
-        match.Fastest();
-
         string? pass = null, shot = null;
         var pausedOnce = false;
-        match.PlayUntil(
-            _ =>
-            {
-                if (match.Newest is { } newest && match.NewestAge > TimeSpan.FromSeconds(0.5) && match.NewestAge < TimeSpan.FromSeconds(0.8))
+
+        // A match hands the managed team a shot once or twice, now and then never: another match then, up to three.
+        for (var attempt = 0; attempt < 3 && (pass is null || shot is null); attempt++)
+        {
+            using var window = Start(nameof(APassAndAShotOfTheMatchWearTheKitsOfThisMatchAndEscPausesTheMiniGame) + attempt, fastForward: true);
+            using var layout = new ScreenLayout(window.Size);
+
+            // Pictures are taken while a pass or a shot waits for the player, before the driver answers it.
+            var match = new MatchDriver(window, layout, league, fastForwarded: true) { ActAfter = TimeSpan.FromSeconds(2) };
+            match.PlayOnAfterBreaks = true;
+            match.Fastest();
+            match.PlayUntil(
+                log =>
                 {
-                    if (pass is null && newest.StartsWith("Passing", StringComparison.Ordinal))
+                    if (match.Newest is { } newest && match.NewestAge > TimeSpan.FromSeconds(0.5) && match.NewestAge < TimeSpan.FromSeconds(1.8))
                     {
-                        pass = window.Screenshot("kits-pass");
-                        if (!pausedOnce)
+                        if (pass is null && newest.StartsWith("Passing", StringComparison.Ordinal))
                         {
-                            pausedOnce = true;
-                            window.Xdotool("key", "Escape");
-                            window.WaitForLog(l => l == newest + " paused", TimeSpan.FromSeconds(5));
-                            Thread.Sleep(400);
-                            window.Screenshot("kits-pass-paused");
-                            window.Xdotool("key", "Escape");
-                            window.WaitForLog(l => l == newest + " resumed", TimeSpan.FromSeconds(5));
+                            pass = window.Screenshot("kits-pass");
+                            if (!pausedOnce)
+                            {
+                                pausedOnce = true;
+                                window.Xdotool("key", "Escape");
+                                window.WaitForLog(l => l == newest + " paused", TimeSpan.FromSeconds(5));
+                                Thread.Sleep(400);
+                                window.Screenshot("kits-pass-paused");
+                                window.Xdotool("key", "Escape");
+                                window.WaitForLog(l => l == newest + " resumed", TimeSpan.FromSeconds(5));
+                            }
+                        }
+                        else if (shot is null && newest.StartsWith("Shooting", StringComparison.Ordinal))
+                        {
+                            shot = window.Screenshot("kits-shot");
                         }
                     }
-                    else if (shot is null && newest.StartsWith("Shooting", StringComparison.Ordinal))
-                    {
-                        shot = window.Screenshot("kits-shot");
-                    }
-                }
 
-                return pass is not null && shot is not null;
-            },
-            TimeSpan.FromMinutes(8),
-            "A pass and a shot of the managed team");
+                    return (pass is not null && shot is not null) || log.Any(l => l.StartsWith("match end ", StringComparison.Ordinal));
+                },
+                TimeSpan.FromMinutes(8),
+                "A pass and a shot of the managed team, or the match's end");
+            Assert.DoesNotContain(window.Log(), l => l.Contains("Exception", StringComparison.Ordinal));
+        }
 
+        Assert.True(pass is not null && shot is not null, "Three matches handed the managed team no pass and shot");
         Assert.True(Picture.Pixels(pass!, own) > 300, "The team-mates do not wear the managed team's kit " + own);
         Assert.True(Picture.Pixels(pass!, other) > 300, "The opponents do not wear their kit " + other);
         Assert.True(Picture.Pixels(shot!, other) > 1000, "The goalie does not wear the opponent's kit " + other);
-        Assert.DoesNotContain(window.Log(), l => l.Contains("Exception", StringComparison.Ordinal));
     }
 
     [SkippableFact]
