@@ -7,6 +7,7 @@ namespace Ballhockey.Desktop.Drawing;
 /// The pictures the painter keeps as textures, by their key and the window's scale. A picture is drawn
 /// once into its texture with its colours premultiplied by their alpha, so that putting it on screen
 /// blends like its calls did; it is placed on whole pixels and let go once a drawn frame no longer shows it.
+/// On a Retina Mac, where raylib's drawing units are points, the texture holds the screen's own pixels.
 /// </summary>
 internal sealed class PictureKeeper
 {
@@ -32,10 +33,14 @@ internal sealed class PictureKeeper
     private (Kept Picture, int X, int Y)? last;
 
     /// <summary>Where the painter stood outside the picture being drawn into.</summary>
-    public sealed record Outer(Vector2 Offset, (int X, int Y, int W, int H)[] Clips);
+    public sealed record Outer(float Scale, Vector2 Offset, (int X, int Y, int W, int H)[] Clips);
+
+    /// <summary>Screen pixels per drawing unit.</summary>
+    public float Density { get; private set; } = 1f;
 
     public void BeginFrame()
     {
+        Density = OperatingSystem.IsMacOS() ? Math.Max(1f, Raylib.GetWindowScaleDPI().X) : 1f;
         frame++;
         open.Clear();
         current = null;
@@ -62,7 +67,7 @@ internal sealed class PictureKeeper
     }
 
     /// <summary>
-    /// A picture starts with its corner at <paramref name="corner"/> pixels: Kept when it was drawn from its
+    /// A picture starts with its corner at <paramref name="corner"/> in drawing units: Kept when it was drawn from its
     /// texture, DrawInto when a texture waits for its calls (<see cref="StartDrawing"/>), neither when its
     /// calls go on screen as they are (inside a picture being drawn, or too large).
     /// </summary>
@@ -74,17 +79,17 @@ internal sealed class PictureKeeper
             return (false, false);
         }
 
-        var x = (int)MathF.Round(corner.X) - Edge;
-        var y = (int)MathF.Round(corner.Y) - Edge;
-        if (kept.TryGetValue((key, scale), out var picture))
+        var x = (int)MathF.Round(corner.X * Density) - Edge;
+        var y = (int)MathF.Round(corner.Y * Density) - Edge;
+        if (kept.TryGetValue((key, scale * Density), out var picture))
         {
             picture.Frame = frame;
             Show(picture, x, y);
             return (true, false);
         }
 
-        var width = (int)MathF.Ceiling(size.X) + (2 * Edge);
-        var height = (int)MathF.Ceiling(size.Y) + (2 * Edge);
+        var width = (int)MathF.Ceiling(size.X * Density) + (2 * Edge);
+        var height = (int)MathF.Ceiling(size.Y * Density) + (2 * Edge);
         if (size.X <= 0 || size.Y <= 0 || width > LargestSide || height > LargestSide)
         {
             open.Push(null);
@@ -98,16 +103,16 @@ internal sealed class PictureKeeper
             return (false, false);
         }
 
-        current = new Drawing(new Kept(target, width, height) { Frame = frame }, (key, scale), x, y);
+        current = new Drawing(new Kept(target, width, height) { Frame = frame }, (key, scale * Density), x, y);
         open.Push(current);
         return (false, true);
     }
 
     /// <summary>The calls that follow go into the new picture's texture; the painter's state outside is kept till its end.</summary>
-    public void StartDrawing(Vector2 offset, (int X, int Y, int W, int H)[] clips)
+    public void StartDrawing(Outer outer)
     {
         var drawing = open.Peek() ?? throw new InvalidOperationException("No picture waits to be drawn.");
-        drawing.Outer = new Outer(offset, clips);
+        drawing.Outer = outer;
         Plain();
         Raylib.BeginTextureMode(drawing.Picture.Target);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
@@ -168,6 +173,7 @@ internal sealed class PictureKeeper
 
     private void Show(Kept picture, int x, int y)
     {
+        var unit = 1f / Density;
         if (!premultiplied)
         {
             Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
@@ -178,7 +184,7 @@ internal sealed class PictureKeeper
         Raylib.DrawTexturePro(
             picture.Target.Texture,
             new Rectangle(0, 0, picture.Width, -picture.Height),
-            new Rectangle(x, y, picture.Width, picture.Height),
+            new Rectangle(x * unit, y * unit, picture.Width * unit, picture.Height * unit),
             Vector2.Zero,
             0f,
             Color.White);

@@ -50,7 +50,7 @@ public sealed unsafe class RaylibPainter(FontSet fonts) : IPainter, IPictureCach
             return kept;
         }
 
-        // The picture is drawn in its own pixels, its corner where the texture has room for the edge, unclipped.
+        // The picture is drawn in the texture's pixels, its corner where the texture has room for the edge, unclipped.
         var outerClips = clips.ToArray();
         clips.Clear();
         if (outerClips.Length > 0)
@@ -58,7 +58,8 @@ public sealed unsafe class RaylibPainter(FontSet fonts) : IPainter, IPictureCach
             Raylib.EndScissorMode();
         }
 
-        pictures.StartDrawing(offset, outerClips);
+        pictures.StartDrawing(new PictureKeeper.Outer(scale, offset, outerClips));
+        scale *= pictures.Density;
         offset = new Vector2(PictureKeeper.Edge) - (area.Position * scale);
         return false;
     }
@@ -72,6 +73,7 @@ public sealed unsafe class RaylibPainter(FontSet fonts) : IPainter, IPictureCach
             return;
         }
 
+        scale = outer.Scale;
         offset = outer.Offset;
         clips.Clear();
         for (var i = outer.Clips.Length - 1; i >= 0; i--)
