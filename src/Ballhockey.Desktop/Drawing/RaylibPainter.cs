@@ -7,12 +7,16 @@ using Rectangle = Raylib_cs.Rectangle;
 
 namespace Ballhockey.Desktop.Drawing;
 
-/// <summary>Puts the canvas on the window: canvas units become pixels through the viewport's scale and offset.</summary>
-public sealed unsafe class RaylibPainter(FontSet fonts) : IPainter
+/// <summary>
+/// Puts the canvas on the window: canvas units become pixels through the viewport's scale and offset.
+/// Pictures are kept as textures (see <see cref="PictureKeeper"/>).
+/// </summary>
+public sealed unsafe class RaylibPainter(FontSet fonts) : IPainter, IPictureCache
 {
     private const int MaxPolygon = 256;
     private readonly Stack<(int X, int Y, int W, int H)> clips = new();
     private readonly Vector2[] points = new Vector2[MaxPolygon + 2];
+    private readonly PictureKeeper pictures = new();
     private float scale = 1f;
     private Vector2 offset;
 
@@ -23,11 +27,13 @@ public sealed unsafe class RaylibPainter(FontSet fonts) : IPainter
         scale = viewport.Scale;
         offset = viewport.Offset;
         clips.Clear();
+        pictures.BeginFrame();
     }
 
-    /// <summary>Closes a clip a screen left open, so the next frame starts unclipped.</summary>
+    /// <summary>Closes a clip a screen left open, so the next frame starts unclipped; lets go of pictures not shown.</summary>
     public void End()
     {
+        pictures.EndFrame();
         if (clips.Count > 0)
         {
             clips.Clear();
@@ -35,10 +41,63 @@ public sealed unsafe class RaylibPainter(FontSet fonts) : IPainter
         }
     }
 
-    public void FillRect(Rect rect, Color color) => Raylib.DrawRectangleRec(ToPixels(rect), ToRaylib(color));
+    public bool BeginPicture(Rect area, long key)
+    {
+        var corner = ToPixels(area.Position);
+        var (kept, drawInto) = pictures.Begin(key, scale, corner, area.Size * scale);
+        if (kept || !drawInto)
+        {
+            return kept;
+        }
+
+        // The picture is drawn in the texture's pixels, its corner where the texture has room for the edge, unclipped.
+        var outerClips = clips.ToArray();
+        clips.Clear();
+        if (outerClips.Length > 0)
+        {
+            Raylib.EndScissorMode();
+        }
+
+        pictures.StartDrawing(new PictureKeeper.Outer(scale, offset, outerClips));
+        scale *= pictures.Density;
+        offset = new Vector2(PictureKeeper.Edge) - (area.Position * scale);
+        return false;
+    }
+
+    public void BeginPicture() => pictures.BeginPlain();
+
+    public void EndPicture()
+    {
+        if (pictures.End() is not { } outer)
+        {
+            return;
+        }
+
+        scale = outer.Scale;
+        offset = outer.Offset;
+        clips.Clear();
+        for (var i = outer.Clips.Length - 1; i >= 0; i--)
+        {
+            clips.Push(outer.Clips[i]);
+        }
+
+        if (clips.TryPeek(out var clip))
+        {
+            Raylib.BeginScissorMode(clip.X, clip.Y, clip.W, clip.H);
+        }
+
+        pictures.ShowLast();
+    }
+
+    public void FillRect(Rect rect, Color color)
+    {
+        pictures.Plain();
+        Raylib.DrawRectangleRec(ToPixels(rect), ToRaylib(color));
+    }
 
     public void FillRoundedRect(Rect rect, float radius, Color color)
     {
+        pictures.Plain();
         var r = ToPixels(rect);
         if (r.Width <= 0 || r.Height <= 0)
         {
@@ -58,6 +117,7 @@ public sealed unsafe class RaylibPainter(FontSet fonts) : IPainter
 
     public void StrokeRoundedRect(Rect rect, float radius, float thickness, Color color)
     {
+        pictures.Plain();
         // Raylib strokes outwards from the rectangle; shrinking it by half the width centres the line on the edge.
         var t = thickness * scale;
         var outer = ToPixels(rect);
@@ -83,6 +143,7 @@ public sealed unsafe class RaylibPainter(FontSet fonts) : IPainter
 
     public void FillCircle(Vector2 center, float radius, Color color)
     {
+        pictures.Plain();
         if (radius > 0)
         {
             Raylib.DrawCircleSector(ToPixels(center), radius * scale, 0, 360, Segments(radius * scale), ToRaylib(color));
@@ -91,6 +152,7 @@ public sealed unsafe class RaylibPainter(FontSet fonts) : IPainter
 
     public void StrokeCircle(Vector2 center, float radius, float thickness, Color color)
     {
+        pictures.Plain();
         var r = radius * scale;
         var half = thickness * scale / 2;
         if (r > 0 && half > 0)
@@ -101,6 +163,7 @@ public sealed unsafe class RaylibPainter(FontSet fonts) : IPainter
 
     public void FillEllipse(Vector2 center, Vector2 radii, Color color)
     {
+        pictures.Plain();
         var c = ToPixels(center);
         var rx = radii.X * scale;
         var ry = radii.Y * scale;
@@ -124,11 +187,15 @@ public sealed unsafe class RaylibPainter(FontSet fonts) : IPainter
         }
     }
 
-    public void Line(Vector2 from, Vector2 to, float thickness, Color color) =>
+    public void Line(Vector2 from, Vector2 to, float thickness, Color color)
+    {
+        pictures.Plain();
         Raylib.DrawLineEx(ToPixels(from), ToPixels(to), MathF.Max(1f, thickness * scale), ToRaylib(color));
+    }
 
     public void FillPolygon(ReadOnlySpan<Vector2> polygon, Color color)
     {
+        pictures.Plain();
         var n = Math.Min(polygon.Length, MaxPolygon);
         if (n < 3)
         {
@@ -157,6 +224,7 @@ public sealed unsafe class RaylibPainter(FontSet fonts) : IPainter
 
     public void FillGradient(Rect rect, Color top, Color bottom)
     {
+        pictures.Plain();
         var t = ToRaylib(top);
         var b = ToRaylib(bottom);
         Raylib.DrawRectangleGradientEx(ToPixels(rect), t, b, b, t);
@@ -169,6 +237,7 @@ public sealed unsafe class RaylibPainter(FontSet fonts) : IPainter
             return;
         }
 
+        pictures.Plain();
         fonts.Face(bold).Draw(text, ToPixels(topLeft), size * FontFace.LinePerEm * scale, ToRaylib(color));
     }
 

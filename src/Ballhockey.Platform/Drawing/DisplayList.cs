@@ -11,6 +11,7 @@ public sealed class DisplayList(Func<string, float, bool, Vector2> measure) : IP
 {
     private readonly List<Call> calls = [];
     private readonly List<Vector2> points = [];
+    private readonly Stack<int> openPictures = new();
     private HashCode hash;
 
     private enum Kind : byte
@@ -27,6 +28,8 @@ public sealed class DisplayList(Func<string, float, bool, Vector2> measure) : IP
         Text,
         PushClip,
         PopClip,
+        PictureStart,
+        PictureEnd,
     }
 
     /// <summary>The signature of the calls since <see cref="Begin"/>; equal lists have equal signatures.</summary>
@@ -38,6 +41,7 @@ public sealed class DisplayList(Func<string, float, bool, Vector2> measure) : IP
     {
         calls.Clear();
         points.Clear();
+        openPictures.Clear();
         hash = default;
     }
 
@@ -46,8 +50,10 @@ public sealed class DisplayList(Func<string, float, bool, Vector2> measure) : IP
     {
         ArgumentNullException.ThrowIfNull(painter);
         var shape = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(points);
-        foreach (var c in calls)
+        var cache = painter as IPictureCache;
+        for (var i = 0; i < calls.Count; i++)
         {
+            var c = calls[i];
             switch (c.Kind)
             {
                 case Kind.FillRect: painter.FillRect(c.Rect, c.Color); break;
@@ -62,6 +68,16 @@ public sealed class DisplayList(Func<string, float, bool, Vector2> measure) : IP
                 case Kind.Text: painter.Text(c.Text!, c.Rect.Position, c.F1, c.Color, c.Bold); break;
                 case Kind.PushClip: painter.PushClip(c.Rect); break;
                 case Kind.PopClip: painter.PopClip(); break;
+                case Kind.PictureStart when cache is not null && c.Count > i:
+                    if (cache.BeginPicture(c.Rect, c.Key))
+                    {
+                        // Kept and drawn: its calls and its end are skipped.
+                        i = c.Count;
+                    }
+
+                    break;
+                case Kind.PictureStart: painter.BeginPicture(); break;
+                case Kind.PictureEnd: painter.EndPicture(); break;
             }
         }
     }
@@ -113,7 +129,136 @@ public sealed class DisplayList(Func<string, float, bool, Vector2> measure) : IP
 
     public void PopClip() => Keep(new Call { Kind = Kind.PopClip });
 
+    public void BeginPicture()
+    {
+        openPictures.Push(calls.Count);
+        Keep(new Call { Kind = Kind.PictureStart, Count = -1 });
+    }
+
+    /// <summary>Closes the open picture: its start learns where it ends, the area its calls cover and their key.</summary>
+    public void EndPicture()
+    {
+        if (!openPictures.TryPop(out var start))
+        {
+            throw new InvalidOperationException("A picture was ended that was never begun.");
+        }
+
+        var end = calls.Count;
+        Keep(new Call { Kind = Kind.PictureEnd });
+        var area = AreaOf(start + 1, end);
+        calls[start] = calls[start] with { Rect = area, Count = end, Key = KeyOf(start + 1, end, area) };
+    }
+
     private static Rect At(Vector2 point) => new(point.X, point.Y, 0, 0);
+
+    // Canvas units to steps of 1/64: a picture that moved whole compares equal despite float rounding.
+    private static int Step(float value) => (int)MathF.Round(value * 64f);
+
+    /// <summary>The box all drawing calls in the range reach into, with room for the glyphs' overhang.</summary>
+    private Rect AreaOf(int from, int to)
+    {
+        var min = new Vector2(float.PositiveInfinity);
+        var max = new Vector2(float.NegativeInfinity);
+        void Cover(Vector2 a, Vector2 b)
+        {
+            min = Vector2.Min(min, Vector2.Min(a, b));
+            max = Vector2.Max(max, Vector2.Max(a, b));
+        }
+
+        for (var i = from; i < to; i++)
+        {
+            var c = calls[i];
+            var at = c.Rect.Position;
+            switch (c.Kind)
+            {
+                case Kind.FillRect or Kind.FillRoundedRect or Kind.StrokeRoundedRect or Kind.Gradient:
+                    Cover(at, at + c.Rect.Size);
+                    break;
+                case Kind.FillCircle or Kind.StrokeCircle:
+                    var r = new Vector2(c.F1 + (c.F2 / 2f));
+                    Cover(at - r, at + r);
+                    break;
+                case Kind.FillEllipse:
+                    Cover(at - c.Rect.Size, at + c.Rect.Size);
+                    break;
+                case Kind.Line:
+                    var half = new Vector2(c.F1);
+                    Cover(Vector2.Min(at, c.Rect.Size) - half, Vector2.Max(at, c.Rect.Size) + half);
+                    break;
+                case Kind.Polygon:
+                    foreach (var p in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(points).Slice(c.Start, c.Count))
+                    {
+                        Cover(p, p);
+                    }
+
+                    break;
+                case Kind.Text:
+                    var overhang = new Vector2(c.F1 / 4f);
+                    Cover(at - overhang, at + MeasureText(c.Text!, c.F1, c.Bold) + overhang);
+                    break;
+            }
+        }
+
+        return min.X > max.X ? new Rect(0, 0, 0, 0) : new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
+    /// <summary>Two hashes of the calls in the range, their places taken from the area's corner.</summary>
+    private long KeyOf(int from, int to, Rect area)
+    {
+        var first = default(HashCode);
+        var second = default(HashCode);
+        second.Add(0x5eed);
+        void Add<T>(T value)
+        {
+            first.Add(value);
+            second.Add(value);
+        }
+
+        void AddPoint(Vector2 p)
+        {
+            Add(Step(p.X - area.X));
+            Add(Step(p.Y - area.Y));
+        }
+
+        Add(Step(area.Width));
+        Add(Step(area.Height));
+        for (var i = from; i < to; i++)
+        {
+            var c = calls[i];
+            Add(c.Kind);
+            AddPoint(c.Rect.Position);
+            if (c.Kind == Kind.Line)
+            {
+                AddPoint(c.Rect.Size);
+            }
+            else
+            {
+                Add(Step(c.Rect.Width));
+                Add(Step(c.Rect.Height));
+            }
+
+            Add(c.F1);
+            Add(c.F2);
+            Add(c.Color);
+            Add(c.Other);
+            Add(c.Bold);
+            if (c.Kind == Kind.Text)
+            {
+                first.Add(c.Text, StringComparer.Ordinal);
+                second.Add(c.Text, StringComparer.Ordinal);
+            }
+
+            if (c.Kind == Kind.Polygon)
+            {
+                foreach (var p in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(points).Slice(c.Start, c.Count))
+                {
+                    AddPoint(p);
+                }
+            }
+        }
+
+        return ((long)first.ToHashCode() << 32) | (uint)second.ToHashCode();
+    }
 
     private void Keep(Call call)
     {
@@ -138,6 +283,7 @@ public sealed class DisplayList(Func<string, float, bool, Vector2> measure) : IP
         public bool Bold;
         public int Start;
         public int Count;
+        public long Key;
         public string? Text;
     }
 }

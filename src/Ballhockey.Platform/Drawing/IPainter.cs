@@ -35,4 +35,16 @@ public interface IPainter
     void PushClip(Rect rect);
 
     void PopClip();
+
+    /// <summary>
+    /// The calls up to <see cref="EndPicture"/> draw one part that looks alike from frame to frame; a painter
+    /// may keep them as a picture. Most painters just draw them.
+    /// </summary>
+    void BeginPicture()
+    {
+    }
+
+    void EndPicture()
+    {
+    }
 }

@@ -40,6 +40,12 @@ public class Node
     /// <summary>The real time it was first drawn, for <see cref="FadesIn"/>.</summary>
     internal double? AppearedAt { get; set; }
 
+    /// <summary>
+    /// The node and its children are drawn as one picture the host may keep while they look the same:
+    /// for a part with many calls that changes seldom (a line of the match feed).
+    /// </summary>
+    public bool KeepsPicture { get; set; }
+
     /// <summary>Extra scale around the centre, for pops and pulses; 1 is none. Applies to drawing only.</summary>
     public float Scale { get; set; } = 1f;
 

@@ -273,6 +273,11 @@ public sealed class UiSystem(InputState input, GameTime time)
         }
 
         DrawnNodes++;
+        if (node.KeepsPicture)
+        {
+            painter.BeginPicture();
+        }
+
         node.Draw(painter, bounds, opacity);
         var childClip = clip;
         if (node.ClipsChildren)
@@ -292,6 +297,10 @@ public sealed class UiSystem(InputState input, GameTime time)
         }
 
         node.DrawOver(painter, bounds, opacity);
+        if (node.KeepsPicture)
+        {
+            painter.EndPicture();
+        }
     }
 
     private float Appearing(Node node)

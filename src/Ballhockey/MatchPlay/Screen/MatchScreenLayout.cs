@@ -157,6 +157,10 @@ internal sealed class MatchScreenLayout
         TextColor = item.TextColor,
         OutlineColor = item.OutlineColor,
         OutlineWidth = 3,
+
+        // Each letter is drawn nine times for its outline, and the line looks alike for as long as it is in
+        // the feed: a picture of it is cheaper. The bar under it is not in the picture, so its edges stay smooth.
+        KeepsPicture = true,
     };
 
     /// <summary>The speed's chevrons on the speed button; only the chosen speed's are shown.</summary>
