@@ -23,6 +23,8 @@ internal static class DamagedFiles
             "member missing" => ClassicFormatter.SerializeAs(Copy<LeagueWithoutVersion>(Played()), (typeof(LeagueWithoutVersion), "Ballhockey.Model.League")),
             "huge array length" => Patch(good, [0x38, 0, 0, 0, 0x08], [0xFF, 0xFF, 0xFF, 0x7F, 0x08]),
             "huge text length" => Patch(good, [0x07, .. "Premier"u8], [0xFF, 0xFF, 0xFF, 0xFF, 0x07, .. "Premier"u8]),
+            "negative text length" => Patch(good, [0x07, .. "Premier"u8], [0xFF, 0xFF, 0xFF, 0xFF, 0x0F, .. "Premier"u8]),
+            "text length over five bytes" => Patch(good, [0x07, .. "Premier"u8], [0x87, 0x80, 0x80, 0x80, 0x10, .. "Premier"u8]),
             // The first "Team 0" becomes a null record, so the later uses of its id point at nothing.
             "reference to no text" => Patch(good, [0x06, .. Id(good, "Team 0"), 0x06, .. "Team 0"u8], [0x0A]),
             "unknown sponsor type" => SponsorOfType(7),
@@ -100,7 +102,7 @@ internal static class DamagedFiles
     [
         "empty file", "header only", "cut in half", "last byte missing", "text file", "foreign root", "foreign member",
         "member missing", "member of wrong kind", "reference loop", "huge array length", "huge text length",
-        "reference to no text", "unknown sponsor type",
+        "negative text length", "text length over five bytes", "reference to no text", "unknown sponsor type",
     ];
 
     // The first occurrence of a byte pattern replaced by another.
