@@ -17,11 +17,6 @@ internal sealed class PictureKeeper
     // A texture larger than this is not worth keeping (nor sure to exist on a small graphics card).
     private const int LargestSide = 4096;
 
-    private const int GlSrcAlpha = 0x0302;
-    private const int GlOneMinusSrcAlpha = 0x0303;
-    private const int GlOne = 1;
-    private const int GlFuncAdd = 0x8006;
-
     private readonly Dictionary<(long Key, float Scale), Kept> kept = [];
 
     // One entry for every open picture: the one being drawn into, or null for one drawn as its calls.
@@ -118,7 +113,7 @@ internal sealed class PictureKeeper
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
 
         // Colour blended as on screen, alpha added up as coverage: the texture holds premultiplied colour.
-        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
     }
 

@@ -16,21 +16,6 @@ public sealed class MatchTimers
         pending.Add(new Entry(now + seconds, action));
     }
 
-    /// <summary>
-    /// As <see cref="After"/>, for a call that does the same however often it runs in a row (the end of a feed
-    /// item's pause): when the call added last is this one at the same moment, it already runs then, and once is enough.
-    /// </summary>
-    public void AfterUnlessLast(float seconds, Action action)
-    {
-        var due = now + seconds;
-        if (pending.Count > 0 && pending[^1].Due == due && ReferenceEquals(pending[^1].Action, action))
-        {
-            return;
-        }
-
-        After(seconds, action);
-    }
-
     /// <summary>Moves the clock on and runs every call that fell due, earliest first. Calls added meanwhile wait for the next frame.</summary>
     public void Advance(float seconds)
     {

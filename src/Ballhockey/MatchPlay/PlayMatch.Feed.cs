@@ -20,7 +20,10 @@ public sealed partial class PlayMatch
         homeAway ??= string.Empty;
         PlaceItem(minute, text, homeAway);
         (events ??= []).Add(new GameEvent(latestPos, minute, text, homeAway));
-        FollowItem();
+        if (FollowItem())
+        {
+            Timers.After(0.35f, runGame);
+        }
     }
 
     /// <summary>The next place down the feed, where the line shows (unless headless).</summary>
@@ -35,20 +38,18 @@ public sealed partial class PlayMatch
         eventCount += 1;
     }
 
-    /// <summary>Past the seventh item the feed scrolls up by one; until then a short pause follows each.</summary>
-    private void FollowItem()
+    /// <summary>Past the seventh item the feed scrolls up by one; until then a short pause follows each: true when one does.</summary>
+    private bool FollowItem()
     {
         if (eventCount > VisibleItems)
         {
             scrolling = true;
             targetPos += deltaPosition;
             ScrollVelocity = FeedWidth / scrollSpeed;
+            return false;
         }
-        else
-        {
-            // A rebuilt feed asks for seven pauses at once; they all end alike.
-            Timers.AfterUnlessLast(0.35f, runGame);
-        }
+
+        return true;
     }
 
     private void ShowFeedItem(int minute, string text, string homeAway)
@@ -98,6 +99,7 @@ public sealed partial class PlayMatch
         // Each item is created again over its own entry, which keeps its minute, text and side: a match comes
         // back here after every mini-game, and nothing joins the list while it is shown again.
         var items = CollectionsMarshal.AsSpan(events);
+        var pause = false;
         for (var i = 0; i < items.Length; i++)
         {
             var before = ContainerPosition;
@@ -109,11 +111,17 @@ public sealed partial class PlayMatch
                 item = new GameEvent(latestPos, item.time, item.text, homeAway);
             }
 
-            FollowItem();
+            pause |= FollowItem();
             if (i >= VisibleItems)
             {
                 ContainerPosition = before + deltaPosition;
             }
+        }
+
+        // The first seven items' pauses would all end at once: one is enough.
+        if (pause)
+        {
+            Timers.After(0.35f, runGame);
         }
     }
 }

@@ -126,7 +126,7 @@ public sealed partial class PlayMatch
             return;
         }
 
-        var text = GameRandom.Pick(NO_GOAL).Replace("{1}", defender, StringComparison.Ordinal).Replace("{3}", goalie, StringComparison.Ordinal);
+        var text = Fill(GameRandom.Pick(NO_GOAL), "{1}", defender, "{3}", goalie);
         var side = text.Contains("{D}", StringComparison.Ordinal) ? defending : text.Contains("{A}", StringComparison.Ordinal) ? Owner : string.Empty;
 
         // "{S}" after the first marker: a face-off follows the shot.
