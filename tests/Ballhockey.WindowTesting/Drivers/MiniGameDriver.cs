@@ -199,9 +199,7 @@ internal sealed partial class MiniGameDriver : IDisposable
 
     private void FitViewport()
     {
-        viewport = new Viewport();
-        viewport.SetCanvasHeight(Window.CanvasHeight);
-        viewport.Resize(Window.Size);
+        viewport = Window.Viewport();
     }
 
     private string[] MoveToPixel(int x, int y) => ["mousemove", "--window", Window.Window.ToString(CultureInfo.InvariantCulture), Text(x), Text(y)];

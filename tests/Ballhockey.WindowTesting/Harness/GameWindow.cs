@@ -159,11 +159,17 @@ internal sealed partial class GameWindow : IDisposable
     /// <summary>Rests the mouse over the middle of a canvas box.</summary>
     public void Hover(Rect canvasBox)
     {
+        MoveMouse(Viewport().CanvasToPixels(canvasBox.Center));
+        Settle();
+    }
+
+    /// <summary>The canvas as the window maps it now, from the open screen's canvas height and the window's size.</summary>
+    public Viewport Viewport()
+    {
         var viewport = new Viewport();
         viewport.SetCanvasHeight(CanvasHeight);
         viewport.Resize(Size);
-        MoveMouse(viewport.CanvasToPixels(canvasBox.Center));
-        Settle();
+        return viewport;
     }
 
     /// <summary>A press and release at once, as a touchpad tap sends them: both land within one frame.</summary>
@@ -174,15 +180,19 @@ internal sealed partial class GameWindow : IDisposable
         Settle();
     }
 
+    /// <summary>
+    /// The mouse moved to a window pixel and a quick click there, in one call and without looking at the window
+    /// first: for a screen that is up only a moment. The short rest lets the game see the pointer arrive before the press.
+    /// </summary>
+    public void TapAt(Vector2 pixels) => Tool("xdotool", [.. MoveTo(pixels), "sleep", "0.03", "click", "1"]);
+
     /// <summary>Runs xdotool on the game's display, for input scripted beyond a click (drags, timed presses).</summary>
     public string Xdotool(params string[] arguments) => Tool("xdotool", arguments);
 
     /// <summary>Presses at one canvas point, moves in steps to another and lets go there, as a swipe of the finger.</summary>
     public void Drag(Vector2 from, Vector2 to, int steps = 8)
     {
-        var viewport = new Viewport();
-        viewport.SetCanvasHeight(CanvasHeight);
-        viewport.Resize(Size);
+        var viewport = Viewport();
         MoveMouse(viewport.CanvasToPixels(from));
         Tool("xdotool", "mousedown", "1");
         Thread.Sleep(100);
@@ -346,13 +356,16 @@ internal sealed partial class GameWindow : IDisposable
         throw new TimeoutException("The game's window did not appear.\nOutput:\n" + Output);
     }
 
-    private void MoveMouse(Vector2 pixels) => Tool(
-        "xdotool",
+    private void MoveMouse(Vector2 pixels) => Tool("xdotool", MoveTo(pixels));
+
+    private string[] MoveTo(Vector2 pixels) =>
+    [
         "mousemove",
         "--window",
         Id,
         ((int)MathF.Round(pixels.X)).ToString(CultureInfo.InvariantCulture),
-        ((int)MathF.Round(pixels.Y)).ToString(CultureInfo.InvariantCulture));
+        ((int)MathF.Round(pixels.Y)).ToString(CultureInfo.InvariantCulture),
+    ];
 
     private string Tool(string program, params string[] arguments) => CommandLine.Run(program, environment, ToolTimeout, arguments);
 
