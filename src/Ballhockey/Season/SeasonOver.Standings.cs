@@ -15,16 +15,18 @@ public sealed partial class SeasonOver
     public static List<Team> Loadstandings(League league)
     {
         ArgumentNullException.ThrowIfNull(league);
-        var rows = new List<TeamResult> { new() };
+
+        // Each row keeps its own team: two clubs may share a name, and both belong in the table.
+        var rows = new List<(TeamResult Row, Team? Team)> { (new TeamResult(), null) };
         foreach (var team in league.Teams)
         {
-            if (team.Points > rows[0].points)
+            if (team.Points > rows[0].Row.points)
             {
-                rows = [new TeamResult(team)];
+                rows = [(new TeamResult(team), team)];
             }
-            else if (team.Points == rows[0].points)
+            else if (team.Points == rows[0].Row.points)
             {
-                rows.Add(new TeamResult(team));
+                rows.Add((new TeamResult(team), team));
             }
         }
 
@@ -35,38 +37,28 @@ public sealed partial class SeasonOver
             return table;
         }
 
-        foreach (var row in rows)
+        foreach (var (row, _) in rows)
         {
             row.pointsFirst = RecountPoints(league, row.name);
         }
 
         foreach (var team in league.Teams)
         {
-            if (!rows.Exists(r => r.name == team.Name))
+            if (!rows.Exists(r => ReferenceEquals(r.Team, team)))
             {
-                rows.Add(new TeamResult(team));
+                rows.Add((new TeamResult(team), team));
             }
         }
 
         // One key per row, drawn in row order before the sort, so the comparison answers the same every time.
-        foreach (var row in rows)
+        foreach (var (row, _) in rows)
         {
             row.tieBreak = GameRandom.Value();
         }
 
         // The teams below the tied leaders keep the in-season rule of points first; among equal points the
         // rows' own comparison decides (for the leaders: the recount, goal difference, goals, the key).
-        var sorted = rows.OrderByDescending(r => r.points).ThenBy(r => r, FinalOrder.Instance);
-        var result = new List<Team>(league.Teams.Count);
-        foreach (var row in sorted)
-        {
-            if (league.Teams.Find(t => t.Name == row.name) is { } team)
-            {
-                result.Add(team);
-            }
-        }
-
-        return result;
+        return [.. rows.OrderByDescending(r => r.Row.points).ThenBy(r => r.Row, FinalOrder.Instance).Select(r => r.Team).OfType<Team>()];
     }
 
     /// <summary>The points a team earned by the results of its fixtures, one fixture per week.</summary>

@@ -33,7 +33,7 @@ public sealed partial class SeasonOver
     public bool Archived { get; private set; }
 
     // The final table as first drawn in this run, with the figures it was drawn from.
-    private static (string League, List<(string, int, int, int)> Rows, List<string> Order)? drawnTable;
+    private static (string League, List<(string, int, int, int)> Rows, List<int> Order)? drawnTable;
 
     public static void Reset()
     {
@@ -65,17 +65,14 @@ public sealed partial class SeasonOver
             return [.. league.leagueHistory[^1].standings];
         }
 
+        // The same teams with the same figures in the same places: the order is kept by place in the team list.
         if (drawnTable is { } drawn && drawn.League == league.Name && drawn.Rows.SequenceEqual(Fingerprint(league.Teams)))
         {
-            var again = drawn.Order.Select(n => league.Teams.Find(t => t.Name == n)).OfType<Team>().Distinct().ToList();
-            if (again.Count == league.Teams.Count)
-            {
-                return again;
-            }
+            return drawn.Order.ConvertAll(i => league.Teams[i]);
         }
 
         var table = Loadstandings(league);
-        drawnTable = (league.Name, Fingerprint(league.Teams), table.ConvertAll(t => t.Name));
+        drawnTable = (league.Name, Fingerprint(league.Teams), table.ConvertAll(t => league.Teams.FindIndex(own => ReferenceEquals(own, t))));
         return table;
     }
 

@@ -139,6 +139,25 @@ public sealed class LoadstandingsTests
     }
 
     [Theory]
+    [InlineData(9, 9, 4)]
+    [InlineData(9, 4, 9)]
+    [InlineData(4, 9, 9)]
+    [InlineData(9, 4, 2)]
+    public void TwoClubsOfOneNameBothStayInTheFinalTable(int first, int second, int other)
+    {
+        // The editor lets two teams share a name; the final table and the season's end still list each club once.
+        var league = SeasonTables.Table(("Twins", first, 1, 5), ("Twins", second, 0, 4), ("Other", other, -1, 3), ("Last", 0, 0, 0));
+        league.calendar = SeasonTables.Weeks("Twins-Other=3:0", "Last-Twins=0:3", "Other-Last=3:0");
+        SeasonOver.Reset();
+
+        foreach (var table in new[] { SeasonOver.Loadstandings(league), SeasonOver.FinalTable(league), SeasonOver.FinalTable(league) })
+        {
+            Assert.Equal(league.Teams.Count, table.Count);
+            Assert.All(league.Teams, own => Assert.Single(table, t => ReferenceEquals(t, own)));
+        }
+    }
+
+    [Theory]
     [InlineData(4, 21)]
     [InlineData(7, 22)]
     [InlineData(10, 23)]
