@@ -83,7 +83,13 @@ public sealed class EditTeams(IEditTeamsView view)
             return;
         }
 
-        SaveSystem.Delete(SaveSystem.PathOf(name));
+        dialogueShown = false;
+        view.ShowDeleteDialog(false, name);
+        if (!LeagueDeletion.TryDelete(name, view.Inform))
+        {
+            return;
+        }
+
         Utils.SelectedLeague = null;
         view.Open(ScreenNames.Leagues);
     }

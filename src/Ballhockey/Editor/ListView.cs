@@ -226,13 +226,17 @@ public sealed partial class ListView
         }
 
         leagueToDelete = null;
-        SaveSystem.Delete(SaveSystem.PathOf(name));
+        view.ShowDeleteDialog(null);
+        if (!LeagueDeletion.TryDelete(name, text => view.Inform(text)))
+        {
+            return;
+        }
+
         if (Utils.SelectedLeague == name)
         {
             Utils.SelectedLeague = null;
         }
 
-        view.ShowDeleteDialog(null);
         view.Open(ScreenNames.Leagues);
     }
 

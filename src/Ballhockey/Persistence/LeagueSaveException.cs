@@ -9,13 +9,13 @@ public enum SaveFailure
 }
 
 /// <summary>
-/// A league that could not be written: the disk is full, the folder refuses writes, or the file system
-/// failed otherwise. The previous file of the league is kept as it was.
+/// A league that could not be written or deleted: the disk is full, the folder refuses writes, or the file
+/// system failed otherwise. The previous file of the league is kept as it was.
 /// </summary>
 public sealed class LeagueSaveException : Exception
 {
     public LeagueSaveException(string path, SaveFailure failure, Exception inner)
-        : base("The league file " + path + " could not be written (" + failure + "): " + inner?.Message, inner)
+        : base("The league file " + path + " could not be changed (" + failure + "): " + inner?.Message, inner)
     {
         FilePath = path;
         Failure = failure;

@@ -146,10 +146,21 @@ public static class SaveSystem
         return LeagueFileReader.Read(bytes, fullPath);
     }
 
-    /// <summary>Deletes the league file at the data folder + <paramref name="path"/>, if there is one.</summary>
+    /// <summary>
+    /// Deletes the league file at the data folder + <paramref name="path"/>, if there is one. A folder that
+    /// refuses it throws <see cref="LeagueSaveException"/>, and the file stays.
+    /// </summary>
     public static void Delete(string path)
     {
-        File.Delete(FullPath(path));
+        var fullPath = FullPath(path);
+        try
+        {
+            File.Delete(fullPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new LeagueSaveException(fullPath, LeagueSaveException.Classify(e), e);
+        }
     }
 
     /// <summary>The full paths of the league files: "*.bin" directly in the league folder, in listing order.</summary>

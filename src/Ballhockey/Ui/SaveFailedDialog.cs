@@ -30,6 +30,9 @@ public static class SaveFailedDialog
         return screen.Root.Add(dialog);
     }
 
+    /// <summary>A league the folder would not let go of: that it is still there, and why.</summary>
+    public static string DeleteBody(LeagueSaveException error) => GameMultiLang.GetTraduction("DELETE_FAILED") + "\n" + Body(error);
+
     /// <summary>The reason and what became of the league, in the player's language.</summary>
     public static string Body(LeagueSaveException error)
     {

@@ -1,9 +1,11 @@
 using Ballhockey.Model;
 using Ballhockey.Persistence;
+using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Input;
 using Ballhockey.Platform.Widgets;
 using Ballhockey.Platform.Widgets.Layout;
 using Ballhockey.Session;
+using Ballhockey.Tests.Persistence;
 
 namespace Ballhockey.Tests.Editor;
 
@@ -161,5 +163,39 @@ public sealed class EditorScreensTests
         game.Tap("ConfirmButton");
         host.Frames(1);
         Assert.Equal(new Team.TeamColor(0, 0, 0), EditorBed.Load("Alpha").Teams.First(t => t.Name == "Bears").color);
+    }
+    [SkippableTheory]
+    [InlineData(ScreenNames.Leagues, "DeleteLeague0")]
+    [InlineData(ScreenNames.EditTeams, "DeleteLeagueButton")]
+    public void ALeagueTheFolderWillNotLetGoOfIsKeptAndThePlayerToldWhyThenDeletedOnceItMay(string screen, string deleteButton)
+    {
+        using var game = TestGame.Start();
+        var host = game.Host;
+        EditorBed.SaveRunning("Alpha", "Wolves", "Bears", "Wolves", "Hawks");
+        var bytes = EditorBed.Bytes("Alpha");
+        Utils.SelectedLeague = "Alpha";
+        game.Open(screen);
+        using var leagues = new WriteRefusingFolder(SaveSystem.LeaguesFolder);
+        leagues.Refuse();
+
+        game.Tap(deleteButton);
+        game.Tap("DeleteConfirm");
+        host.Frames(1);
+
+        Assert.Equal(screen, game.ScreenName);
+        var told = host.Find<Label>("DialogBody")!.Text;
+        Assert.StartsWith("The league was not deleted.\n", told, StringComparison.Ordinal);
+        Assert.Contains(SaveSystem.LeaguesFolder.TrimEnd(Path.DirectorySeparatorChar), told.Replace("\n", string.Empty, StringComparison.Ordinal), StringComparison.Ordinal);
+        Assert.Equal(bytes, EditorBed.Bytes("Alpha"));
+        Assert.DoesNotContain(GameLog.Lines, l => l.StartsWith("Error", StringComparison.Ordinal));
+
+        // Once the folder lets go, the same buttons delete it.
+        leagues.Allow();
+        game.Tap("DialogButton");
+        game.Tap(deleteButton);
+        game.Tap("DeleteConfirm");
+        host.Frames(1);
+        Assert.Equal(ScreenNames.Leagues, game.ScreenName);
+        Assert.Empty(EditorBed.Files());
     }
 }
