@@ -35,6 +35,7 @@ public sealed class InputReader : IDisposable
     private readonly StringBuilder typed = new();
     private readonly RawClicks? rawClicks = RawClicks.Open();
     private bool unseenPress;
+    private (int Presses, int Releases) rawLastFrame;
 
     public InputFrame Read()
     {
@@ -102,10 +103,14 @@ public sealed class InputReader : IDisposable
     public void Dispose() => rawClicks?.Dispose();
 
     // The server saw a press and then its release, and the window library never showed the button
-    // held: the two fell between two of its looks. The pair may straddle our frames.
+    // held: the two fell between two of its looks. The pair may straddle our frames. The server's
+    // counts run ahead of the library, which reads its events at the end of a frame: a tap where the
+    // pointer was not (a touchscreen moves and presses at once) is judged a frame later, when the
+    // library has seen where the pointer went too.
     private bool ClickedWithinFrame()
     {
-        var (presses, releases) = rawClicks?.Drain() ?? (0, 0);
+        var (presses, releases) = rawLastFrame;
+        rawLastFrame = rawClicks?.Drain() ?? (0, 0);
         if (Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.IsMouseButtonReleased(MouseButton.Left))
         {
             unseenPress = false;

@@ -15,4 +15,18 @@ public sealed class QuickClickTests
         MenuActions.WaitForScreen(window, "Training", 1);
         window.Screenshot("quick-click-practice");
     }
+
+    [SkippableFact]
+    public void ATapWhereThePointerWasNotPressesTheButtonUnderIt()
+    {
+        using var window = GameWindow.Start(nameof(ATapWhereThePointerWasNotPressesTheButtonUnderIt));
+        using var layout = new ScreenLayout(window.Size);
+
+        // The pointer rests away from the buttons while the menu stands still; then it jumps, presses and lets go at once.
+        window.Hover(layout.Bounds("TitleLabel"));
+        Thread.Sleep(1000);
+        window.TapAt(window.Viewport().CanvasToPixels(layout.Bounds("PracticeButton").Center));
+
+        MenuActions.WaitForScreen(window, "Training", 1);
+    }
 }

@@ -181,10 +181,10 @@ internal sealed partial class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// The mouse moved to a window pixel and a quick click there, in one call and without looking at the window
-    /// first: for a screen that is up only a moment. The short rest lets the game see the pointer arrive before the press.
+    /// A tap as a touchscreen sends it: the pointer jumps to the window pixel and is pressed and released there at
+    /// once, in one call and without looking at the window first, so it also serves a screen that is up only a moment.
     /// </summary>
-    public void TapAt(Vector2 pixels) => Tool("xdotool", [.. MoveTo(pixels), "sleep", "0.03", "click", "1"]);
+    public void TapAt(Vector2 pixels) => Tool("xdotool", [.. MoveTo(pixels), "click", "1"]);
 
     /// <summary>Runs xdotool on the game's display, for input scripted beyond a click (drags, timed presses).</summary>
     public string Xdotool(params string[] arguments) => Tool("xdotool", arguments);
