@@ -15,6 +15,9 @@ public class Slider : Node
 
     public event Action<float>? Changed;
 
+    /// <summary>The press on the slider has ended: a drag's value is final.</summary>
+    public event Action? Released;
+
     public float Min { get; set; }
 
     public float Max { get; set; } = 1f;
@@ -47,6 +50,12 @@ public class Slider : Node
     protected internal override void OnPointerDown(Vector2 point, UiContext ui) => SetFrom(point);
 
     protected internal override void OnPointerDrag(Vector2 point, Vector2 delta, UiContext ui) => SetFrom(point);
+
+    protected internal override void OnPointerUp(Vector2 point, bool inside, UiContext ui)
+    {
+        base.OnPointerUp(point, inside, ui);
+        Released?.Invoke();
+    }
 
     // A tall slider (a full touch row) keeps a knob of a hand's size and a long track.
     private static float Knob(Rect bounds) => MathF.Min(bounds.Height * 0.42f, 34f);

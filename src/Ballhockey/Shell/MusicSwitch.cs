@@ -6,7 +6,10 @@ using Ballhockey.Platform.Widgets;
 
 namespace Ballhockey.Shell;
 
-/// <summary>The two volume sliders: they show the stored volumes, and a change is stored and heard at once.</summary>
+/// <summary>
+/// The two volume sliders: they show the stored volumes; a change is heard at once while dragging and
+/// stored when the player lets go, so a drag writes the settings file once, not every frame.
+/// </summary>
 public sealed class MusicSwitch(Slider music, Slider sfx, PreferenceStore prefs) : ScreenObject
 {
     public Slider music { get; } = music;
@@ -41,7 +44,23 @@ public sealed class MusicSwitch(Slider music, Slider sfx, PreferenceStore prefs)
     protected override void Awake()
     {
         DrawSliders();
-        music.Changed += _ => Music_onValueChanged();
-        sfx.Changed += _ => Sfx_onValueChanged();
+        music.Changed += Music.ChangeVolume;
+        sfx.Changed += SFX.ChangeVolume;
+        music.Released += Music_onValueChanged;
+        sfx.Released += Sfx_onValueChanged;
+    }
+
+    // A drag the screen's closing cut short still keeps what the player heard.
+    protected override void Destroyed()
+    {
+        if (prefs.GetFloat(Music.VolumeKey, Music.DefaultVolume) != music.Value)
+        {
+            Music_onValueChanged();
+        }
+
+        if (prefs.GetFloat(SFX.VolumeKey, SFX.DefaultVolume) != sfx.Value)
+        {
+            Sfx_onValueChanged();
+        }
     }
 }

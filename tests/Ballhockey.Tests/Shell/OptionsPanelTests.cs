@@ -35,6 +35,35 @@ public sealed class OptionsPanelTests : IDisposable
         Assert.Equal("0 %", Label("SfxPercent"));
     }
 
+    [Fact]
+    public void ADragIsHeardAsItGoesAndWrittenOnceWhenLetGoOrWhenTheMenuCloses()
+    {
+        var prefs = game.Host.Engine.Prefs;
+        var settings = File.ReadAllText(prefs.FilePath);
+        var music = game.Host.Find<Slider>("MusicSlider")!;
+        Vector2 At(float share) => new(music.Bounds.X + (music.Bounds.Width * share), music.Bounds.Center.Y);
+
+        game.Host.MoveTo(At(0.9f));
+        game.Host.Press();
+        game.Host.MoveTo(At(0.7f));
+        game.Host.Frames(1);
+        Assert.InRange(Music.source!.Volume, 0.6f, 0.8f);
+        Assert.Equal(settings, File.ReadAllText(prefs.FilePath));
+
+        game.Host.Release();
+        Assert.Equal(Music.source.Volume, prefs.GetFloat(Music.VolumeKey, -1f));
+        Assert.NotEqual(settings, File.ReadAllText(prefs.FilePath));
+
+        // Esc in the middle of a drag leaves the menu; what the player heard is kept.
+        game.Host.MoveTo(At(0.2f));
+        game.Host.Press();
+        game.Host.MoveTo(At(0.1f));
+        game.Host.Frames(1);
+        game.Open(ScreenNames.Training);
+        Assert.Equal(Music.source.Volume, prefs.GetFloat(Music.VolumeKey, -1f));
+        Assert.InRange(Music.source.Volume, 0f, 0.2f);
+    }
+
     [Theory]
     [InlineData(true, "en")]
     [InlineData(false, "en")]

@@ -142,7 +142,7 @@ public sealed class FinanceScreen : Platform.Screens.Screen
         var card = page.Add(new Card("SalaryCard", GameMultiLang.GetTraduction("SALARY")));
         var row = card.Add(new Row("SalaryRow") { Height = Sizes.DenseButtonHeight });
         row.Add(new Label("PlayersSalaryTxt") { Size = new(230, 0), FontSize = Sizes.TextHeading, MinFontSize = Sizes.TextBody, Bold = true, Align = TextAlign.Left, TextColor = Palette.Text });
-        var slider = row.Add(new SalarySlider("PlayersSalarySlider") { Grow = 1, Min = low, Max = high, Value = league.finance.playersSalary });
+        var slider = row.Add(new Slider("PlayersSalarySlider") { Grow = 1, Min = low, Max = high, Value = league.finance.playersSalary });
         row.Add(new Label("SalaryBoostTxt") { Size = new(190, 0), FontSize = Sizes.TextBody, MinFontSize = Sizes.TextMinimum, Bold = true, Align = TextAlign.Right, TextColor = Palette.Accent });
         slider.Changed += OnSalaryChange;
         slider.Released += SaveSalary;

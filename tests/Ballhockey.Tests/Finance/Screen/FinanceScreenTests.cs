@@ -76,7 +76,7 @@ public sealed class FinanceScreenTests : IDisposable
     {
         Open(SeasonLeague.New(multiplier: 1.5f), multiplier: 1.5f);
 
-        var slider = Host.Find<SalarySlider>("PlayersSalarySlider")!;
+        var slider = Host.Find<Slider>("PlayersSalarySlider")!;
         Assert.Equal((375f, 1500f, 938f), (slider.Min, slider.Max, slider.Value));
         Assert.Equal("525 $", Text("PriceTxt"));
     }
@@ -85,7 +85,7 @@ public sealed class FinanceScreenTests : IDisposable
     public void DraggingTheSalaryShowsItLiveAndSavesTheRoundedValueOnceWhenLetGo()
     {
         var league = Open(PlayedWeeks(3));
-        var slider = Host.Find<SalarySlider>("PlayersSalarySlider")!;
+        var slider = Host.Find<Slider>("PlayersSalarySlider")!;
         var bounds = slider.Bounds;
         var file = File.ReadAllBytes(SaveSystem.FullPathOf(league.Name));
 
@@ -114,7 +114,7 @@ public sealed class FinanceScreenTests : IDisposable
     public void ASalaryHeldStillWhileDraggingIsSavedOnceItRests()
     {
         var league = Open(PlayedWeeks(3));
-        var slider = Host.Find<SalarySlider>("PlayersSalarySlider")!;
+        var slider = Host.Find<Slider>("PlayersSalarySlider")!;
 
         Host.MoveTo(Knob(slider));
         Host.Press();
