@@ -106,8 +106,10 @@ public sealed class MatchWayOutTests : IDisposable
     [SkippableFact]
     public void AThirdPeriodEndingLevelGoesIntoOvertimeAndItsFinalScoreIsMarked()
     {
-        // A third period ends level about one time in three: a few matches started in it reach overtime.
-        for (var attempt = 0; attempt < 10; attempt++)
+        // A third period started at 0:0 ends level only about one time in ten with the driver's play (2 of 24 in
+        // three runs), and one takes seconds fast-forwarded: sixty tries leave a run without overtime a chance
+        // of a few in a thousand, and take a minute or so on most runs.
+        for (var attempt = 0; attempt < 60; attempt++)
         {
             using var window = Start(nameof(AThirdPeriodEndingLevelGoesIntoOvertimeAndItsFinalScoreIsMarked) + attempt, period: 3, fastForward: true);
             using var layout = new ScreenLayout(window.Size);
@@ -131,7 +133,7 @@ public sealed class MatchWayOutTests : IDisposable
             return;
         }
 
-        Assert.Fail("No third period of ten ended level.");
+        Assert.Fail("No third period of sixty ended level.");
     }
 
     private static List<string> Breaks(IReadOnlyList<string> log) => [.. log.Where(l => l.StartsWith("break after period ", StringComparison.Ordinal))];
