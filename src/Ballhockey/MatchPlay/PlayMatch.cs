@@ -183,10 +183,7 @@ public sealed partial class PlayMatch : ISituationResult, ICelebResult, IMatchIn
     public static string MinuteText(int minute) => minute is >= 0 and < 17 ? MinuteTexts[minute] : minute + "\"";
 
     /// <summary>The first word of a team name, as the scoreboard and commentary use it.</summary>
-    public static string ShortName(string? name) => ShortName(name, string.Empty);
-
-    /// <summary>The short name, or <paramref name="known"/> when that is it already: the scoreboard shows it at every opening.</summary>
-    private static string ShortName(string? name, string known)
+    public static string ShortName(string? name)
     {
         // The first piece of the name split at whitespace: empty when the name begins with it.
         var text = name ?? string.Empty;
@@ -194,7 +191,7 @@ public sealed partial class PlayMatch : ISituationResult, ICelebResult, IMatchIn
         {
             if (char.IsWhiteSpace(text[i]))
             {
-                return known.Length == i && text.AsSpan(0, i).SequenceEqual(known) ? known : text[..i];
+                return text[..i];
             }
         }
 
@@ -283,8 +280,8 @@ public sealed partial class PlayMatch : ISituationResult, ICelebResult, IMatchIn
         view.ShowPeriod(PeriodText(period));
         view.ShowTime(MinuteText(time));
         view.ShowScore(scoreHome, scoreAway);
-        homeTeamName = ShortName(homeTeam?.Name, homeTeamName);
-        awayTeamName = ShortName(awayTeam?.Name, awayTeamName);
+        homeTeamName = ShortName(homeTeam?.Name);
+        awayTeamName = ShortName(awayTeam?.Name);
         view.ShowTeams(homeTeamName, awayTeamName);
     }
 }

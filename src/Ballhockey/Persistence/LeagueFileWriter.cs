@@ -17,7 +17,7 @@ internal sealed partial class LeagueFileWriter
     private readonly Dictionary<object, int> ids = new(ReferenceEqualityComparer.Instance);
     private readonly Queue<(object Value, int Id)> pending = new();
 
-    // The records and lists met more than once, for the store's copy of what it wrote.
+    // Each class's first record id, once it has been described in full.
     private readonly int[] described = new int[ClassShape.Count];
     private int nextId = 1;
     private object? previous;

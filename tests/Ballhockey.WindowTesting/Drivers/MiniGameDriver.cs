@@ -89,18 +89,11 @@ internal sealed partial class MiniGameDriver : IDisposable
 
     public int LogCount => Window.Log().Count;
 
-    /// <summary>The window pixel of a world point of the game's field.</summary>
-    public (int X, int Y) Pixel(Vector2 world) => CanvasPixel(Twin.Camera.WorldToCanvas(world));
-
     /// <summary>One xdotool run of moves, presses and pauses, so their timing does not wait on process starts.</summary>
     public void Input(params string[] script) => Window.Xdotool(script);
 
     /// <summary>The xdotool words that move the pointer to a world point.</summary>
-    public string[] MoveTo(Vector2 world)
-    {
-        var (x, y) = Pixel(world);
-        return MoveToPixel(x, y);
-    }
+    public string[] MoveTo(Vector2 world) => MoveToCanvas(Twin.Camera.WorldToCanvas(world));
 
     /// <summary>A press and release at a world point, held long enough for the game to see both.</summary>
     public void ClickAt(Vector2 world) => Input([.. MoveTo(world), "sleep", "0.1", "mousedown", "1", "sleep", "0.15", "mouseup", "1"]);
@@ -185,26 +178,13 @@ internal sealed partial class MiniGameDriver : IDisposable
     [GeneratedRegex(@"^(?:BulyResult|Shooting|Passing|Dribbling)\d+ (won|lost): ")]
     private static partial Regex ResultLine();
 
-    private (int X, int Y) CanvasPixel(Vector2 canvas)
-    {
-        var at = viewport.CanvasToPixels(canvas);
-        return ((int)MathF.Round(at.X), (int)MathF.Round(at.Y));
-    }
-
-    private string[] MoveToCanvas(Vector2 canvas)
-    {
-        var (x, y) = CanvasPixel(canvas);
-        return MoveToPixel(x, y);
-    }
+    private string[] MoveToCanvas(Vector2 canvas) => Window.MoveTo(viewport.CanvasToPixels(canvas));
 
     private void FitViewport()
     {
         viewport = Window.Viewport();
     }
 
-    private string[] MoveToPixel(int x, int y) => ["mousemove", "--window", Window.Window.ToString(CultureInfo.InvariantCulture), Text(x), Text(y)];
-
-    private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     private Rect PanelButton(string button)
     {

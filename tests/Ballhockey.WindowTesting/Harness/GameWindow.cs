@@ -356,9 +356,8 @@ internal sealed partial class GameWindow : IDisposable
         throw new TimeoutException("The game's window did not appear.\nOutput:\n" + Output);
     }
 
-    private void MoveMouse(Vector2 pixels) => Tool("xdotool", MoveTo(pixels));
-
-    private string[] MoveTo(Vector2 pixels) =>
+    /// <summary>The xdotool words that move the pointer to a window pixel, for a script of moves and presses.</summary>
+    public string[] MoveTo(Vector2 pixels) =>
     [
         "mousemove",
         "--window",
@@ -366,6 +365,8 @@ internal sealed partial class GameWindow : IDisposable
         ((int)MathF.Round(pixels.X)).ToString(CultureInfo.InvariantCulture),
         ((int)MathF.Round(pixels.Y)).ToString(CultureInfo.InvariantCulture),
     ];
+
+    private void MoveMouse(Vector2 pixels) => Tool("xdotool", MoveTo(pixels));
 
     private string Tool(string program, params string[] arguments) => CommandLine.Run(program, environment, ToolTimeout, arguments);
 
