@@ -1,3 +1,4 @@
+using Ballhockey.Model;
 using Ballhockey.Persistence;
 using Ballhockey.Platform.Storage;
 
@@ -111,6 +112,45 @@ public class SaveSystemTests
 
         Assert.Equal(failure, thrown.Failure);
         Assert.Equal(SaveSystem.FullPathOf("Premier"), thrown.FilePath);
+        Assert.Equal(before, File.ReadAllBytes(SaveSystem.FullPathOf("Premier")));
+        Assert.Equal([SaveSystem.FullPathOf("Premier")], folder.AllFiles());
+    }
+
+    [Theory]
+    [InlineData("a sponsor type outside the catalogue")]
+    [InlineData("a missing team")]
+    [InlineData("a list longer than the reader takes")]
+    [InlineData("more empty room in lists than the reader takes")]
+    [InlineData("more bytes than a league file holds")]
+    public void ALeagueTheStoreCouldNotLoadBackIsRefusedAndTheOldFileStays(string what)
+    {
+        using var folder = new ScratchDataFolder();
+        SaveSystem.Save(LeagueFileFormatTests.Make("played"), SaveSystem.PathOf("Premier"));
+        var before = File.ReadAllBytes(SaveSystem.FullPathOf("Premier"));
+        var league = LeagueFileFormatTests.Make("played");
+        switch (what)
+        {
+            case "a sponsor type outside the catalogue":
+                league.finance.sponsors[1].sponsorType = (Sponsor.SponsorType)7;
+                break;
+            case "a missing team":
+                league.Teams[2] = null!;
+                break;
+            case "a list longer than the reader takes":
+                league.CashHistory.Capacity = LeagueFileReader.MaxArrayLength + 1;
+                break;
+            case "more empty room in lists than the reader takes":
+                league.Teams.Capacity = LeagueFileReader.MaxArrayLength;
+                league.leagueHistory.Capacity = LeagueFileReader.MaxArrayLength;
+                break;
+            default:
+                league.Teams[0].Goalie = new string('a', (int)SaveSystem.MaxFileBytes);
+                break;
+        }
+
+        var thrown = Assert.Throws<LeagueSaveException>(() => SaveSystem.Save(league, SaveSystem.PathOf("Premier")));
+
+        Assert.Equal(SaveFailure.Other, thrown.Failure);
         Assert.Equal(before, File.ReadAllBytes(SaveSystem.FullPathOf("Premier")));
         Assert.Equal([SaveSystem.FullPathOf("Premier")], folder.AllFiles());
     }
