@@ -155,6 +155,41 @@ public class SaveSystemTests
         Assert.Equal([SaveSystem.FullPathOf("Premier")], folder.AllFiles());
     }
 
+    [SkippableTheory]
+    [InlineData("relative")]
+    [InlineData("absolute")]
+    [InlineData("link to a link")]
+    public void ALinkedLeagueFileIsSavedWhereTheLinkLeadsAndStaysALink(string link)
+    {
+        Skip.If(OperatingSystem.IsWindows(), "links to files need rights there");
+        using var folder = new ScratchDataFolder();
+        SaveSystem.Init();
+        var synced = Path.Combine(folder.Root, "synced");
+        Directory.CreateDirectory(synced);
+        var target = Path.Combine(synced, "Premier.bin");
+        File.WriteAllBytes(target, LeagueFileFormatTests.Write(LeagueFileFormatTests.Make("new")));
+        var file = SaveSystem.FullPathOf("Premier");
+        var leadsTo = link switch
+        {
+            "relative" => Path.Combine("..", "synced", "Premier.bin"),
+            "absolute" => target,
+            _ => Path.Combine(synced, "Middle.bin"),
+        };
+        File.CreateSymbolicLink(file, leadsTo);
+        if (link == "link to a link")
+        {
+            File.CreateSymbolicLink(leadsTo, "Premier.bin");
+        }
+
+        var league = LeagueFileFormatTests.Make("played");
+        SaveSystem.Save(league, SaveSystem.PathOf("Premier"));
+
+        Assert.Equal(leadsTo, new FileInfo(file).LinkTarget);
+        Assert.Equal(LeagueFileFormatTests.Write(league), File.ReadAllBytes(target));
+        Assert.Equal(link == "link to a link" ? 2 : 1, Directory.GetFiles(synced).Length);
+        Assert.Equal(["Premier.bin"], Directory.GetFiles(SaveSystem.LeaguesFolder).Select(Path.GetFileName));
+    }
+
     [SkippableFact]
     public void ASaveIntoAFolderThatRefusesWritesIsANoPermissionFailureAndKeepsTheOldFile()
     {
