@@ -91,6 +91,7 @@ public class SaveSystemTests
     {
         { "disk full", SaveFailure.DiskFull },
         { "no permission", SaveFailure.NoPermission },
+        { "read-only file system", SaveFailure.NoPermission },
         { "device gone", SaveFailure.Other },
     };
 
@@ -313,6 +314,9 @@ public class SaveSystemTests
                 throw new InvalidOperationException("/dev/full took the bytes");
             case "no permission":
                 return new UnauthorizedAccessException("Access to the path is denied.");
+            case "read-only file system":
+                // As the runtime reports EROFS: an IOException whose result is the error number.
+                return new IOException("Read-only file system", 30);
             default:
                 return new IOException("Input/output error");
         }
