@@ -5,8 +5,10 @@ namespace Ballhockey.Platform.Storage;
 
 /// <summary>
 /// Replaces a file so that a crash at any moment leaves either the old or the new content:
-/// the bytes go to a temporary file in the same folder, are flushed to disk, then renamed over the target.
-/// A save killed half way leaves its temporary file, which <see cref="RemoveLeftovers"/> clears at the next start.
+/// the bytes go to a temporary file in the same folder, are flushed to disk, then renamed over the target,
+/// and the folder is flushed so the rename survives a power cut. A linked file is replaced where the link
+/// leads, and the link stays. A save killed half way leaves its temporary file, which
+/// <see cref="RemoveLeftovers"/> clears at the next start.
 /// </summary>
 public static class AtomicFile
 {
@@ -20,12 +22,18 @@ public static class AtomicFile
     /// <summary>When this run began: a temporary file written before it is no save of this run.</summary>
     public static readonly DateTime RunStartedUtc = StartOfRun();
 
-    public static void Write(string path, Action<Stream> write)
+    public static void Write(string path, Action<Stream> write) => Write(path, write, FolderSync.Flush);
+
+    // The folder flush given from outside, so tests see when and where it comes.
+    internal static void Write(string path, Action<Stream> write, Action<string> flushFolder)
     {
         ArgumentNullException.ThrowIfNull(write);
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".";
-        Directory.CreateDirectory(folder);
-        var temporary = TemporaryPath(folder, Path.GetFileName(path));
+        ArgumentNullException.ThrowIfNull(flushFolder);
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full) ?? ".");
+        var target = Destination(full);
+        var folder = Path.GetDirectoryName(target) ?? ".";
+        var temporary = TemporaryPath(folder, Path.GetFileName(target));
         try
         {
             using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1 << 16))
@@ -34,7 +42,8 @@ public static class AtomicFile
                 stream.Flush(flushToDisk: true);
             }
 
-            File.Move(temporary, path, overwrite: true);
+            File.Move(temporary, target, overwrite: true);
+            flushFolder(folder);
         }
         finally
         {
@@ -117,6 +126,11 @@ public static class AtomicFile
         var guid = fileName.AsSpan(guidStart, GuidLetters);
         return guid.ContainsAnyExcept("0123456789abcdef") ? null : fileName[1..(guidStart - 1)];
     }
+
+    // A link (into a synced folder, say) is followed to the file it finally leads to: replacing the link
+    // itself would leave the linked copy behind.
+    private static string Destination(string path) =>
+        new FileInfo(path).LinkTarget is null ? path : File.ResolveLinkTarget(path, returnFinalTarget: true)!.FullName;
 
     private static string TemporaryPath(string folder, string target) =>
         Path.Combine(folder, "." + target + "." + Guid.NewGuid().ToString("N") + TemporaryExtension);

@@ -75,8 +75,8 @@ public sealed partial class ListView
 
     /// <summary>
     /// Lists every league file. An abandoned new league (no managed team, no finished season) is
-    /// removed; a next season whose team is not chosen yet and a file that cannot be read are listed
-    /// and kept.
+    /// removed; a next season whose team is not chosen yet, a file that cannot be read and an abandoned
+    /// league the folder will not let go of are listed and kept.
     /// </summary>
     public void RefreshLeagues()
     {
@@ -104,13 +104,9 @@ public sealed partial class ListView
                 var managed = FirstNamed(league.Teams, league.SelectedTeam);
                 rows.Add(new LeagueRow(name, LeagueRowState.Ready, league.SelectedTeam, managed?.color ?? default, league.leagueHistory.Count + 1, league.Cash));
             }
-            else if (league.leagueHistory.Count > 0)
+            else if (league.leagueHistory.Count > 0 || !TryDeleteAbandoned(name))
             {
                 rows.Add(new LeagueRow(name, LeagueRowState.ChooseTeam, null, default, league.leagueHistory.Count + 1, league.Cash));
-            }
-            else
-            {
-                SaveSystem.Delete(SaveSystem.PathOf(name));
             }
         }
 
@@ -311,6 +307,21 @@ public sealed partial class ListView
         }
 
         return true;
+    }
+
+    // A refused delete is only logged: the listing goes on, and the league is listed as it is.
+    private static bool TryDeleteAbandoned(string name)
+    {
+        try
+        {
+            SaveSystem.Delete(SaveSystem.PathOf(name));
+            return true;
+        }
+        catch (LeagueSaveException e)
+        {
+            GameLog.Write("An abandoned league stays, the folder refused its removal: " + e.Message);
+            return false;
+        }
     }
 
     // The league of a file; null when there is none or it cannot be read (logged, the file kept).

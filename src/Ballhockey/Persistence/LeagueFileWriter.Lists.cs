@@ -47,6 +47,7 @@ internal sealed partial class LeagueFileWriter
         else if (ClassShape.RecordElementOf(type) is { } element)
         {
             var values = (object?[])value;
+            Declare(values.Length);
             EnsureGameLibrary();
             output.Byte(N.BinaryArray);
             output.Int(id);
@@ -66,6 +67,7 @@ internal sealed partial class LeagueFileWriter
 
     private void StartArray(byte record, int id, int length)
     {
+        Declare(length);
         output.Byte(record);
         output.Int(id);
         output.Int(length);

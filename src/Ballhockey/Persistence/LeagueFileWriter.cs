@@ -25,6 +25,9 @@ internal sealed partial class LeagueFileWriter
     private int gameLibraryId;
     private int nullRun;
 
+    // Entries of every array so far: the reader takes no more of them than its bound plus the file's bytes.
+    private long declaredEntries;
+
     /// <summary>Writes the graph under <paramref name="root"/>: a league or any of its records or lists.</summary>
     public static void Write(Stream stream, object root)
     {
@@ -59,6 +62,21 @@ internal sealed partial class LeagueFileWriter
         }
 
         output.Byte(N.MessageEnd);
+        if (declaredEntries > LeagueFileReader.MaxArrayLength + (long)output.Length)
+        {
+            throw new ArgumentException("A league file cannot hold lists of " + declaredEntries + " entries in all.");
+        }
+    }
+
+    // A list or array is refused when it is longer than the reader would take.
+    private void Declare(int length)
+    {
+        if (length > LeagueFileReader.MaxArrayLength)
+        {
+            throw new ArgumentException("A league file cannot hold a list of " + length + " entries.");
+        }
+
+        declaredEntries += length;
     }
 
     // Ids are handed out as the classic formatter does: every lookup but a repeat of the one just made
@@ -188,6 +206,11 @@ internal sealed partial class LeagueFileWriter
 
     private void WriteSponsor(Sponsor sponsor, int id)
     {
+        if (!Enum.IsDefined(sponsor.sponsorType))
+        {
+            throw new ArgumentException("A league file cannot hold the sponsor type " + (int)sponsor.sponsorType + ", which the catalogue does not have.");
+        }
+
         Describe(ClassShape.Sponsor, id);
         output.Int(sponsor.contractLength);
         Describe(ClassShape.SponsorType, ValueId());

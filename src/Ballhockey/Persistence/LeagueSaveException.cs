@@ -29,9 +29,16 @@ public sealed class LeagueSaveException : Exception
     public static SaveFailure Classify(Exception error) => error switch
     {
         UnauthorizedAccessException => SaveFailure.NoPermission,
+        IOException io when IsReadOnly(io) => SaveFailure.NoPermission,
         IOException io when IsDiskFull(io) => SaveFailure.DiskFull,
         _ => SaveFailure.Other,
     };
+
+    // A file system mounted read-only refuses as a folder without permission does: read-only file
+    // system (Linux, macOS), write-protected medium (Windows).
+    private static bool IsReadOnly(IOException error) => OperatingSystem.IsWindows()
+        ? (error.HResult & 0xFFFF) is 0x13
+        : error.HResult is 30;
 
     // The system's error numbers: no space and over quota (Linux, macOS), disk full (Windows).
     private static bool IsDiskFull(IOException error) => OperatingSystem.IsWindows()

@@ -85,6 +85,8 @@ internal sealed class RecordBuffer
         }
     }
 
+    public int Length => length;
+
     public void CopyTo(Stream stream) => stream.Write(bytes, 0, length);
 
     public byte[] ToArray() => bytes[..length];

@@ -86,13 +86,28 @@ public static class SaveSystem
     /// <summary>
     /// Writes the whole league to the data folder + <paramref name="path"/> ("/Leagues/" + name + ".bin").
     /// The bytes go to a temporary file that replaces the old one only once complete: a save that fails
-    /// is a <see cref="LeagueSaveException"/> and leaves the old league as it was.
+    /// is a <see cref="LeagueSaveException"/> and leaves the old league as it was. So is a league that
+    /// <see cref="Load"/> would refuse: it is never written.
     /// </summary>
     public static void Save(League save, string path)
     {
         ArgumentNullException.ThrowIfNull(save);
-        var bytes = LeagueFileWriter.Bytes(save);
-        Write(FullPath(path), stream => stream.Write(bytes));
+        var full = FullPath(path);
+        byte[] bytes;
+        try
+        {
+            bytes = LeagueFileWriter.Bytes(save);
+            if (bytes.Length > MaxFileBytes)
+            {
+                throw new ArgumentException("The league takes " + bytes.Length + " bytes, more than a league file may hold.", nameof(save));
+            }
+        }
+        catch (ArgumentException e)
+        {
+            throw new LeagueSaveException(full, SaveFailure.Other, e);
+        }
+
+        Write(full, stream => stream.Write(bytes));
     }
 
     // A save whose bytes come from elsewhere (tests break a save half way with it).

@@ -2,6 +2,7 @@ using Ballhockey.Editor;
 using Ballhockey.Model;
 using Ballhockey.Persistence;
 using Ballhockey.Session;
+using Ballhockey.Tests.Persistence;
 
 namespace Ballhockey.Tests.Editor;
 
@@ -86,6 +87,29 @@ public sealed class LeagueListTests : IDisposable
         Assert.Equal(2640, bed.View.Leagues[0].Cash);
         Assert.Equal(["Alpha.bin", "Broken.bin", "Second.bin"], EditorBed.Files());
         Assert.Equal(damaged, EditorBed.Bytes("Broken"));
+    }
+
+    [SkippableFact]
+    public void AnAbandonedLeagueTheFolderWillNotLetGoOfStaysListedBesideTheOthers()
+    {
+        EditorBed.SaveRunning("Alpha", "Wolves", "Bears", "Wolves", "Hawks");
+        EditorBed.Save("Abandoned", l => l.Teams.Add(new Team { Name = "Lone" }));
+        EditorBed.SaveRunning("Beta", "Hawks", "Bears", "Wolves", "Hawks");
+        var abandoned = EditorBed.Bytes("Abandoned");
+        using var leagues = new WriteRefusingFolder(SaveSystem.LeaguesFolder);
+        leagues.Refuse();
+
+        bed.List(ScreenNames.Leagues).Open();
+
+        Assert.Equal(
+            [("Abandoned", LeagueRowState.ChooseTeam), ("Alpha - Wolves", LeagueRowState.Ready), ("Beta - Hawks", LeagueRowState.Ready)],
+            bed.View.Leagues.Select(r => (r.Label, r.State)));
+        Assert.Equal(abandoned, EditorBed.Bytes("Abandoned"));
+
+        // Once the folder lets go, the next listing removes it.
+        leagues.Allow();
+        bed.List(ScreenNames.Leagues).Open();
+        Assert.Equal(["Alpha.bin", "Beta.bin"], EditorBed.Files());
     }
 
     [Fact]

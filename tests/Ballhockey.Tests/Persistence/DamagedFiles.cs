@@ -120,11 +120,12 @@ internal static class DamagedFiles
         return bytes[(at - 4)..at];
     }
 
+    // Our writer refuses such a league, so the classic formatter writes it.
     private static byte[] SponsorOfType(int type)
     {
         var league = LeagueFileFormatTests.Make("played");
         league.finance.sponsors[0].sponsorType = (Sponsor.SponsorType)type;
-        return LeagueFileFormatTests.Write(league);
+        return ClassicFormatter.Serialize(ClassicLeague.Of(league));
     }
 
     private static LoopedCalendar Loop()

@@ -1,3 +1,4 @@
+using Ballhockey.Model;
 using Ballhockey.Persistence;
 using Ballhockey.Platform.Storage;
 
@@ -90,6 +91,7 @@ public class SaveSystemTests
     {
         { "disk full", SaveFailure.DiskFull },
         { "no permission", SaveFailure.NoPermission },
+        { "read-only file system", SaveFailure.NoPermission },
         { "device gone", SaveFailure.Other },
     };
 
@@ -113,6 +115,80 @@ public class SaveSystemTests
         Assert.Equal(SaveSystem.FullPathOf("Premier"), thrown.FilePath);
         Assert.Equal(before, File.ReadAllBytes(SaveSystem.FullPathOf("Premier")));
         Assert.Equal([SaveSystem.FullPathOf("Premier")], folder.AllFiles());
+    }
+
+    [Theory]
+    [InlineData("a sponsor type outside the catalogue")]
+    [InlineData("a missing team")]
+    [InlineData("a list longer than the reader takes")]
+    [InlineData("more empty room in lists than the reader takes")]
+    [InlineData("more bytes than a league file holds")]
+    public void ALeagueTheStoreCouldNotLoadBackIsRefusedAndTheOldFileStays(string what)
+    {
+        using var folder = new ScratchDataFolder();
+        SaveSystem.Save(LeagueFileFormatTests.Make("played"), SaveSystem.PathOf("Premier"));
+        var before = File.ReadAllBytes(SaveSystem.FullPathOf("Premier"));
+        var league = LeagueFileFormatTests.Make("played");
+        switch (what)
+        {
+            case "a sponsor type outside the catalogue":
+                league.finance.sponsors[1].sponsorType = (Sponsor.SponsorType)7;
+                break;
+            case "a missing team":
+                league.Teams[2] = null!;
+                break;
+            case "a list longer than the reader takes":
+                league.CashHistory.Capacity = LeagueFileReader.MaxArrayLength + 1;
+                break;
+            case "more empty room in lists than the reader takes":
+                league.Teams.Capacity = LeagueFileReader.MaxArrayLength;
+                league.leagueHistory.Capacity = LeagueFileReader.MaxArrayLength;
+                break;
+            default:
+                league.Teams[0].Goalie = new string('a', (int)SaveSystem.MaxFileBytes);
+                break;
+        }
+
+        var thrown = Assert.Throws<LeagueSaveException>(() => SaveSystem.Save(league, SaveSystem.PathOf("Premier")));
+
+        Assert.Equal(SaveFailure.Other, thrown.Failure);
+        Assert.Equal(before, File.ReadAllBytes(SaveSystem.FullPathOf("Premier")));
+        Assert.Equal([SaveSystem.FullPathOf("Premier")], folder.AllFiles());
+    }
+
+    [SkippableTheory]
+    [InlineData("relative")]
+    [InlineData("absolute")]
+    [InlineData("link to a link")]
+    public void ALinkedLeagueFileIsSavedWhereTheLinkLeadsAndStaysALink(string link)
+    {
+        Skip.If(OperatingSystem.IsWindows(), "links to files need rights there");
+        using var folder = new ScratchDataFolder();
+        SaveSystem.Init();
+        var synced = Path.Combine(folder.Root, "synced");
+        Directory.CreateDirectory(synced);
+        var target = Path.Combine(synced, "Premier.bin");
+        File.WriteAllBytes(target, LeagueFileFormatTests.Write(LeagueFileFormatTests.Make("new")));
+        var file = SaveSystem.FullPathOf("Premier");
+        var leadsTo = link switch
+        {
+            "relative" => Path.Combine("..", "synced", "Premier.bin"),
+            "absolute" => target,
+            _ => Path.Combine(synced, "Middle.bin"),
+        };
+        File.CreateSymbolicLink(file, leadsTo);
+        if (link == "link to a link")
+        {
+            File.CreateSymbolicLink(leadsTo, "Premier.bin");
+        }
+
+        var league = LeagueFileFormatTests.Make("played");
+        SaveSystem.Save(league, SaveSystem.PathOf("Premier"));
+
+        Assert.Equal(leadsTo, new FileInfo(file).LinkTarget);
+        Assert.Equal(LeagueFileFormatTests.Write(league), File.ReadAllBytes(target));
+        Assert.Equal(link == "link to a link" ? 2 : 1, Directory.GetFiles(synced).Length);
+        Assert.Equal(["Premier.bin"], Directory.GetFiles(SaveSystem.LeaguesFolder).Select(Path.GetFileName));
     }
 
     [SkippableFact]
@@ -238,6 +314,9 @@ public class SaveSystemTests
                 throw new InvalidOperationException("/dev/full took the bytes");
             case "no permission":
                 return new UnauthorizedAccessException("Access to the path is denied.");
+            case "read-only file system":
+                // As the runtime reports EROFS: an IOException whose result is the error number.
+                return new IOException("Read-only file system", 30);
             default:
                 return new IOException("Input/output error");
         }

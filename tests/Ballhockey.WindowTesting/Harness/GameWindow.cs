@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using System.Text.RegularExpressions;
+using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Hosting;
 
@@ -39,7 +40,7 @@ internal sealed partial class GameWindow : IDisposable
 
     public ulong Window { get; private set; }
 
-    public string LogFile => Path.Combine(Home, "ballhockey.log");
+    public string LogFile => Path.Combine(Home, GameLog.FileName);
 
     /// <summary>
     /// Starts the game for one test; skips (or fails on CI) when the X tools are missing. <paramref name="prepareHome"/>
@@ -245,8 +246,18 @@ internal sealed partial class GameWindow : IDisposable
         return file;
     }
 
-    /// <summary>The game's log lines: its log file, or what it wrote to standard error when it could not make one.</summary>
-    public IReadOnlyList<string> Log() => File.Exists(LogFile) ? ReadShared(LogFile) : Output.Split('\n').Select(l => l.TrimEnd('\r')).ToList();
+    /// <summary>
+    /// The game's log lines without their times: its log file (after the older one, should a long run have
+    /// filled one), or what it wrote to standard error when it could not make one.
+    /// </summary>
+    public IReadOnlyList<string> Log()
+    {
+        var older = Path.Combine(Home, GameLog.OlderFileName);
+        var lines = File.Exists(LogFile)
+            ? (File.Exists(older) ? ReadShared(older) : []).Concat(ReadShared(LogFile))
+            : Output.Split('\n').Select(l => l.TrimEnd('\r'));
+        return lines.Select(GameLog.TextOf).ToList();
+    }
 
     /// <summary>Waits for a log line; fails with the game's output when it does not come.</summary>
     public string WaitForLog(Func<string, bool> match, TimeSpan timeout)
