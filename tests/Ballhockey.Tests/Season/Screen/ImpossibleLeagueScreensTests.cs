@@ -33,12 +33,8 @@ public sealed class ImpossibleLeagueScreensTests : IDisposable
     [MemberData(nameof(Cases))]
     public void TheScreenSaysTheLeagueIsDamagedLeadsBackAndKeepsTheFile(string damage, string screen)
     {
-        var league = Damaged(damage);
-        SaveSystem.Init();
-        SaveSystem.Save(league, SaveSystem.PathOf(league.Name));
-        var path = SaveSystem.FullPathOf(league.Name);
+        var path = Store(Damaged(damage));
         var bytes = File.ReadAllBytes(path);
-        Utils.SelectedLeague = league.Name;
 
         game.Open(screen);
         game.Host.Frames(1);
@@ -57,6 +53,33 @@ public sealed class ImpossibleLeagueScreensTests : IDisposable
 
         Assert.False(game.Host.Find<Button>("PlayButton")!.Interactable);
         Assert.Equal(bytes, File.ReadAllBytes(path));
+    }
+
+    [Theory]
+    [InlineData("a sponsor without details")]
+    [InlineData("managed team not in the team list")]
+    public void TheTeamListOfADamagedLeagueSaysSoAndItsConfirmWritesNothing(string damage)
+    {
+        var path = Store(Damaged(damage));
+        var bytes = File.ReadAllBytes(path);
+
+        game.Open(ScreenNames.EditTeams);
+        game.Host.Frames(1);
+        Assert.Equal(GameMultiLang.GetTraduction("DAMAGED_LEAGUE"), game.Host.Find<Label>("DialogBody")!.Text);
+        game.Tap("DialogButton");
+        game.Tap("ConfirmButton");
+        game.Host.Frames(1);
+
+        Assert.Equal(bytes, File.ReadAllBytes(path));
+    }
+
+    // Writes the league with the game's writer and opens it in the session; the path of its file.
+    private static string Store(League league)
+    {
+        SaveSystem.Init();
+        SaveSystem.Save(league, SaveSystem.PathOf(league.Name));
+        Utils.SelectedLeague = league.Name;
+        return SaveSystem.FullPathOf(league.Name);
     }
 
     // Each damage on a league the game could have written: an in-season one, or a finished season.
