@@ -94,8 +94,8 @@ public sealed class FinanceScreen : Platform.Screens.Screen
         }
         catch (LeagueFileException e)
         {
-            // Nothing of the club is shown, so nothing can be changed and saved over the file.
-            helpButton.Visible = false;
+            // Nothing of the club is shown (no cash, no help), so nothing can be changed and saved over the file.
+            right.Visible = false;
             SeasonScreenKit.ReportDamaged(this, e, () => SessionHost.Navigator.Open(ScreenNames.LeagueHome));
             return;
         }
