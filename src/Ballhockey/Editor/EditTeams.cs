@@ -2,6 +2,7 @@ using Ballhockey.I18n;
 using Ballhockey.Model;
 using Ballhockey.Persistence;
 using Ballhockey.Platform.Diagnostics;
+using Ballhockey.Season;
 using Ballhockey.Session;
 
 namespace Ballhockey.Editor;
@@ -96,18 +97,19 @@ public sealed class EditTeams(IEditTeamsView view)
 
     private League? Load()
     {
-        if (Utils.SelectedLeague is not { } name)
+        if (Utils.SelectedLeague is null)
         {
             return null;
         }
 
+        // Read as the league home reads it: a league it calls damaged is not edited here and written back.
         try
         {
-            return SaveSystem.Load(SaveSystem.FullPathOf(name));
+            return OpenLeague.LoadToPlay();
         }
         catch (LeagueFileException e)
         {
-            GameLog.Error("The open league's file cannot be read", e);
+            GameLog.Error("The open league's file cannot be shown", e);
             view.Inform(GameMultiLang.GetTraduction("DAMAGED_LEAGUE"));
             return null;
         }

@@ -60,23 +60,15 @@ public sealed class MatchSetup(IMatchSetupView view)
     /// <summary>The opening sequence on the open league's file.</summary>
     public void Open()
     {
-        var name = Utils.SelectedLeague;
         try
         {
-            if ((name is null ? null : SaveSystem.Load(SaveSystem.FullPathOf(name))) is { } loaded)
-            {
-                Show(loaded);
-                return;
-            }
-
-            GameLog.Write("The match setup found no league file for [" + (name ?? "(none)") + "]");
+            Show(OpenLeague.LoadToPlay());
         }
         catch (LeagueFileException e)
         {
-            GameLog.Error("The match setup cannot read the league file", e);
+            GameLog.Error("The match setup cannot show the league file", e);
+            State = SetupState.Damaged;
         }
-
-        State = SetupState.Damaged;
     }
 
     /// <summary>Steps 2 to 8 of the opening on a league already read.</summary>

@@ -45,33 +45,21 @@ public sealed class PlayMenu
     public bool Damaged { get; private set; }
 
     /// <summary>
-    /// The opening sequence on the open league's file. A missing or unreadable file is logged and kept
-    /// as it is; the screen then shows no data and nothing can be played.
+    /// The opening sequence on the open league's file. A missing, unreadable or damaged file is logged and
+    /// kept as it is; the screen then shows no data and nothing can be played.
     /// </summary>
     public void Open()
     {
-        var name = Utils.SelectedLeague;
-        League? loaded = null;
         try
         {
-            loaded = name is null ? null : SaveSystem.Load(SaveSystem.FullPathOf(name));
-            if (loaded is null)
-            {
-                GameLog.Write("The league home found no league file for [" + (name ?? "(none)") + "]");
-            }
+            // Every button here plays or trains the managed team, so the league is read as the match and the planner need it.
+            Show(OpenLeague.LoadToPlay());
         }
         catch (LeagueFileException e)
         {
-            GameLog.Error("The league home cannot read the league file", e);
-        }
-
-        if (loaded is null)
-        {
+            GameLog.Error("The league home cannot show the league file", e);
             Damaged = true;
-            return;
         }
-
-        Show(loaded);
     }
 
     /// <summary>Steps 2 to 4 of the opening on a league already read.</summary>

@@ -62,12 +62,18 @@ public static class ScreenNames
         Plain.Concat(AspectBases.SelectMany(b => Aspects.Select(a => WithAspect(b, a))));
 
     /// <summary>The mini-game screen of a situation of the match: "Buly" plays on "BulyPlay", the others share their name.</summary>
-    public static string ForSituation(string? situation) => situation switch
+    public static string ForSituation(string? situation) =>
+        SituationScreen(situation) ?? throw new ArgumentException("No mini-game plays the situation " + situation, nameof(situation));
+
+    /// <summary>Whether a mini-game plays the situation of that name.</summary>
+    public static bool IsSituation(string? situation) => SituationScreen(situation) is not null;
+
+    private static string? SituationScreen(string? situation) => situation switch
     {
         "Buly" => BulyPlay,
         "Shooting" => Shooting,
         "Passing" => Passing,
         "Dribbling" => Dribbling,
-        _ => throw new ArgumentException("No mini-game plays the situation " + situation, nameof(situation)),
+        _ => null,
     };
 }

@@ -6,6 +6,8 @@ using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Widgets;
 using Ballhockey.Platform.Widgets.Layout;
+using Ballhockey.Season;
+using Ballhockey.Season.Screen;
 using Ballhockey.Session;
 using Ballhockey.Ui;
 
@@ -76,7 +78,6 @@ public sealed class FinanceScreen : Platform.Screens.Screen
 
     protected override void Build()
     {
-        var (_, league) = LoadLeague();
         multiplier = Utils.multiplier;
         ScreenKit.Backdrop(Root);
         var page = Root.Add(new Column("Page") { Frame = new Rect(0, 0, Root.Size.X, Root.Size.Y), AutoHeight = false, Padding = Insets.All(Sizes.Margin), Spacing = Sizes.GapItem });
@@ -86,6 +87,19 @@ public sealed class FinanceScreen : Platform.Screens.Screen
         var helpButton = right.Add(new Button("HelpButton", "?") { Size = new(Sizes.MinimumTarget, HeaderBar.BarHeight), Style = ButtonStyle.Secondary });
         helpButton.Clicked += Help;
         page.Add(new HeaderBar("Header", GameMultiLang.GetTraduction("FINANCE"), SessionHost.Navigator.Back, right));
+        League league;
+        try
+        {
+            (_, league) = LoadLeague();
+        }
+        catch (LeagueFileException e)
+        {
+            // Nothing of the club is shown (no cash, no help), so nothing can be changed and saved over the file.
+            right.Visible = false;
+            SeasonScreenKit.ReportDamaged(this, e, () => SessionHost.Navigator.Open(ScreenNames.LeagueHome));
+            return;
+        }
+
         ShowCash(league.Cash);
 
         BuildGraph(page, league);
@@ -259,10 +273,10 @@ public sealed class FinanceScreen : Platform.Screens.Screen
         }
     }
 
+    // The open league, read afresh; a file that is missing, unreadable or damaged is a LeagueFileException.
     private static (string Name, League League) LoadLeague()
     {
-        var name = Utils.SelectedLeague ?? throw new InvalidOperationException("No league is open.");
-        var league = SaveSystem.Load(SaveSystem.FullPathOf(name)) ?? throw new InvalidOperationException("The file of league " + name + " is missing.");
-        return (name, league);
+        var league = OpenLeague.Load();
+        return (Utils.SelectedLeague!, league);
     }
 }

@@ -5,7 +5,7 @@ using Ballhockey.Platform.Widgets;
 
 namespace Ballhockey.Season.Screen;
 
-/// <summary>What the season screens share when the league file cannot be read.</summary>
+/// <summary>What the screens of an open league share when its file cannot be read or holds a damaged league.</summary>
 internal static class SeasonScreenKit
 {
     /// <summary>Says so, keeps the file, and goes back when the player has read it.</summary>

@@ -2,6 +2,7 @@ using System.Globalization;
 using Ballhockey.Model;
 using Ballhockey.Persistence;
 using Ballhockey.Platform.Diagnostics;
+using Ballhockey.Season;
 using Ballhockey.Session;
 
 namespace Ballhockey.Training.Planner;
@@ -41,19 +42,10 @@ public sealed class TeamTraining : ISituationResult
     }
 
     /// <summary>
-    /// The planner of the open league, loaded from its file; null when no league is open or its file is gone.
-    /// A file that is not a readable league gives a <see cref="LeagueFileException"/>.
+    /// The planner of the open league, loaded from its file. No open league, or a file that is missing,
+    /// unreadable or damaged (its managed team not in the list, say), gives a <see cref="LeagueFileException"/>.
     /// </summary>
-    public static TeamTraining? Load()
-    {
-        if (Utils.SelectedLeague is not { } name || SaveSystem.Load(SaveSystem.FullPathOf(name)) is not { } league)
-        {
-            GameLog.Write("training: no league file for [" + Utils.SelectedLeague + "]");
-            return null;
-        }
-
-        return new TeamTraining(league, name);
-    }
+    public static TeamTraining Load() => new(OpenLeague.LoadToPlay(), Utils.SelectedLeague!);
 
     /// <summary>The screen's widgets take the planner's output from now on.</summary>
     public void Attach(ITrainingView shownOn) => view = shownOn;

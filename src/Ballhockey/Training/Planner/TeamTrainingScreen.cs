@@ -2,11 +2,11 @@ using System.Globalization;
 using Ballhockey.I18n;
 using Ballhockey.Model;
 using Ballhockey.Persistence;
-using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Screens;
 using Ballhockey.Platform.Widgets;
 using Ballhockey.Platform.Widgets.Layout;
+using Ballhockey.Season.Screen;
 using Ballhockey.Session;
 using Ballhockey.Ui;
 
@@ -35,12 +35,23 @@ public sealed class TeamTrainingScreen : Screen, ITrainingView
 
     protected override void Build()
     {
-        Planner = LoadPlanner();
+        LeagueFileException? damaged = null;
+        try
+        {
+            Planner = TeamTraining.Load();
+        }
+        catch (LeagueFileException e)
+        {
+            damaged = e;
+        }
+
         var weekLabel = new Label("WeekLabel") { Size = new(240, HeaderBar.BarHeight), FontSize = Sizes.TextSmall, MinFontSize = Sizes.TextMinimum, Wrap = true, TextColor = Palette.TextMuted };
         var page = ScreenKit.Page(Root, GameMultiLang.GetTraduction("TEAMTRAINING_TITLE"), Back, weekLabel);
         if (Planner is null)
         {
+            // A damaged file is kept as it is and said so, as on every screen of the league; the log has the details.
             page.Add(new Label("NoLeagueLabel", GameMultiLang.GetTraduction("DAMAGED_LEAGUE")) { FontSize = Sizes.TextBody, Wrap = true, AutoHeight = true });
+            SeasonScreenKit.ReportDamaged(this, damaged!, Back);
             return;
         }
 
@@ -117,20 +128,6 @@ public sealed class TeamTrainingScreen : Screen, ITrainingView
     }
 
     protected override void Closing() => Planner?.Detach();
-
-    // A damaged file is kept as it is and said so; the log has the details.
-    private static TeamTraining? LoadPlanner()
-    {
-        try
-        {
-            return TeamTraining.Load();
-        }
-        catch (LeagueFileException e)
-        {
-            GameLog.Error("training: the league file cannot be read", e);
-            return null;
-        }
-    }
 
     private static void Back() => OnClick.LoadScene(ScreenNames.LeagueHome);
 }
