@@ -91,6 +91,7 @@ public sealed class DesktopHost : IDisposable
         var engine = new Engine(new EngineServices(registry, Audio, prefs, ResourceStore.BesideExecutable(), new SystemServices(), folders));
         TextMetrics.Use(Fonts.MeasureCanvas);
         engine.Ui.Context.ReadClipboard = () => Raylib.GetClipboardText_() ?? string.Empty;
+        engine.Ui.Context.Letters = Fonts;
         engine.Resize(WindowSize());
         return engine;
     }
