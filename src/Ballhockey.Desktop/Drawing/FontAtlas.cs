@@ -5,7 +5,7 @@ using Raylib_cs;
 
 namespace Ballhockey.Desktop.Drawing;
 
-/// <summary>One page of a font's letters at one line height on the graphics card: its glyphs by letter and their advances.</summary>
+/// <summary>One sheet of a font's letters at one line height on the graphics card: its glyphs by letter and their advances.</summary>
 public sealed unsafe class FontAtlas : IDisposable
 {
     private readonly Font font;
@@ -33,6 +33,6 @@ public sealed unsafe class FontAtlas : IDisposable
 
     public void Dispose() => Raylib.UnloadFont(font);
 
-    // The font face asks only for letters of this atlas' page that the font holds.
+    // The font face asks only for letters of this atlas' sheet that the font holds.
     private int IndexOf(Rune rune) => glyphOf.GetValueOrDefault(rune.Value, 0);
 }

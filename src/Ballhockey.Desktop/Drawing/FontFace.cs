@@ -29,21 +29,21 @@ public sealed class FontFace : IDisposable
     private const float BoxAdvance = 0.54f;
 
     private readonly byte[] file;
-    private readonly FontPages pages;
+    private readonly FontSheets sheets;
     private readonly Dictionary<int, FontAtlas>[] atlases;
 
     private FontFace(PreparedFont prepared, Dictionary<int, FontAtlas>[] atlases)
     {
         file = prepared.File;
-        pages = prepared.Pages;
+        sheets = prepared.Sheets;
         this.atlases = atlases;
     }
 
     private float MeasureLine => Lines[MeasureTier];
 
     /// <summary>
-    /// Reads the font file, its letters, and rasterises the common sizes of the pages the game's own texts
-    /// use on a worker thread: that needs no window, so it runs while the window opens. Null in the task
+    /// Reads the font file and its letters, and rasterises the common sizes of the sheet of the game's own
+    /// texts on a worker thread: that needs no window, so it runs while the window opens. Null in the task
     /// when the file is missing.
     /// </summary>
     public static Task<PreparedFont?> Prepare(string path) => Task.Run(() =>
@@ -54,27 +54,20 @@ public sealed class FontFace : IDisposable
         }
 
         var file = File.ReadAllBytes(path);
-        var pages = new FontPages(FontLetters.Read(file));
-        var glyphs = new Dictionary<int, FontGlyphs>[Lines.Length - 1];
+        var sheets = new FontSheets(FontLetters.Read(file));
+        var glyphs = new FontGlyphs?[Lines.Length - 1];
         for (var i = 0; i < glyphs.Length; i++)
         {
-            glyphs[i] = [];
-            foreach (var page in pages.AtStart)
-            {
-                if (FontGlyphs.Rasterise(file, Lines[i], pages.Letters(page)) is { } rasterised)
-                {
-                    glyphs[i][page] = rasterised;
-                }
-            }
+            glyphs[i] = FontGlyphs.Rasterise(file, Lines[i], sheets.Letters(FontSheets.Start));
         }
 
-        return new PreparedFont(file, pages, glyphs);
+        return new PreparedFont(file, sheets, glyphs);
     });
 
     /// <summary>Puts the prepared glyphs on the graphics card; needs the window. Null when the font had no glyphs.</summary>
     public static FontFace? Load(PreparedFont? prepared)
     {
-        if (prepared is null || prepared.Glyphs.Count <= MeasureTier || prepared.Glyphs[MeasureTier].Count == 0)
+        if (prepared is null || prepared.Glyphs.Count <= MeasureTier || prepared.Glyphs[MeasureTier] is null)
         {
             return null;
         }
@@ -83,12 +76,9 @@ public sealed class FontFace : IDisposable
         for (var i = 0; i < atlases.Length; i++)
         {
             atlases[i] = [];
-            if (i < prepared.Glyphs.Count)
+            if (i < prepared.Glyphs.Count && prepared.Glyphs[i] is { } glyphs)
             {
-                foreach (var (page, glyphs) in prepared.Glyphs[i])
-                {
-                    atlases[i][page] = glyphs.Upload();
-                }
+                atlases[i][FontSheets.Start] = glyphs.Upload();
             }
         }
 
@@ -96,7 +86,7 @@ public sealed class FontFace : IDisposable
     }
 
     /// <summary>Whether the font has a glyph of its own for the letter.</summary>
-    public bool Holds(Rune rune) => pages.Holds(rune.Value);
+    public bool Holds(Rune rune) => sheets.Holds(rune.Value);
 
     /// <summary>Width and height of one line in pixels at a line height of <paramref name="linePixels"/>.</summary>
     public Vector2 Measure(string text, float linePixels)
@@ -118,7 +108,7 @@ public sealed class FontFace : IDisposable
         var pen = topLeft;
         foreach (var rune in text.EnumerateRunes())
         {
-            if (!pages.Holds(rune.Value))
+            if (!sheets.Holds(rune.Value))
             {
                 DrawBox(pen, linePixels, color);
             }
@@ -147,7 +137,7 @@ public sealed class FontFace : IDisposable
         Raylib.DrawRectangleLinesEx(box, MathF.Max(1, linePixels * 0.06f), color);
     }
 
-    private float Advance(Rune rune) => pages.Holds(rune.Value) ? AtlasFor(MeasureTier, rune).Advance(rune) : BoxAdvance * MeasureLine;
+    private float Advance(Rune rune) => sheets.Holds(rune.Value) ? AtlasFor(MeasureTier, rune).Advance(rune) : BoxAdvance * MeasureLine;
 
     private int TierFor(float linePixels)
     {
@@ -160,23 +150,23 @@ public sealed class FontFace : IDisposable
         return i;
     }
 
-    // The largest size, and the pages beyond the game's own texts, are made when they are first drawn.
+    // The largest size, and the sheets beyond the game's own texts, are made when they are first drawn.
     private FontAtlas AtlasFor(int tier, Rune rune)
     {
-        var page = FontPages.PageOf(rune.Value);
-        if (!atlases[tier].ContainsKey(page))
+        var sheet = FontSheets.SheetOf(rune.Value);
+        if (!atlases[tier].ContainsKey(sheet))
         {
-            Rasterise(tier, page);
+            Rasterise(tier, sheet);
         }
 
-        return atlases[tier].TryGetValue(page, out var atlas) ? atlas : AtlasFor(MeasureTier, rune);
+        return atlases[tier].TryGetValue(sheet, out var atlas) ? atlas : AtlasFor(MeasureTier, rune);
     }
 
-    private void Rasterise(int tier, int page)
+    private void Rasterise(int tier, int sheet)
     {
-        if (FontGlyphs.Rasterise(file, Lines[tier], pages.Letters(page)) is { } glyphs)
+        if (FontGlyphs.Rasterise(file, Lines[tier], sheets.Letters(sheet)) is { } glyphs)
         {
-            atlases[tier][page] = glyphs.Upload();
+            atlases[tier][sheet] = glyphs.Upload();
         }
         else if (tier == MeasureTier)
         {
@@ -186,12 +176,12 @@ public sealed class FontFace : IDisposable
 }
 
 /// <summary>A font file read and rasterised, not yet on the graphics card.</summary>
-public sealed class PreparedFont(byte[] file, FontPages pages, IReadOnlyList<Dictionary<int, FontGlyphs>> glyphs)
+public sealed class PreparedFont(byte[] file, FontSheets sheets, FontGlyphs?[] glyphs)
 {
     public byte[] File { get; } = file;
 
-    public FontPages Pages { get; } = pages;
+    public FontSheets Sheets { get; } = sheets;
 
-    /// <summary>The rasterised pages by line height, smallest first.</summary>
-    public IReadOnlyList<Dictionary<int, FontGlyphs>> Glyphs { get; } = glyphs;
+    /// <summary>The sheet of the game's own texts by line height, smallest first.</summary>
+    public IReadOnlyList<FontGlyphs?> Glyphs { get; } = glyphs;
 }
