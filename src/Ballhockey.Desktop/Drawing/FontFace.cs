@@ -108,13 +108,14 @@ public sealed class FontFace : IDisposable
         var pen = topLeft;
         foreach (var rune in text.EnumerateRunes())
         {
-            if (!sheets.Holds(rune.Value))
+            // A space is a gap, as is a line break or a tab left in a name.
+            if (sheets.Holds(rune.Value) && !Rune.IsWhiteSpace(rune))
             {
-                DrawBox(pen, linePixels, color);
+                AtlasFor(tier, rune).DrawGlyph(rune, pen, linePixels, color);
             }
             else if (!Rune.IsWhiteSpace(rune))
             {
-                AtlasFor(tier, rune).DrawGlyph(rune, pen, linePixels, color);
+                DrawBox(pen, linePixels, color);
             }
 
             pen.X += Advance(rune) * advanceScale;
