@@ -48,9 +48,10 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Draws every frame even when nothing changed (the probe's frame cost).</summary>
     public bool DrawEveryFrame { get; set; }
 
-    /// <summary>Opens the window with its icon, loads the fonts and the sound device.</summary>
+    /// <summary>Opens the window with its icon, loads the fonts and the sound device. Without a display it throws <see cref="NoDisplayException"/>.</summary>
     public static DesktopHost Open(string title)
     {
+        DesktopSession.Require();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var fontFolder = FontSet.BesideExecutable;
         var prepared = FontSet.Prepare(fontFolder);
@@ -90,6 +91,7 @@ public sealed class DesktopHost : IDisposable
         var engine = new Engine(new EngineServices(registry, Audio, prefs, ResourceStore.BesideExecutable(), new SystemServices(), folders));
         TextMetrics.Use(Fonts.MeasureCanvas);
         engine.Ui.Context.ReadClipboard = () => Raylib.GetClipboardText_() ?? string.Empty;
+        engine.Ui.Context.Letters = Fonts;
         engine.Resize(WindowSize());
         return engine;
     }

@@ -14,6 +14,11 @@ try
 
     return 0;
 }
+catch (NoDisplayException e)
+{
+    GameLog.Write(e.Message);
+    return 1;
+}
 #pragma warning disable CA1031 // The one last-resort handler: whatever escapes the engine is logged and shown before the game ends.
 catch (Exception e)
 #pragma warning restore CA1031

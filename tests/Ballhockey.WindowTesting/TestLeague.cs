@@ -20,11 +20,13 @@ internal static class TestLeague
         ("Gold Eagles", new Team.TeamColor(0.95f, 0.75f, 0.1f)),
     ];
 
-    public static League Build()
+    /// <summary>The four clubs, or clubs of these <paramref name="names"/> in the four kits in turn; the first is managed.</summary>
+    public static League Build(params string[] names)
     {
         GameRandom.InitState(2024);
         var league = new League(Name);
-        foreach (var (club, kit) in Clubs)
+        var clubs = names.Length == 0 ? Clubs : names.Select((name, i) => (Name: name, Clubs[i % Clubs.Length].Kit)).ToArray();
+        foreach (var (club, kit) in clubs)
         {
             var word = club.Split(' ')[0];
             league.Teams.Add(new Team
@@ -42,7 +44,7 @@ internal static class TestLeague
         }
 
         league.ConfirmLeague();
-        league.SelectedTeam = Clubs[0].Name;
+        league.SelectedTeam = clubs[0].Name;
         FinanceHandler.GiveStartingFinances(league, 1f);
         return league;
     }

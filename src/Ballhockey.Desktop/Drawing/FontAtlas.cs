@@ -1,16 +1,16 @@
+using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Raylib_cs;
 
 namespace Ballhockey.Desktop.Drawing;
 
-/// <summary>A font at one line height on the graphics card: its glyphs by letter and their advances.</summary>
+/// <summary>One sheet of a font's letters at one line height on the graphics card: its glyphs by letter and their advances.</summary>
 public sealed unsafe class FontAtlas : IDisposable
 {
     private readonly Font font;
     private readonly Dictionary<int, int> glyphOf = [];
     private readonly float[] advances;
-    private readonly int fallback;
 
     internal FontAtlas(Font font)
     {
@@ -20,10 +20,10 @@ public sealed unsafe class FontAtlas : IDisposable
         {
             var glyph = font.Glyphs[i];
             glyphOf[glyph.Value] = i;
-            advances[i] = glyph.AdvanceX != 0 ? glyph.AdvanceX : font.Recs[i].Width;
+            // An accent to put on the letter before it takes no room of its own.
+            var mark = Rune.GetUnicodeCategory(new Rune(glyph.Value)) == UnicodeCategory.NonSpacingMark;
+            advances[i] = glyph.AdvanceX != 0 || mark ? glyph.AdvanceX : font.Recs[i].Width;
         }
-
-        fallback = glyphOf.GetValueOrDefault('?', 0);
     }
 
     public float Advance(Rune rune) => advances[IndexOf(rune)];
@@ -33,5 +33,6 @@ public sealed unsafe class FontAtlas : IDisposable
 
     public void Dispose() => Raylib.UnloadFont(font);
 
-    private int IndexOf(Rune rune) => glyphOf.TryGetValue(rune.Value, out var i) ? i : fallback;
+    // The font face asks only for letters of this atlas' sheet that the font holds.
+    private int IndexOf(Rune rune) => glyphOf.GetValueOrDefault(rune.Value, 0);
 }

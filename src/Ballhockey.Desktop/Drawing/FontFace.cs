@@ -7,7 +7,8 @@ namespace Ballhockey.Desktop.Drawing;
 /// <summary>
 /// One weight of Open Sans as glyph atlases at a few line heights, so text is drawn from an atlas near its
 /// size on screen and stays sharp from a small window to a 4K one. Every size advances the pen by the same
-/// measure, so what the layout measured is what lands on screen.
+/// measure, so what the layout measured is what lands on screen. Every letter the font file holds can be
+/// drawn; a letter it lacks (a name from a file made elsewhere) is drawn as an empty box.
 /// </summary>
 public sealed class FontFace : IDisposable
 {
@@ -21,22 +22,29 @@ public sealed class FontFace : IDisposable
     // An atlas may be drawn a little larger than it was made before the next size up is worth it.
     private const float Stretch = 1.15f;
 
-    private readonly byte[] file;
-    private readonly FontAtlas?[] atlases;
-    private readonly FontAtlas measure;
+    // The box for a missing letter, in line heights: from the capitals' top to the baseline, as wide as a capital.
+    private const float BoxTop = 0.26f;
+    private const float BoxBottom = 0.785f;
+    private const float BoxWidth = 0.44f;
+    private const float BoxAdvance = 0.54f;
 
-    private FontFace(byte[] file, FontAtlas?[] atlases)
+    private readonly byte[] file;
+    private readonly FontSheets sheets;
+    private readonly Dictionary<int, FontAtlas>[] atlases;
+
+    private FontFace(PreparedFont prepared, Dictionary<int, FontAtlas>[] atlases)
     {
-        this.file = file;
+        file = prepared.File;
+        sheets = prepared.Sheets;
         this.atlases = atlases;
-        measure = atlases[MeasureTier] ?? throw new InvalidOperationException("The font has no glyphs.");
     }
 
     private float MeasureLine => Lines[MeasureTier];
 
     /// <summary>
-    /// Reads the font file and rasterises the common sizes on a worker thread: that needs no window,
-    /// so it runs while the window opens. Null in the task when the file is missing.
+    /// Reads the font file and its letters, and rasterises the common sizes of the sheet of the game's own
+    /// texts on a worker thread: that needs no window, so it runs while the window opens. Null in the task
+    /// when the file is missing.
     /// </summary>
     public static Task<PreparedFont?> Prepare(string path) => Task.Run(() =>
     {
@@ -46,26 +54,39 @@ public sealed class FontFace : IDisposable
         }
 
         var file = File.ReadAllBytes(path);
-        var glyphs = new FontGlyphs?[Lines.Length];
-        for (var i = 0; i < Lines.Length - 1; i++)
+        var sheets = new FontSheets(FontLetters.Read(file));
+        var glyphs = new FontGlyphs?[Lines.Length - 1];
+        for (var i = 0; i < glyphs.Length; i++)
         {
-            glyphs[i] = FontGlyphs.Rasterise(file, Lines[i]);
+            glyphs[i] = FontGlyphs.Rasterise(file, Lines[i], sheets.Letters(FontSheets.Start));
         }
 
-        return new PreparedFont(file, glyphs);
+        return new PreparedFont(file, sheets, glyphs);
     });
 
     /// <summary>Puts the prepared glyphs on the graphics card; needs the window. Null when the font had no glyphs.</summary>
     public static FontFace? Load(PreparedFont? prepared)
     {
-        if (prepared is null)
+        if (prepared is null || prepared.Glyphs.Count <= MeasureTier || prepared.Glyphs[MeasureTier] is null)
         {
             return null;
         }
 
-        var atlases = prepared.Glyphs.Select(g => g?.Upload()).ToArray();
-        return atlases[MeasureTier] is null ? null : new FontFace(prepared.File, atlases);
+        var atlases = new Dictionary<int, FontAtlas>[Lines.Length];
+        for (var i = 0; i < atlases.Length; i++)
+        {
+            atlases[i] = [];
+            if (i < prepared.Glyphs.Count && prepared.Glyphs[i] is { } glyphs)
+            {
+                atlases[i][FontSheets.Start] = glyphs.Upload();
+            }
+        }
+
+        return new FontFace(prepared, atlases);
     }
+
+    /// <summary>Whether the font has a glyph of its own for the letter.</summary>
+    public bool Holds(Rune rune) => sheets.Holds(rune.Value);
 
     /// <summary>Width and height of one line in pixels at a line height of <paramref name="linePixels"/>.</summary>
     public Vector2 Measure(string text, float linePixels)
@@ -73,7 +94,7 @@ public sealed class FontFace : IDisposable
         var width = 0f;
         foreach (var rune in text.EnumerateRunes())
         {
-            width += measure.Advance(rune);
+            width += Advance(rune);
         }
 
         return new Vector2(width * linePixels / MeasureLine, linePixels);
@@ -82,29 +103,44 @@ public sealed class FontFace : IDisposable
     /// <summary>Draws one line with its top-left corner at <paramref name="topLeft"/>, in pixels.</summary>
     public void Draw(string text, Vector2 topLeft, float linePixels, Color color)
     {
-        var atlas = AtlasFor(linePixels);
+        var tier = TierFor(linePixels);
         var advanceScale = linePixels / MeasureLine;
         var pen = topLeft;
         foreach (var rune in text.EnumerateRunes())
         {
-            if (!Rune.IsWhiteSpace(rune))
+            // A space is a gap, as is a line break or a tab left in a name.
+            if (sheets.Holds(rune.Value) && !Rune.IsWhiteSpace(rune))
             {
-                atlas.DrawGlyph(rune, pen, linePixels, color);
+                AtlasFor(tier, rune).DrawGlyph(rune, pen, linePixels, color);
+            }
+            else if (!Rune.IsWhiteSpace(rune))
+            {
+                DrawBox(pen, linePixels, color);
             }
 
-            pen.X += measure.Advance(rune) * advanceScale;
+            pen.X += Advance(rune) * advanceScale;
         }
     }
 
     public void Dispose()
     {
-        foreach (var atlas in atlases)
+        foreach (var atlas in atlases.SelectMany(tier => tier.Values))
         {
-            atlas?.Dispose();
+            atlas.Dispose();
         }
     }
 
-    private FontAtlas AtlasFor(float linePixels)
+    private static void DrawBox(Vector2 pen, float linePixels, Color color)
+    {
+        var left = pen.X + ((BoxAdvance - BoxWidth) * linePixels / 2);
+        var top = pen.Y + (BoxTop * linePixels);
+        var box = new Rectangle(left, top, BoxWidth * linePixels, (BoxBottom - BoxTop) * linePixels);
+        Raylib.DrawRectangleLinesEx(box, MathF.Max(1, linePixels * 0.06f), color);
+    }
+
+    private float Advance(Rune rune) => sheets.Holds(rune.Value) ? AtlasFor(MeasureTier, rune).Advance(rune) : BoxAdvance * MeasureLine;
+
+    private int TierFor(float linePixels)
     {
         var i = 0;
         while (i < Lines.Length - 1 && Lines[i] * Stretch < linePixels)
@@ -112,15 +148,41 @@ public sealed class FontFace : IDisposable
             i++;
         }
 
-        // The largest size is only made when a big window first asks for it.
-        return atlases[i] ??= FontGlyphs.Rasterise(file, Lines[i])?.Upload() ?? measure;
+        return i;
+    }
+
+    // The largest size, and the sheets beyond the game's own texts, are made when they are first drawn.
+    private FontAtlas AtlasFor(int tier, Rune rune)
+    {
+        var sheet = FontSheets.SheetOf(rune.Value);
+        if (!atlases[tier].ContainsKey(sheet))
+        {
+            Rasterise(tier, sheet);
+        }
+
+        return atlases[tier].TryGetValue(sheet, out var atlas) ? atlas : AtlasFor(MeasureTier, rune);
+    }
+
+    private void Rasterise(int tier, int sheet)
+    {
+        if (FontGlyphs.Rasterise(file, Lines[tier], sheets.Letters(sheet)) is { } glyphs)
+        {
+            atlases[tier][sheet] = glyphs.Upload();
+        }
+        else if (tier == MeasureTier)
+        {
+            throw new InvalidOperationException("The font's letters could not be rasterised.");
+        }
     }
 }
 
 /// <summary>A font file read and rasterised, not yet on the graphics card.</summary>
-public sealed class PreparedFont(byte[] file, FontGlyphs?[] glyphs)
+public sealed class PreparedFont(byte[] file, FontSheets sheets, FontGlyphs?[] glyphs)
 {
     public byte[] File { get; } = file;
 
+    public FontSheets Sheets { get; } = sheets;
+
+    /// <summary>The sheet of the game's own texts by line height, smallest first.</summary>
     public IReadOnlyList<FontGlyphs?> Glyphs { get; } = glyphs;
 }

@@ -25,9 +25,13 @@ public sealed unsafe class FontGlyphs
         this.line = line;
     }
 
-    public static FontGlyphs? Rasterise(byte[] file, int line)
+    public static FontGlyphs? Rasterise(byte[] file, int line, int[] codepoints)
     {
-        var codepoints = Codepoints.All;
+        if (codepoints.Length == 0)
+        {
+            return null;
+        }
+
         GlyphInfo* glyphs;
         fixed (byte* data = file)
         fixed (int* wanted = codepoints)

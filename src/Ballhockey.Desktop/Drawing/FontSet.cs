@@ -1,9 +1,11 @@
 using System.Numerics;
+using System.Text;
+using Ballhockey.Platform.Widgets;
 
 namespace Ballhockey.Desktop.Drawing;
 
 /// <summary>The game's one font in its two weights, loaded from the fonts folder beside the executable.</summary>
-public sealed class FontSet : IDisposable
+public sealed class FontSet : IDisposable, IDrawableLetters
 {
     private FontSet(FontFace regular, FontFace bold)
     {
@@ -30,6 +32,9 @@ public sealed class FontSet : IDisposable
     public static string BesideExecutable => Path.Combine(AppContext.BaseDirectory, "fonts");
 
     public FontFace Face(bool bold) => bold ? Bold : Regular;
+
+    /// <summary>A letter both weights hold, so it shows in a label and in a bold title alike.</summary>
+    public bool CanDraw(Rune letter) => Regular.Holds(letter) && Bold.Holds(letter);
 
     /// <summary>Text size in canvas units for a font size in canvas units (the em), as the layout asks.</summary>
     public Vector2 MeasureCanvas(string text, float size, bool bold) => Face(bold).Measure(text ?? string.Empty, size * FontFace.LinePerEm);

@@ -41,6 +41,7 @@ public sealed class HeadlessHost
             folders));
         Engine.Resize(windowPixels ?? new Vector2(1080, 1920));
         Engine.Ui.Context.ReadClipboard = () => Clipboard;
+        Engine.Ui.Context.Letters = new HeadlessLetters();
         Engine.ScreenFades = false;
         Engine.Ui.FadeIns = false;
     }

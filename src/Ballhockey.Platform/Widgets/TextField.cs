@@ -9,15 +9,20 @@ namespace Ballhockey.Platform.Widgets;
 /// <summary>
 /// A one-line text box as players expect one: click to type (the caret goes where you click), a blinking
 /// caret, Backspace and Delete, the arrows, Home and End, Ctrl+V pastes, Enter confirms, Esc puts back
-/// the text it had when typing began.
+/// the text it had when typing began. A letter the host's font cannot draw is not taken: the field says so
+/// in a note under it for a few seconds.
 /// </summary>
 public class TextField : Node
 {
+    // How long the note about a refused letter stays, in real seconds.
+    private const double NoteSeconds = 3;
     private readonly StringBuilder text = new();
     private int caret;
     private double blinkFrom;
     private bool caretShown;
     private string textBeforeTyping = string.Empty;
+    private double noteUntil = double.NegativeInfinity;
+    private string? note;
 
     public TextField(string name = "")
         : base(name)
@@ -85,7 +90,41 @@ public class TextField : Node
         TakeKeyboard(ui);
     }
 
-    protected internal override void OnFocusLost() => Focused = false;
+    protected internal override void OnFocusLost()
+    {
+        Focused = false;
+        note = null;
+        noteUntil = double.NegativeInfinity;
+    }
+
+    /// <summary>The note about a refused letter, under the field and above everything else.</summary>
+    protected internal override void DrawPopup(IPainter painter, float opacity)
+    {
+        if (string.IsNullOrEmpty(note) || !Focused)
+        {
+            return;
+        }
+
+        const float Padding = 20f;
+        const float Margin = 20f;
+
+        // As wide as its text, kept on the canvas: a long note in a narrow field reaches back to the left.
+        var canvas = Root().Bounds;
+        var size = MathF.Min(36f, FontSize);
+        var width = TextMetrics.Measure(note, size, false).X + (2 * Padding);
+        var room = canvas.Width - (2 * Margin);
+        if (width > room)
+        {
+            size *= room / width;
+            width = room;
+        }
+
+        var x = MathF.Max(canvas.X + Margin, MathF.Min(Bounds.X, canvas.Right - Margin - width));
+        var box = new Rect(x, Bounds.Bottom + 10, width, (size * 1.36f) + Padding);
+        painter.FillRoundedRect(box.Offset(new Vector2(0, 5)), 18, Palette.Shadow.Faded(opacity));
+        painter.FillRoundedRect(box, 18, Palette.Danger.Faded(opacity));
+        painter.Text(note, new Vector2(box.X + Padding, box.Y + (Padding / 2)), size, Palette.Text.Faded(opacity), false);
+    }
 
     protected internal override void OnKeyboard(UiContext ui)
     {
@@ -93,10 +132,17 @@ public class TextField : Node
         var changed = false;
         var paste = input.KeyPressed(Key.V) && (input.KeyDown(Key.LeftControl) || input.KeyDown(Key.RightControl));
         var typed = paste ? (ui.ReadClipboard?.Invoke() ?? string.Empty) : input.TypedText;
+        var refused = false;
         foreach (var element in TextElements(typed))
         {
             if (char.IsControl(element[0]) || text.Length + element.Length > MaxLength)
             {
+                continue;
+            }
+
+            if (ui.Letters is { } letters && !element.EnumerateRunes().All(letters.CanDraw))
+            {
+                refused = true;
                 continue;
             }
 
@@ -148,6 +194,12 @@ public class TextField : Node
 
         // Half a second on, half a second off.
         caretShown = (long)((ui.Time.RealTime - blinkFrom) * 2) % 2 == 0;
+        if (refused)
+        {
+            noteUntil = ui.Time.RealTime + NoteSeconds;
+        }
+
+        note = ui.Time.RealTime < noteUntil ? ui.MissingLetterNote?.Invoke() : null;
 
         if (input.KeyPressed(Key.Enter))
         {
@@ -159,6 +211,17 @@ public class TextField : Node
             input.Consume(Key.Escape);
             Cancel(ui);
         }
+    }
+
+    private Node Root()
+    {
+        var node = (Node)this;
+        while (node.Parent is { } parent)
+        {
+            node = parent;
+        }
+
+        return node;
     }
 
     private void TakeKeyboard(UiContext ui)

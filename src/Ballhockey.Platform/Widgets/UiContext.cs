@@ -17,6 +17,12 @@ public sealed class UiContext(InputState input, GameTime time)
     /// <summary>Text the host puts on the clipboard or reads from it.</summary>
     public Func<string>? ReadClipboard { get; set; }
 
+    /// <summary>The letters the host's font can draw; a text field refuses the others. Null takes every letter.</summary>
+    public IDrawableLetters? Letters { get; set; }
+
+    /// <summary>The short note a text field shows when it refuses a letter, in the player's language.</summary>
+    public Func<string>? MissingLetterNote { get; set; }
+
     public void SetFocus(Node? node)
     {
         if (Focus == node)

@@ -44,6 +44,7 @@ public static class GameApp
         SoundBank.RegisterAll(engine.Audio);
         _ = engine.Audio.WarmUp();
         Sponsor.Translate = GameMultiLang.GetTraduction;
+        engine.Ui.Context.MissingLetterNote = () => GameMultiLang.GetTraduction("CHARACTER_UNAVAILABLE") ?? string.Empty;
         engine.Recover = error =>
         {
             if (SaveFailure(error) is { } notSaved && engine.Screens.Current is { } screen)

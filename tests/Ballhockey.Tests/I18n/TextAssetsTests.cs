@@ -46,7 +46,7 @@ public partial class TextAssetsTests
         "SHOOT_HINT", "PASS_HINT", "DRIBBLE_HINT", "ERROR_TITLE", "ERROR_BODY", "DAMAGED_LEAGUE", "OK",
         "CONTINUE", "PERIOD_1", "PERIOD_2", "PERIOD_3", "PERIOD_OT",
         "LEAGUE_NAME_EMPTY", "LEAGUE_NAME_CHARACTERS", "LEAGUE_NAME_END", "LEAGUE_NAME_RESERVED", "LEAGUE_NAME_TOO_LONG",
-        "SAVE_FAILED_TITLE", "SAVE_FAILED_DISK_FULL", "SAVE_FAILED_NO_PERMISSION", "SAVE_FAILED_OTHER", "SAVE_FAILED_KEPT", "STORE_UNAVAILABLE",
+        "SAVE_FAILED_TITLE", "SAVE_FAILED_DISK_FULL", "SAVE_FAILED_NO_PERMISSION", "SAVE_FAILED_OTHER", "SAVE_FAILED_KEPT", "STORE_UNAVAILABLE", "CHARACTER_UNAVAILABLE",
         "POSITION_SHORT", "TEAM", "WINS_SHORT", "LOSSES_SHORT", "GOALS_SHORT", "POINTS_SHORT", "FINAL_STANDINGS",
         "CHAMPION", "YOUR_TEAM", "FINAL_POSITION", "CASH", "NEXT_SEASON", "HISTORY", "SEASON_IN_PROGRESS",
     ];
@@ -192,8 +192,8 @@ public partial class TextAssetsTests
     [Fact]
     public void EveryTextUsesOnlyLettersTheGameFontLoads()
     {
-        // The window loads the glyphs of Basic Latin, Latin-1 and Latin Extended-A: enough for all six
-        // languages. A curly quote or a dash from outside that range would be drawn as a box.
+        // Basic Latin, Latin-1 and Latin Extended-A are enough for all six languages, and the window
+        // rasterises them as it opens; a curly quote or a dash from elsewhere would make a page more.
         var files = Directory.GetFiles(Assets, "*.txt", SearchOption.AllDirectories);
         Assert.NotEmpty(files);
 

@@ -146,4 +146,41 @@ public class WidgetInputTests
 
         Assert.True(TextMetrics.Measure(label.Text, label.FittedFontSize, false).X <= 400.5f);
     }
+
+    [Theory]
+    [InlineData("Ж Ω ё ά", "Ж Ω ё ά", false, false)]
+    [InlineData("Ана 東京", "Ана ", false, true)]
+    [InlineData("Gól😀!", "Gól!", false, true)]
+    [InlineData("Ολυμπος 北", "Ολυμπος ", true, true)]
+    public void TheFieldTakesLettersTheFontDrawsAndSaysSoWhenItRefusesOne(string typed, string kept, bool pasted, bool refused)
+    {
+        const string Note = "Not in the font";
+        TextField? field = null;
+        var registry = new ScreenRegistry();
+        registry.Register("A", () => new LambdaScreen(s => field = s.Root.Add(new TextField("Name") { Frame = new Rect(100, 100, 800, 140) })));
+        using var fixture = new HostFixture(registry);
+        var host = fixture.Host;
+        host.Engine.Ui.Context.MissingLetterNote = () => Note;
+        host.Open("A");
+
+        host.Click("Name");
+        if (pasted)
+        {
+            host.Clipboard = typed;
+            host.Key(Key.V, Key.LeftControl);
+        }
+        else
+        {
+            host.Type(typed);
+        }
+
+        Assert.Equal(kept, field!.Text);
+        Assert.Equal(refused, host.DrawnTexts.Contains(Note));
+
+        // The note goes after a few seconds, and typing on is not held up by it.
+        host.Advance(seconds: 3.5);
+        host.Type("a");
+        Assert.Equal(kept + "a", field.Text);
+        Assert.DoesNotContain(Note, host.DrawnTexts);
+    }
 }

@@ -51,4 +51,42 @@ internal static class Picture
             "info:");
         return int.Parse(text.Trim(), CultureInfo.InvariantCulture);
     }
+
+    /// <summary>
+    /// The pixels of about this colour (#RRGGBB) inside a box of the picture, as a white-on-black picture beside it:
+    /// the letters of a text, whatever shade the row behind them has.
+    /// </summary>
+    public static string Mask(string file, (int X, int Y, int Width, int Height) box, string hex, string name)
+    {
+        var mask = Path.Combine(Path.GetDirectoryName(file) ?? ".", name + ".png");
+        CommandLine.Run(
+            "convert",
+            new Dictionary<string, string>(),
+            TimeSpan.FromSeconds(30),
+            file,
+            "-crop",
+            FormattableString.Invariant($"{box.Width}x{box.Height}+{box.X}+{box.Y}"),
+            "+repage",
+            "-alpha",
+            "off",
+            "-fuzz",
+            "25%",
+            "-fill",
+            "#000000",
+            "+opaque",
+            hex,
+            "-fill",
+            "#FFFFFF",
+            "-opaque",
+            hex,
+            mask);
+        return mask;
+    }
+
+    /// <summary>How many pixels of two pictures of the same size differ.</summary>
+    public static int DifferentPixels(string a, string b)
+    {
+        var text = CommandLine.Run("sh", new Dictionary<string, string>(), TimeSpan.FromSeconds(30), "-c", "compare -metric AE \"$0\" \"$1\" null: 2>&1 || true", a, b);
+        return (int)double.Parse(text.Trim().Split(' ')[0], CultureInfo.InvariantCulture);
+    }
 }

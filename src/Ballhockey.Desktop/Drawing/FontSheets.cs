@@ -1,0 +1,32 @@
+namespace Ballhockey.Desktop.Drawing;
+
+/// <summary>
+/// A font's letters in sheets, the unit an atlas is made of. One sheet holds what the game's own texts use
+/// (Basic Latin, Latin-1, Latin Extended-A and the punctuation) and is made as the window opens; the rest of
+/// the font is a sheet per page of 256 code points (Greek, Cyrillic, more Latin), made when a name written
+/// in it is first shown.
+/// </summary>
+public sealed class FontSheets
+{
+    public const int Start = 0;
+    // Up to the end of Latin Extended-A; General Punctuation; the currency signs, letterlike symbols and arrows.
+    private static readonly (int First, int Last)[] StartBlocks = [(0x0000, 0x017F), (0x2000, 0x206F), (0x20A0, 0x21FF)];
+    private readonly HashSet<int> letters;
+    private readonly Dictionary<int, int[]> bySheet;
+
+    public FontSheets(IEnumerable<int> letters)
+    {
+        this.letters = [.. letters];
+        bySheet = this.letters.GroupBy(SheetOf).ToDictionary(g => g.Key, g => g.Order().ToArray());
+    }
+
+    public static int SheetOf(int codepoint)
+    {
+        return StartBlocks.Any(b => codepoint >= b.First && codepoint <= b.Last) ? Start : codepoint >> 8;
+    }
+
+    public bool Holds(int codepoint) => letters.Contains(codepoint);
+
+    /// <summary>The font's letters on one sheet, in order; empty for a sheet it has none of.</summary>
+    public int[] Letters(int sheet) => bySheet.GetValueOrDefault(sheet, []);
+}

@@ -1,0 +1,30 @@
+using Ballhockey.Platform.Input;
+using Ballhockey.Platform.Widgets;
+using Ballhockey.Platform.Widgets.Layout;
+using Ballhockey.Session;
+
+namespace Ballhockey.Tests.Editor;
+
+[Collection("Static state")]
+public sealed class TeamNameLettersTests
+{
+    [Fact]
+    public void ATeamNameTakesGreekAndCyrillicButNotALetterNoFontHoldsAndTheSheetSaysWhy()
+    {
+        using var game = TestGame.Start();
+        var host = game.Host;
+        game.Open(ScreenNames.Leagues);
+        game.Tap("NewLeagueButton");
+        game.Type("Alpha");
+        host.Key(Key.Enter);
+        host.Frames(1);
+
+        game.Tap("AddTeamButton");
+        game.Type("Ολυμπος Спартак東");
+        Assert.Contains("This character cannot be shown.", host.DrawnTexts);
+        game.Tap("AddConfirm");
+
+        Assert.Equal("Ολυμπος Спартак", host.Find<RowList>("TeamList")!.Rows[0].Content.Find<Label>("TeamName")!.Text);
+        Assert.DoesNotContain("This character cannot be shown.", host.DrawnTexts);
+    }
+}
