@@ -31,8 +31,8 @@ internal sealed partial class LeagueFileReader : IDisposable
     private int[] values;
     private int valueCount;
 
-    // How many array entries the file may still declare: nulls come in runs, so an array's length is not
-    // bounded by its bytes, but all of them together are bounded by this.
+    // How many array entries the file may still declare or share: nulls come in runs, so an array's length
+    // is not bounded by its bytes, but all of them together, counted at every use, are bounded by this.
     private long room;
 
     private LeagueFileReader(byte[] bytes, string path)
@@ -276,7 +276,7 @@ internal sealed partial class LeagueFileReader : IDisposable
         /// <summary>The object the second pass made of the record.</summary>
         public object? Built;
 
-        /// <summary>A primitive array already handed to a list: the next user gets a copy.</summary>
+        /// <summary>An array already handed to a list: the next user gets a copy.</summary>
         public bool Used;
     }
 }

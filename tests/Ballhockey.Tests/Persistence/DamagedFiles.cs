@@ -1,4 +1,5 @@
 using Ballhockey.Model;
+using Ballhockey.Persistence;
 using Ballhockey.Platform.Randomness;
 
 namespace Ballhockey.Tests.Persistence;
@@ -28,6 +29,7 @@ internal static class DamagedFiles
             // The first "Team 0" becomes a null record, so the later uses of its id point at nothing.
             "reference to no text" => Patch(good, [0x06, .. Id(good, "Team 0"), 0x06, .. "Team 0"u8], [0x0A]),
             "unknown sponsor type" => SponsorOfType(7),
+            "lists sharing one huge array" => SharedLines(),
             _ => throw new ArgumentOutOfRangeException(nameof(kind)),
         };
     }
@@ -103,6 +105,7 @@ internal static class DamagedFiles
         "empty file", "header only", "cut in half", "last byte missing", "text file", "foreign root", "foreign member",
         "member missing", "member of wrong kind", "reference loop", "huge array length", "huge text length",
         "negative text length", "text length over five bytes", "reference to no text", "unknown sponsor type",
+        "lists sharing one huge array",
     ];
 
     // The first occurrence of a byte pattern replaced by another.
@@ -124,6 +127,23 @@ internal static class DamagedFiles
     {
         var league = LeagueFileFormatTests.Make("played");
         league.finance.sponsors[0].sponsorType = (Sponsor.SponsorType)type;
+        return LeagueFileFormatTests.Write(league);
+    }
+
+    // Every line of every team over one array of the largest length: a few kilobytes on disk, yet each
+    // list read back is a list of its own with a million entries.
+    private static byte[] SharedLines()
+    {
+        var league = Played();
+        var names = new string[LeagueFileReader.MaxArrayLength];
+        league.Teams[0].FirstLine.CopyTo(names);
+        foreach (var team in league.Teams)
+        {
+            team.FirstLine = ListInternals<string>.Make(names, 5, 5);
+            team.SecondLine = ListInternals<string>.Make(names, 5, 5);
+            team.ThirdLine = ListInternals<string>.Make(names, 5, 5);
+        }
+
         return LeagueFileFormatTests.Write(league);
     }
 
