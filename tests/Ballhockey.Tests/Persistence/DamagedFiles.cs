@@ -34,6 +34,20 @@ internal static class DamagedFiles
         };
     }
 
+    /// <summary>A league file's header and then seeded noise up to <paramref name="length"/> bytes.</summary>
+    public static byte[] Garbage(int length)
+    {
+        var bytes = new byte[length];
+        var random = new SubtractiveGenerator(63);
+        for (var i = 0; i < bytes.Length; i++)
+        {
+            bytes[i] = (byte)random.Next(0, 256);
+        }
+
+        Make("header only").CopyTo(bytes, 0);
+        return bytes;
+    }
+
     // One to three hurts of the kinds disks and people do: flipped bits, wrong bytes, numbers at their
     // extremes, and (when the length may change) cuts, lost runs and repeated runs.
     public static byte[] Hurt(byte[] good, bool sameLength, SubtractiveGenerator random)
