@@ -6,8 +6,5 @@ public sealed class FileTooLongException : IOException
     public FileTooLongException(string path, long maxBytes)
         : base(path + " holds more than " + maxBytes + " bytes")
     {
-        FilePath = path;
     }
-
-    public string FilePath { get; }
 }

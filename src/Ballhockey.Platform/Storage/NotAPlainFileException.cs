@@ -6,8 +6,5 @@ public sealed class NotAPlainFileException : IOException
     public NotAPlainFileException(string path, string kind)
         : base(path + " is " + kind + ", not a plain file")
     {
-        FilePath = path;
     }
-
-    public string FilePath { get; }
 }

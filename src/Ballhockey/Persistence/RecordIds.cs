@@ -8,8 +8,6 @@ namespace Ballhockey.Persistence;
 /// </summary>
 internal sealed class RecordIds : IDisposable
 {
-    private const int FirstLength = 256;
-
     private readonly int limit;
 
     // The record's place plus one, so that a fresh table means "no record": ids from zero up, and
@@ -21,8 +19,10 @@ internal sealed class RecordIds : IDisposable
     public RecordIds(int fileLength)
     {
         limit = (fileLength / 5) + 16;
-        up = Table(Math.Min(FirstLength, limit + 1));
-        down = Table(Math.Min(FirstLength, limit + 1));
+
+        // As long as the file's ids can reach, up to what is borrowed; a larger file grows them as it goes.
+        up = Table(Math.Min(limit + 1, ReaderTables.PooledLength));
+        down = Table(Math.Min(limit + 1, ReaderTables.PooledLength));
     }
 
     /// <summary>Gives the tables back to the pool they were borrowed from.</summary>
