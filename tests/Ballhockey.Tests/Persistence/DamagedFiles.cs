@@ -34,14 +34,20 @@ internal static class DamagedFiles
         };
     }
 
-    /// <summary>A league file's header and then seeded noise up to <paramref name="length"/> bytes.</summary>
+    /// <summary>A league file's header and then seeded noise, a few kilobytes over and over, up to <paramref name="length"/> bytes.</summary>
     public static byte[] Garbage(int length)
     {
-        var bytes = new byte[length];
+        var noise = new byte[4096];
         var random = new SubtractiveGenerator(63);
-        for (var i = 0; i < bytes.Length; i++)
+        for (var i = 0; i < noise.Length; i++)
         {
-            bytes[i] = (byte)random.Next(0, 256);
+            noise[i] = (byte)random.Next(0, 256);
+        }
+
+        var bytes = new byte[length];
+        for (var at = 0; at < length; at += noise.Length)
+        {
+            noise.AsSpan(0, Math.Min(noise.Length, length - at)).CopyTo(bytes.AsSpan(at));
         }
 
         Make("header only").CopyTo(bytes, 0);
