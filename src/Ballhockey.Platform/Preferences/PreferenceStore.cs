@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using System.Text.Unicode;
 using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Storage;
 
@@ -7,11 +8,15 @@ namespace Ballhockey.Platform.Preferences;
 
 /// <summary>
 /// Small typed settings kept in one text file, one "kind key=value" per line, written atomically.
-/// A damaged file is set aside (renamed) and the defaults are used. A file that can be neither read
-/// nor set aside is left alone: the defaults hold for the run and nothing is written over it.
+/// A line that does not read is dropped and logged; a file of which nothing reads is set aside (renamed)
+/// and the defaults are used. A file that can be neither read nor set aside, or that is no plain file
+/// (a pipe, a device), is left alone: the defaults hold for the run and nothing is written over it.
 /// </summary>
 public sealed class PreferenceStore
 {
+    /// <summary>A few dozen short lines: a longer file is no settings file.</summary>
+    public const long MaxFileBytes = 1 << 20;
+
     private readonly Dictionary<string, (char Kind, string Value)> values = new(StringComparer.Ordinal);
     private readonly string path;
     private bool keptInMemory;
@@ -91,39 +96,95 @@ public sealed class PreferenceStore
             return;
         }
 
+        byte[] bytes;
         try
         {
-            var lines = File.ReadAllText(path, new UTF8Encoding(false, throwOnInvalidBytes: true)).Split('\n');
-            foreach (var line in lines.Where(l => l.Length > 0))
-            {
-                var eq = line.IndexOf('=', StringComparison.Ordinal);
-                if (line.Length < 3 || line[1] != ' ' || "ifs".IndexOf(line[0], StringComparison.Ordinal) < 0 || eq < 2)
-                {
-                    throw new FormatException("Unreadable settings line: " + line);
-                }
-
-                values[Unescape(line[2..eq])] = (line[0], Unescape(line[(eq + 1)..]));
-            }
+            bytes = PlainFile.ReadAllBytes(path, MaxFileBytes);
+        }
+        catch (NotAPlainFileException e)
+        {
+            KeepInMemory("The settings file " + path + " is no plain file", e);
+            return;
         }
         catch (UnauthorizedAccessException e)
         {
-            values.Clear();
             KeepInMemory("The settings file " + path + " may not be read", e);
+            return;
         }
-        catch (Exception e) when (e is FormatException or DecoderFallbackException or IOException)
+        catch (IOException e)
         {
-            values.Clear();
-            var aside = path + ".damaged-" + WallClock.Ticks.ToString(CultureInfo.InvariantCulture);
-            try
+            SetAside(e);
+            return;
+        }
+
+        // Each line stands alone: one that does not read is dropped, and the others keep the player's settings.
+        var dropped = 0;
+        for (var start = 0; start < bytes.Length;)
+        {
+            var end = Array.IndexOf(bytes, (byte)'\n', start);
+            var line = bytes.AsSpan(start, (end < 0 ? bytes.Length : end) - start);
+            start += line.Length + 1;
+            if (line.IsEmpty)
             {
-                File.Move(path, aside);
-                GameLog.Error("The settings file was damaged; kept it as " + aside + " and started from the defaults", e);
+                continue;
             }
-            catch (Exception move) when (move is IOException or UnauthorizedAccessException)
+
+            if (Parse(line) is { } entry)
             {
-                GameLog.Error("The settings file " + path + " was damaged", e);
-                KeepInMemory("The damaged settings file could not be set aside", move);
+                values[entry.Key] = (entry.Kind, entry.Value);
             }
+            else
+            {
+                dropped++;
+                GameLog.Write("Dropped a settings line that does not read: " + Shown(line));
+            }
+        }
+
+        if (dropped > 0 && values.Count == 0)
+        {
+            SetAside(new FormatException("No line of the settings file reads"));
+        }
+    }
+
+    // A line "kind key=value" in strict UTF-8, with known escapes only; null when it is anything else.
+    private static (string Key, char Kind, string Value)? Parse(ReadOnlySpan<byte> raw)
+    {
+        if (!Utf8.IsValid(raw))
+        {
+            return null;
+        }
+
+        var line = Encoding.UTF8.GetString(raw);
+        var eq = line.IndexOf('=', StringComparison.Ordinal);
+        if (line.Length < 3 || line[1] != ' ' || "ifs".IndexOf(line[0], StringComparison.Ordinal) < 0 || eq < 2)
+        {
+            return null;
+        }
+
+        return Unescape(line[2..eq]) is { } key && Unescape(line[(eq + 1)..]) is { } value ? (key, line[0], value) : null;
+    }
+
+    // A dropped line as the log shows it: its start, in case it is a long run of noise.
+    private static string Shown(ReadOnlySpan<byte> line)
+    {
+        const int Shortened = 120;
+        var text = Encoding.UTF8.GetString(line);
+        return text.Length <= Shortened ? text : text[..Shortened] + "...";
+    }
+
+    // A file of which nothing reads is renamed out of the way and the defaults are used.
+    private void SetAside(Exception damage)
+    {
+        var aside = path + ".damaged-" + WallClock.Ticks.ToString(CultureInfo.InvariantCulture);
+        try
+        {
+            File.Move(path, aside);
+            GameLog.Error("The settings file was damaged; kept it as " + aside + " and started from the defaults", damage);
+        }
+        catch (Exception move) when (move is IOException or UnauthorizedAccessException)
+        {
+            GameLog.Error("The settings file " + path + " was damaged", damage);
+            KeepInMemory("The damaged settings file could not be set aside", move);
         }
     }
 
@@ -155,7 +216,7 @@ public sealed class PreferenceStore
 
     private static string Escape(string s) => s.Replace("\\", "\\\\", StringComparison.Ordinal).Replace("\n", "\\n", StringComparison.Ordinal).Replace("\r", "\\r", StringComparison.Ordinal).Replace("=", "\\e", StringComparison.Ordinal);
 
-    private static string Unescape(string s)
+    private static string? Unescape(string s)
     {
         var result = new StringBuilder(s.Length);
         for (var i = 0; i < s.Length; i++)
@@ -167,14 +228,20 @@ public sealed class PreferenceStore
             }
 
             i++;
-            result.Append(s[i] switch
+            char? escaped = s[i] switch
             {
                 'n' => '\n',
                 'r' => '\r',
                 'e' => '=',
                 '\\' => '\\',
-                _ => throw new FormatException("Unknown escape in the settings file"),
-            });
+                _ => null,
+            };
+            if (escaped is null)
+            {
+                return null;
+            }
+
+            result.Append(escaped.Value);
         }
 
         return result.ToString();

@@ -224,13 +224,7 @@ internal sealed partial class LeagueFileReader
         }
 
         var items = (T[])entry.Value!;
-        if (entry.Used)
-        {
-            return (T[])items.Clone();
-        }
-
-        entry.Used = true;
-        return items;
+        return Use(ref entry, items.Length) ? items : (T[])items.Clone();
     }
 
     private (int Start, int Length) Entries(int id, Kind kind, string what)
@@ -240,8 +234,33 @@ internal sealed partial class LeagueFileReader
             throw Fail(what + " are missing");
         }
 
-        var place = Place(id);
-        return entries[place].Kind == kind ? (entries[place].Start, entries[place].Length) : throw Fail(what + " are of the wrong kind");
+        ref var entry = ref entries[Place(id)];
+        if (entry.Kind != kind)
+        {
+            throw Fail(what + " are of the wrong kind");
+        }
+
+        Use(ref entry, entry.Length);
+        return (entry.Start, entry.Length);
+    }
+
+    // True for the first user of an array, whose entries the first pass counted. Every further user makes
+    // a copy of its own, so its entries count again: a few kilobytes of lists over one long array would
+    // otherwise make a league of gigabytes.
+    private bool Use(ref Entry array, int length)
+    {
+        if (!array.Used)
+        {
+            array.Used = true;
+            return true;
+        }
+
+        if ((room -= length) < 0)
+        {
+            throw Fail("the file's lists share an array of " + length + " entries more often than a league can hold");
+        }
+
+        return false;
     }
 
     private int Size(int size, int capacity) =>

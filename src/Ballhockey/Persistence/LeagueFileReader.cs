@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Buffers.Binary;
 using System.Reflection.Metadata;
 using System.Text;
@@ -31,8 +30,8 @@ internal sealed partial class LeagueFileReader : IDisposable
     private int[] values;
     private int valueCount;
 
-    // How many array entries the file may still declare: nulls come in runs, so an array's length is not
-    // bounded by its bytes, but all of them together are bounded by this.
+    // How many array entries the file may still declare or share: nulls come in runs, so an array's length
+    // is not bounded by its bytes, but all of them together, counted at every use, are bounded by this.
     private long room;
 
     private LeagueFileReader(byte[] bytes, string path)
@@ -41,10 +40,10 @@ internal sealed partial class LeagueFileReader : IDisposable
         this.path = path;
         ids = new RecordIds(bytes.Length);
 
-        // The tables are as large as the file and gone once the league is made: borrowed, not made anew
-        // on every load.
-        entries = ArrayPool<Entry>.Shared.Rent(Math.Max(16, bytes.Length / 24));
-        values = ArrayPool<int>.Shared.Rent(Math.Max(64, bytes.Length / 4));
+        // The tables start at the size the file suggests, up to what is borrowed, and grow with the
+        // records actually read: a huge file that fails early makes no huge tables.
+        entries = ReaderTables.Rent<Entry>(Math.Clamp(bytes.Length / 24, 16, ReaderTables.PooledLength));
+        values = ReaderTables.Rent<int>(Math.Clamp(bytes.Length / 4, 64, ReaderTables.PooledLength));
         room = MaxArrayLength + (long)bytes.Length;
     }
 
@@ -72,8 +71,8 @@ internal sealed partial class LeagueFileReader : IDisposable
     public void Dispose()
     {
         entries.AsSpan(0, entryCount).Clear();
-        ArrayPool<Entry>.Shared.Return(entries);
-        ArrayPool<int>.Shared.Return(values);
+        ReaderTables.Return(entries);
+        ReaderTables.Return(values);
         ids.Dispose();
     }
 
@@ -187,12 +186,12 @@ internal sealed partial class LeagueFileReader : IDisposable
         return start;
     }
 
-    // A borrowed table swapped for a larger one; the old one goes back empty.
+    // A table swapped for a larger one; the old one goes back empty.
     private static void Grow<T>(ref T[] table, int length)
     {
-        var larger = ArrayPool<T>.Shared.Rent(length);
+        var larger = ReaderTables.Rent<T>(length);
         table.CopyTo(larger, 0);
-        ArrayPool<T>.Shared.Return(table, clearArray: true);
+        ReaderTables.Return(table, clear: true);
         table = larger;
     }
 
@@ -276,7 +275,7 @@ internal sealed partial class LeagueFileReader : IDisposable
         /// <summary>The object the second pass made of the record.</summary>
         public object? Built;
 
-        /// <summary>A primitive array already handed to a list: the next user gets a copy.</summary>
+        /// <summary>An array already handed to a list: the next user gets a copy.</summary>
         public bool Used;
     }
 }

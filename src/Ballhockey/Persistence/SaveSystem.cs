@@ -142,16 +142,11 @@ public static class SaveSystem
             return null;
         }
 
+        // Only a plain file, read up to the cap: a pipe, a device or a huge file behind the name is no league.
         byte[] bytes;
         try
         {
-            var file = new FileInfo(fullPath);
-            if (file.Length > MaxFileBytes)
-            {
-                throw new LeagueFileException(fullPath, "the file holds " + file.Length + " bytes");
-            }
-
-            bytes = File.ReadAllBytes(fullPath);
+            bytes = PlainFile.ReadAllBytes(fullPath, MaxFileBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -1,4 +1,5 @@
 using Ballhockey.Model;
+using Ballhockey.Persistence;
 using Ballhockey.Platform.Randomness;
 
 namespace Ballhockey.Tests.Persistence;
@@ -28,8 +29,29 @@ internal static class DamagedFiles
             // The first "Team 0" becomes a null record, so the later uses of its id point at nothing.
             "reference to no text" => Patch(good, [0x06, .. Id(good, "Team 0"), 0x06, .. "Team 0"u8], [0x0A]),
             "unknown sponsor type" => SponsorOfType(7),
+            "lists sharing one huge array" => SharedLines(),
             _ => throw new ArgumentOutOfRangeException(nameof(kind)),
         };
+    }
+
+    /// <summary>A league file's header and then seeded noise, a few kilobytes over and over, up to <paramref name="length"/> bytes.</summary>
+    public static byte[] Garbage(int length)
+    {
+        var noise = new byte[4096];
+        var random = new SubtractiveGenerator(63);
+        for (var i = 0; i < noise.Length; i++)
+        {
+            noise[i] = (byte)random.Next(0, 256);
+        }
+
+        var bytes = new byte[length];
+        for (var at = 0; at < length; at += noise.Length)
+        {
+            noise.AsSpan(0, Math.Min(noise.Length, length - at)).CopyTo(bytes.AsSpan(at));
+        }
+
+        Make("header only").CopyTo(bytes, 0);
+        return bytes;
     }
 
     // One to three hurts of the kinds disks and people do: flipped bits, wrong bytes, numbers at their
@@ -103,6 +125,7 @@ internal static class DamagedFiles
         "empty file", "header only", "cut in half", "last byte missing", "text file", "foreign root", "foreign member",
         "member missing", "member of wrong kind", "reference loop", "huge array length", "huge text length",
         "negative text length", "text length over five bytes", "reference to no text", "unknown sponsor type",
+        "lists sharing one huge array",
     ];
 
     // The first occurrence of a byte pattern replaced by another.
@@ -126,6 +149,23 @@ internal static class DamagedFiles
         var league = LeagueFileFormatTests.Make("played");
         league.finance.sponsors[0].sponsorType = (Sponsor.SponsorType)type;
         return ClassicFormatter.Serialize(ClassicLeague.Of(league));
+    }
+
+    // Every line of every team over one array of the largest length: a few kilobytes on disk, yet each
+    // list read back is a list of its own with a million entries.
+    private static byte[] SharedLines()
+    {
+        var league = Played();
+        var names = new string[LeagueFileReader.MaxArrayLength];
+        league.Teams[0].FirstLine.CopyTo(names);
+        foreach (var team in league.Teams)
+        {
+            team.FirstLine = ListInternals<string>.Make(names, 5, 5);
+            team.SecondLine = ListInternals<string>.Make(names, 5, 5);
+            team.ThirdLine = ListInternals<string>.Make(names, 5, 5);
+        }
+
+        return LeagueFileFormatTests.Write(league);
     }
 
     private static LoopedCalendar Loop()

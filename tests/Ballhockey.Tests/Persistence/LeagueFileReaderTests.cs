@@ -22,6 +22,22 @@ public class LeagueFileReaderTests
     }
 
     [Fact]
+    public void AHugeFileThatIsNoLeagueHoldsNoMemoryOnceRefused()
+    {
+        using var folder = new ScratchDataFolder();
+        SaveSystem.Init();
+        var path = SaveSystem.FullPathOf("Huge");
+        File.WriteAllBytes(path, DamagedFiles.Garbage(63 << 20));
+        var before = GC.GetTotalMemory(forceFullCollection: true);
+
+        Assert.Throws<LeagueFileException>(() => SaveSystem.Load(path));
+
+        // The tables a read borrows were once sized by the file and kept for the run: hundreds of megabytes.
+        var held = GC.GetTotalMemory(forceFullCollection: true) - before;
+        Assert.InRange(held, long.MinValue, 64L << 20);
+    }
+
+    [Fact]
     public void EveryCutOfAGoodFileGivesALeagueFileException()
     {
         var good = LeagueFileFormatTests.Write(LeagueFileFormatTests.Make("played"));

@@ -281,6 +281,24 @@ public class SaveSystemTests
         Assert.Empty(folder.AllFiles());
     }
 
+    [SkippableTheory]
+    [MemberData(nameof(HostileFiles.Kinds), MemberType = typeof(HostileFiles))]
+    public void WhatIsNoPlainFileOrRunsPastTheCapIsRefusedAtOnceAsADamagedLeagueAndKept(string kind)
+    {
+        using var folder = new ScratchDataFolder();
+        SaveSystem.Init();
+        var path = SaveSystem.FullPathOf("X");
+        HostileFiles.Make(kind, path, SaveSystem.MaxFileBytes);
+
+        HostileFiles.Within(TimeSpan.FromSeconds(10), () =>
+        {
+            var error = Assert.Throws<LeagueFileException>(() => SaveSystem.Load(path));
+            Assert.IsAssignableFrom<IOException>(error.InnerException);
+        });
+
+        Assert.True(HostileFiles.StillThere(kind, path));
+    }
+
     [Fact]
     public void AFileWhoseNameBreaksTheRulesIsStillListedAndLoadsByItsPath()
     {
