@@ -165,13 +165,8 @@ public sealed partial class ListView
         }
 
         SaveSystem.Save(new League(name), SaveSystem.PathOf(name));
-        Utils.SelectedLeague = name;
+        Utils.SelectLeague(name);
         Utils.multiplier = 1f;
-
-        // A team list left over from another league must not fill the new one.
-        Utils.teams = null;
-        Utils.storedTeams = false;
-        Utils.newSeason = false;
         view.ShowAddDialog(false);
         if (setAside is null)
         {
@@ -193,7 +188,7 @@ public sealed partial class ListView
             return;
         }
 
-        Utils.SelectedLeague = name;
+        Utils.SelectLeague(name);
         if (league.SelectedTeam is null)
         {
             view.Open(ScreenNames.SelectTeam);
