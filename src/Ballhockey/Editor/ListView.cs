@@ -29,6 +29,9 @@ public sealed partial class ListView
     private List<Team> teams = [];
     private string? leagueToDelete;
 
+    // "SelectTeam" of a league being created, which leaving would delete.
+    private bool choosingForNewLeague;
+
     public ListView(string screenName, IListViewScreen view, TeamMaker maker)
     {
         ArgumentNullException.ThrowIfNull(screenName);
