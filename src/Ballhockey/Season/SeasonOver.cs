@@ -54,7 +54,7 @@ public sealed partial class SeasonOver
 
     // What a club finished a season on, in an order that does not depend on the table's.
     private static List<(string, int, int, int, int, int, int)> Finished(List<Team> teams) =>
-        [.. teams.Select(t => (t.Name, t.Points, t.Score, t.Goals, t.Wins, t.Losts, t.stadiumCapacity)).Order()];
+        [.. teams.Select(t => (t.Name, t.Points, t.Score, t.Goals, t.Wins, t.Losts, t.stadiumCapacity)).OrderBy(t => t.Name, StringComparer.Ordinal).ThenBy(t => t)];
 
     /// <summary>
     /// The season's final table: the archived one once the season is in the history; before that the one
