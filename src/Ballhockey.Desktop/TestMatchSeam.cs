@@ -52,7 +52,7 @@ public static class TestMatchSeam
             PlayMatch.period = period;
         }
 
-        Utils.SelectedLeague = name;
+        Utils.SelectLeague(name);
         GameLog.Write(Variable + ": playing the match of league " + name + " from period " + PlayMatch.period.ToString(CultureInfo.InvariantCulture));
         SessionHost.Navigator.Open(ScreenNames.PlayMatch);
     }

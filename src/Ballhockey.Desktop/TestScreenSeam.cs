@@ -42,7 +42,7 @@ public static class TestScreenSeam
             return;
         }
 
-        Utils.SelectedLeague = league;
+        Utils.SelectLeague(league);
         GameLog.Write(ScreenVariable + ": opening " + screen + " of league " + league);
         SessionHost.Navigator.Open(screen);
     }

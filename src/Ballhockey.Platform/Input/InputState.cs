@@ -11,6 +11,9 @@ public sealed class InputState
     private bool wasDown;
     private Vector2 lastPointer;
 
+    // The finger is down on a touch the open screen must not see, up to and with its release.
+    private bool ignoring;
+
     public Vector2 Pointer { get; private set; }
 
     /// <summary>The finger this frame: none, or one touch with its phase.</summary>
@@ -30,7 +33,14 @@ public sealed class InputState
     /// <summary>Marks a key press as handled so no one else reacts to it.</summary>
     public void Consume(Key key) => pressed.Remove(key);
 
-    internal void Update(InputFrame frame, Viewport viewport)
+    /// <summary>
+    /// A new screen was opened: a finger still down from the screen before is not a press on this one,
+    /// so nothing of it, its release included, reaches the new screen.
+    /// </summary>
+    internal void IgnoreHeldTouch() => ignoring |= wasDown;
+
+    /// <summary>Reads the host's frame; a press that begins while <paramref name="takesPresses"/> is false is ignored to its release.</summary>
+    internal void Update(InputFrame frame, Viewport viewport, bool takesPresses)
     {
         pressed.Clear();
         down.Clear();
@@ -51,7 +61,7 @@ public sealed class InputState
         if (frame.ClickWithinFrame && !frame.LeftButtonDown && !wasDown)
         {
             // The press is told now and its release next frame, so everything that waits for a press sees one.
-            Touches = [new Touch(TouchPhase.Began, Pointer, Vector2.Zero)];
+            Touches = Heeded(new Touch(TouchPhase.Began, Pointer, Vector2.Zero), takesPresses);
             wasDown = true;
             lastPointer = Pointer;
             PointerCaptured = false;
@@ -61,15 +71,29 @@ public sealed class InputState
         if (frame.LeftButtonDown)
         {
             var phase = !wasDown ? TouchPhase.Began : delta.LengthSquared() > 0.01f ? TouchPhase.Moved : TouchPhase.Stationary;
-            Touches = [new Touch(phase, Pointer, wasDown ? delta : Vector2.Zero)];
+            Touches = Heeded(new Touch(phase, Pointer, wasDown ? delta : Vector2.Zero), takesPresses);
         }
         else
         {
-            Touches = wasDown ? [new Touch(TouchPhase.Ended, Pointer, delta)] : [];
+            Touches = wasDown ? Heeded(new Touch(TouchPhase.Ended, Pointer, delta), takesPresses) : [];
         }
 
         wasDown = frame.LeftButtonDown;
         lastPointer = Pointer;
         PointerCaptured = false;
+    }
+
+    // The touch as the screen sees it: none while it is one to ignore.
+    private IReadOnlyList<Touch> Heeded(Touch touch, bool takesPresses)
+    {
+        var phase = touch.Phase;
+        ignoring |= phase == TouchPhase.Began && !takesPresses;
+        if (!ignoring)
+        {
+            return [touch];
+        }
+
+        ignoring = phase != TouchPhase.Ended;
+        return [];
     }
 }

@@ -102,13 +102,17 @@ public sealed class Engine
         {
             Screens.ApplyPending();
             Time.Advance(Math.Clamp(realSeconds, 0, LongestFrame));
-            if (!ReferenceEquals(Screens.Current, fadingScreen))
+            var fresh = !ReferenceEquals(Screens.Current, fadingScreen);
+            if (fresh)
             {
                 fadingScreen = Screens.Current;
                 fadeStart = Time.RealTime;
+                Input.IgnoreHeldTouch();
             }
 
-            Input.Update(input, Viewport);
+            // A screen takes presses once it has been drawn and has faded in, so the second click of a
+            // double click that opened it does not act on it too.
+            Input.Update(input, Viewport, takesPresses: !fresh && !ScreenFading);
             if (Screens.Current is { } screen)
             {
                 Ui.HandleInput(screen.Root);

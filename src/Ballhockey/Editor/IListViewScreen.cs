@@ -43,6 +43,11 @@ public interface IListViewScreen
     {
     }
 
+    /// <summary>Asks whether to leave the choice of the team, which deletes the league being created.</summary>
+    void AskToLeaveWithoutTeam()
+    {
+    }
+
     /// <summary>The dialog that says a league needs more teams.</summary>
     void ShowWarning(bool shown)
     {

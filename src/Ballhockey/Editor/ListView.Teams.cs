@@ -17,6 +17,7 @@ public sealed partial class ListView
             var league = Utils.SelectedLeague is { } name ? TryLoad(SaveSystem.FullPathOf(name)) : null;
             teams = league?.Teams ?? [];
             firstSeason = league is { leagueHistory.Count: 0 };
+            choosingForNewLeague = firstSeason;
         }
 
         // Training moves a team's strength only once a season runs, so in a first season it still tells generated teams apart.
@@ -77,6 +78,39 @@ public sealed partial class ListView
         FinanceHandler.GiveStartingFinances(league, team.multiplier);
         SaveSystem.Save(league, SaveSystem.PathOf(leagueName));
         view.Open(ScreenNames.LeagueHome);
+    }
+
+    /// <summary>
+    /// Esc or back while choosing the team. A league being created has nothing else to keep it, so leaving
+    /// deletes it with every team typed into it: the player is asked first. A next season waiting for its
+    /// team stays listed, so it is simply left.
+    /// </summary>
+    public void LeaveChoice()
+    {
+        if (choosingForNewLeague)
+        {
+            view.AskToLeaveWithoutTeam();
+        }
+        else
+        {
+            view.Open(ScreenNames.Leagues);
+        }
+    }
+
+    /// <summary>The yes to leaving a new league without its team: the league is deleted and the list opens.</summary>
+    public void LeaveAndDelete()
+    {
+        if (Utils.SelectedLeague is { } name)
+        {
+            if (!LeagueDeletion.TryDelete(name, text => view.Inform(text)))
+            {
+                return;
+            }
+
+            Utils.SelectedLeague = null;
+        }
+
+        view.Open(ScreenNames.Leagues);
     }
 
     private void TeamAdded()

@@ -29,6 +29,9 @@ public sealed partial class ListView
     private List<Team> teams = [];
     private string? leagueToDelete;
 
+    // "SelectTeam" of a league being created, which leaving would delete.
+    private bool choosingForNewLeague;
+
     public ListView(string screenName, IListViewScreen view, TeamMaker maker)
     {
         ArgumentNullException.ThrowIfNull(screenName);
@@ -161,13 +164,8 @@ public sealed partial class ListView
         }
 
         SaveSystem.Save(new League(name), SaveSystem.PathOf(name));
-        Utils.SelectedLeague = name;
+        Utils.SelectLeague(name);
         Utils.multiplier = 1f;
-
-        // A team list left over from another league must not fill the new one.
-        Utils.teams = null;
-        Utils.storedTeams = false;
-        Utils.newSeason = false;
         view.ShowAddDialog(false);
         if (setAside is null)
         {
@@ -189,7 +187,7 @@ public sealed partial class ListView
             return;
         }
 
-        Utils.SelectedLeague = name;
+        Utils.SelectLeague(name);
         if (league.SelectedTeam is null)
         {
             view.Open(ScreenNames.SelectTeam);

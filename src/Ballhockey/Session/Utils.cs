@@ -20,6 +20,18 @@ public sealed class Utils : Singleton<Utils>
     public static float chance;
     public static float multiplier;
 
+    /// <summary>
+    /// Makes a league the open one. A team list handed on for another league (a season's end, a team
+    /// list left half done) is dropped, so it can never fill this league's editors.
+    /// </summary>
+    public static void SelectLeague(string name)
+    {
+        SelectedLeague = name;
+        teams = null;
+        storedTeams = false;
+        newSeason = false;
+    }
+
     /// <summary>The detected aspect class: 16, 18 or 19 (0 before detection).</summary>
     public static int Aspect => aspect;
 

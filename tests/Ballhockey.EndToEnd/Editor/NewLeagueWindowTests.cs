@@ -79,6 +79,59 @@ public sealed class NewLeagueWindowTests
     }
 
     [SkippableFact]
+    public void EscOnChoosingTheTeamOfANewLeagueAsksBeforeTheLeagueIsDeleted()
+    {
+        using var window = GameWindow.Start(nameof(EscOnChoosingTheTeamOfANewLeagueAsksBeforeTheLeagueIsDeleted));
+        using var twin = new ScreenLayout(window.Size);
+        var road = new WindowRoad(window, twin);
+        var file = Path.Combine(window.Home, "Leagues", "Alpha.bin");
+        road.Click("PlayButton", ScreenNames.Leagues);
+        road.Click("NewLeagueButton");
+        road.Type("Alpha");
+        road.Enter(ScreenNames.Teams);
+        for (var i = 0; i < 3; i++)
+        {
+            road.Click("RandomTeamButton");
+        }
+
+        road.Click("ConfirmButton", ScreenNames.SelectTeam);
+        var choosing = window.Screenshot("select-team-540");
+
+        road.Press("Escape");
+        var asked = Settled(window, "select-team-leave-540", choosing);
+        road.Press("Escape");
+        var stayed = Settled(window, "select-team-stayed-540", asked);
+        Assert.True(Picture.Difference(choosing, stayed) < 0.001, "Esc on the question did not leave the choice as it was");
+        Assert.True(File.Exists(file), string.Join('\n', window.Log()));
+
+        road.Press("Escape");
+        Settled(window, "select-team-leave-again-540", stayed);
+        road.Click("LeaveConfirm", ScreenNames.Leagues);
+        Assert.False(File.Exists(file), string.Join('\n', window.Log()));
+    }
+
+    // The window's picture once it differs from the one before and has stopped changing (a dialog has faded in or out).
+    private static string Settled(GameWindow window, string name, string from)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        string? last = null;
+        for (var shot = 0; DateTime.UtcNow < deadline; shot++)
+        {
+            var now = window.Screenshot(name + "-" + (shot % 2).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            if (last is not null && Picture.Difference(last, now) == 0 && Picture.Difference(from, now) > 0.001)
+            {
+                var kept = Path.Combine(Path.GetDirectoryName(now)!, name + ".png");
+                File.Copy(now, kept, overwrite: true);
+                return kept;
+            }
+
+            last = now;
+        }
+
+        throw new TimeoutException("The window did not change and settle for " + name);
+    }
+
+    [SkippableFact]
     public void ALeagueNameCopiedElsewhereIsPastedIntoTheNameField()
     {
         using var window = GameWindow.Start(nameof(ALeagueNameCopiedElsewhereIsPastedIntoTheNameField));

@@ -56,6 +56,81 @@ public sealed class EditorScreensTests
         Assert.Equal(ScreenNames.LeagueHome, game.ScreenName);
     }
 
+    [Theory]
+    [InlineData("Esc")]
+    [InlineData("BackButton")]
+    public void LeavingTheChoiceOfTheTeamOfANewLeagueAsksFirstAndOnlyAYesDeletesIt(string leave)
+    {
+        using var game = TestGame.Start();
+        var host = game.Host;
+        game.Open(ScreenNames.Leagues);
+        game.Tap("NewLeagueButton");
+        game.Type("Alpha");
+        host.Key(Key.Enter);
+        host.Frames(1);
+        for (var i = 0; i < 3; i++)
+        {
+            game.Tap("RandomTeamButton");
+        }
+
+        game.Tap("ConfirmButton");
+        host.Frames(1);
+        Assert.Equal(ScreenNames.SelectTeam, game.ScreenName);
+
+        void Leave()
+        {
+            if (leave == "Esc")
+            {
+                host.Key(Key.Escape);
+            }
+            else
+            {
+                game.Tap(leave);
+            }
+
+            host.Frames(1);
+        }
+
+        // Esc on the question closes it and the choice stays; so does its cancel.
+        Leave();
+        Assert.Equal("Leave without choosing a team? The league and its teams will be deleted.", host.Find<Label>("DialogBody")!.Text);
+        host.Key(Key.Escape);
+        host.Frames(1);
+        Assert.Null(host.Find("LeaveDialog"));
+        Leave();
+        game.Tap("LeaveCancel");
+        host.Frames(1);
+        Assert.Equal((ScreenNames.SelectTeam, 3), (game.ScreenName, EditorBed.Load("Alpha").Teams.Count));
+
+        Leave();
+        game.Tap("LeaveConfirm");
+        host.Frames(1);
+        Assert.Equal(ScreenNames.Leagues, game.ScreenName);
+        Assert.Empty(EditorBed.Files());
+    }
+
+    [Fact]
+    public void LeavingTheChoiceOfTheTeamOfANextSeasonKeepsItListedWithoutAsking()
+    {
+        using var game = TestGame.Start();
+        var host = game.Host;
+        EditorBed.Save("Alpha", l =>
+        {
+            l.Teams.AddRange(((string[])["Bears", "Wolves", "Hawks"]).Select((t, i) => LeagueFixtures.NewTeam(t, i)));
+            l.ConfirmLeague();
+            l.leagueHistory.Add(new LeagueHistory { winner = "Hawks", playerTeam = "Wolves", playerposition = 2, teamsCount = 3, cash = 900 });
+        });
+        Utils.SelectedLeague = "Alpha";
+        game.Open(ScreenNames.SelectTeam);
+
+        host.Key(Key.Escape);
+        host.Frames(1);
+
+        Assert.Equal(ScreenNames.Leagues, game.ScreenName);
+        Assert.Equal(["Alpha.bin"], EditorBed.Files());
+        Assert.Contains("Alpha", host.Find<Label>("LeagueName")!.Text, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void EscClosesTheAddSheetPuttingTheNameBackAndThenLeavesTheListForTheMenu()
     {

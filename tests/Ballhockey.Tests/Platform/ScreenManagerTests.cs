@@ -1,3 +1,6 @@
+using System.Numerics;
+using Ballhockey.Platform.Drawing;
+using Ballhockey.Platform.Input;
 using Ballhockey.Platform.Screens;
 using Ballhockey.Platform.Widgets;
 
@@ -35,6 +38,61 @@ public class ScreenManagerTests
         Assert.Equal(still + 1, fadingShapes);
         Assert.False(host.Engine.ScreenFading);
         Assert.Equal(still, host.Painter.Shapes);
+    }
+
+    /// <summary>
+    /// A press on "A" opens "B", whose button lies under the same point. How many frames after the
+    /// opening click the next press comes, and whether screens fade in, decide if "B" takes it.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 3, 0)] // a double click: the second press 80 ms after the first, while "B" fades in
+    [InlineData(true, 7, 0)]
+    [InlineData(true, 12, 1)] // after the fade
+    [InlineData(false, 0, 0)] // in the very frame "B" opens, before it was ever drawn
+    [InlineData(false, 1, 1)]
+    public void AFreshScreenTakesNoPressUntilItHasBeenShown(bool fades, int framesBetween, int clicksOnB)
+    {
+        var (fixture, onB) = TwoButtonScreens();
+        using var _ = fixture;
+        var host = fixture.Host;
+        host.Engine.ScreenFades = fades;
+        host.Open("A");
+        host.Advance(0.2);
+        host.MoveTo(new Vector2(540, 500));
+        host.Frames(1);
+
+        host.Press();
+        host.Release();
+        host.Frames(framesBetween);
+        host.Press();
+        host.Release();
+        host.Advance(0.5);
+
+        Assert.Equal("B", host.ScreenName);
+        Assert.Equal((clicksOnB, clicksOnB), onB());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APressHeldFromTheScreenBeforeDoesNotCountOnTheNext(bool fades)
+    {
+        var (fixture, onB) = TwoButtonScreens();
+        using var _ = fixture;
+        var host = fixture.Host;
+        host.Engine.ScreenFades = fades;
+        host.Open("A");
+        host.MoveTo(new Vector2(540, 1500));
+        host.Press();
+
+        host.Engine.Screens.Open("B");
+        host.Advance(0.5);
+        host.MoveTo(new Vector2(540, 500));
+        host.Frames(1);
+        host.Release();
+        host.ClickAt(new Vector2(540, 500));
+
+        Assert.Equal((1, 1), onB());
     }
 
     [Fact]
@@ -86,6 +144,27 @@ public class ScreenManagerTests
         Assert.True(kept.Alive);
         Assert.False(dropped.Alive);
         Assert.Equal(before + 5, kept.Frames);
+    }
+
+    // "A" has a button that opens "B"; "B" has a button at the same place that counts its clicks, and
+    // counts every release of the finger it sees, as a game that reads the finger itself would.
+    private static (HostFixture Fixture, Func<(int Clicks, int Releases)> OnB) TwoButtonScreens()
+    {
+        var (clicks, releases) = (0, 0);
+        var registry = new ScreenRegistry();
+        registry.Register("A", () => new LambdaScreen(s =>
+        {
+            var go = s.Root.Add(new Button("Go", "go") { Frame = new Rect(0, 0, 1080, 1000) });
+            go.Clicked += () => s.Engine.Screens.Open("B");
+        }));
+        registry.Register("B", () => new LambdaScreen(
+            s =>
+            {
+                var count = s.Root.Add(new Button("Count", "count") { Frame = new Rect(0, 0, 1080, 1920) });
+                count.Clicked += () => clicks++;
+            },
+            (s, _) => releases += s.Engine.Input.Touches.Count(t => t.Phase == TouchPhase.Ended)));
+        return (new HostFixture(registry), () => (clicks, releases));
     }
 
     [Fact]

@@ -10,13 +10,13 @@ namespace Ballhockey.Tests.Season;
 internal static class SeasonTables
 {
     /// <summary>A confirmed league whose every week is played as a free week is: every result drawn and recorded.</summary>
-    public static League Finished(int teams = 8, int seed = 11, string name = "Premier")
+    public static League Finished(int teams = 8, int seed = 11, string name = "Premier", string club = "Club ")
     {
         GameRandom.InitState(seed);
         var league = new League(name);
         for (var i = 0; i < teams; i++)
         {
-            league.Teams.Add(LeagueFixtures.NewTeam("Club " + i, i));
+            league.Teams.Add(LeagueFixtures.NewTeam(club + i, i));
             league.Teams[i].Points = league.Teams[i].Score = league.Teams[i].Goals = league.Teams[i].Wins = league.Teams[i].Losts = 0;
         }
 

@@ -21,6 +21,7 @@ public sealed class TeamListScreen : Platform.Screens.Screen, IListViewScreen
     private RGBPicker picker = null!;
     private EditorSheet? addSheet;
     private MessageDialog? warning;
+    private ConfirmDialog? leaveDialog;
 
     public TeamListScreen(string screenName) => this.screenName = screenName;
 
@@ -64,6 +65,24 @@ public sealed class TeamListScreen : Platform.Screens.Screen, IListViewScreen
         picker = EditorKit.KitPicker();
         list = new ListView(screenName, this, TeamMakers.For(Engine.Resources));
         list.Open();
+    }
+
+    /// <summary>Esc and back while choosing the team ask first when leaving would delete the new league.</summary>
+    public override bool CloseTopmost()
+    {
+        if (!Choosing)
+        {
+            return false;
+        }
+
+        list.LeaveChoice();
+        return true;
+    }
+
+    public void AskToLeaveWithoutTeam()
+    {
+        leaveDialog?.Remove();
+        leaveDialog = EditorKit.AskToDelete(this, "Leave", EditorKit.Text("SELECT_TEAM"), EditorKit.Text("LEAVE_WITHOUT_TEAM_ASK"), list.LeaveAndDelete, () => leaveDialog = null);
     }
 
     public void ResetPicker() => picker.InitSlider();

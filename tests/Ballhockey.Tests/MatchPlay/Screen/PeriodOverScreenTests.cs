@@ -110,4 +110,32 @@ public sealed class PeriodOverScreenTests : IDisposable
         Host.Frames(2);
         Assert.Equal(ScreenNames.LeagueHome, Host.ScreenName);
     }
+
+    [Fact]
+    public void ADoubleClickOnTheMatchEndsContinueOpensTheLeagueHomeAndNothingUnderItsSecondClick()
+    {
+        (PlayMatch.period, PlayMatch.scoreHome, PlayMatch.scoreAway) = (3, 1, 3);
+        Host.Engine.ScreenFades = true;
+        Host.Open("PeriodOver");
+        Host.Advance(0.5);
+        var point = Host.Find("ContinueButton")!.Bounds.Center;
+        Host.MoveTo(point);
+        Host.Frames(1);
+
+        // Two clicks 80 ms apart.
+        Host.Press();
+        Host.Release();
+        Host.Frames(3);
+        Host.Press();
+        Host.Release();
+        Host.Advance(0.5);
+
+        Assert.Equal(ScreenNames.LeagueHome, Host.ScreenName);
+        Assert.True(Host.Find("HistoryTile")!.Bounds.Contains(point), "The second click should land on the History tile.");
+
+        // Once the home has faded in, the same click opens the tile.
+        Host.ClickAt(point);
+        Host.Frames(1);
+        Assert.Equal(ScreenNames.SeasonHistory, Host.ScreenName);
+    }
 }
