@@ -48,17 +48,8 @@ public sealed class Team
     public int CompareTo(Team other)
     {
         ArgumentNullException.ThrowIfNull(other);
-        if (Points != other.Points)
-        {
-            return Points > other.Points ? -1 : 1;
-        }
-
-        if (Score != other.Score)
-        {
-            return Score > other.Score ? -1 : 1;
-        }
-
-        return Goals < other.Goals ? 1 : -1;
+        var rank = new TableRank(Points, Score, Goals).CompareTo(new TableRank(other.Points, other.Score, other.Goals));
+        return rank != 0 ? rank : -1;
     }
 
     /// <summary>

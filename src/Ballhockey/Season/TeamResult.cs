@@ -38,21 +38,7 @@ public sealed class TeamResult
     public int CompareTo(TeamResult other)
     {
         ArgumentNullException.ThrowIfNull(other);
-        if (pointsFirst != other.pointsFirst)
-        {
-            return pointsFirst > other.pointsFirst ? -1 : 1;
-        }
-
-        if (score != other.score)
-        {
-            return score > other.score ? -1 : 1;
-        }
-
-        if (goals != other.goals)
-        {
-            return goals > other.goals ? -1 : 1;
-        }
-
-        return tieBreak.CompareTo(other.tieBreak);
+        var rank = new TableRank(pointsFirst, score, goals).CompareTo(new TableRank(other.pointsFirst, other.score, other.goals));
+        return rank != 0 ? rank : tieBreak.CompareTo(other.tieBreak);
     }
 }
