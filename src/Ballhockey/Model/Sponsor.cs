@@ -1,3 +1,4 @@
+using Ballhockey.I18n;
 using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Randomness;
 
@@ -9,12 +10,6 @@ public sealed class Sponsor
 {
     /// <summary>Mixed into the seed of every offer, so two offers in the same millisecond differ.</summary>
     public static int rndMix = 1;
-
-    /// <summary>
-    /// Turns a text key ("PER_MATCH", "PER_GOAL", "FOR_WIN") into the player's language. The language
-    /// tables plug in here; while it is null, offers keep the English words.
-    /// </summary>
-    public static Func<string, string>? Translate;
 
     private static List<Sponsor> sponsors = NewCatalogue();
 
@@ -90,27 +85,20 @@ public sealed class Sponsor
         return payment;
     }
 
-    /// <summary>Back to the start of a run: mix 1, English catalogue, no translator.</summary>
+    /// <summary>Back to the start of a run: mix 1, English catalogue.</summary>
     public static void Reset()
     {
         rndMix = 1;
-        Translate = null;
         sponsors = NewCatalogue();
     }
 
     // The entry keeps its translated text for the rest of the run.
     private static void TranslateEntry(Sponsor entry)
     {
-        var translate = Translate;
-        if (translate is null)
-        {
-            return;
-        }
-
         entry.details = entry.details
-            .Replace("per match", translate("PER_MATCH"), StringComparison.Ordinal)
-            .Replace("per goal", translate("PER_GOAL"), StringComparison.Ordinal)
-            .Replace("for match won", translate("FOR_WIN"), StringComparison.Ordinal);
+            .Replace("per match", GameMultiLang.GetTraduction("PER_MATCH"), StringComparison.Ordinal)
+            .Replace("per goal", GameMultiLang.GetTraduction("PER_GOAL"), StringComparison.Ordinal)
+            .Replace("for match won", GameMultiLang.GetTraduction("FOR_WIN"), StringComparison.Ordinal);
     }
 
     private static List<Sponsor> NewCatalogue() =>

@@ -40,6 +40,9 @@ public sealed class Team
         multiplier = oldTeam.multiplier;
     }
 
+    /// <summary>Where the season's statistics place the team in the table.</summary>
+    public TableRank Rank => new(Points, Score, Goals);
+
     /// <summary>
     /// The ranking comparison: negative when this team ranks above <paramref name="other"/>.
     /// Points first, then goal difference, then goals. It never answers 0: two teams level on all
@@ -48,17 +51,8 @@ public sealed class Team
     public int CompareTo(Team other)
     {
         ArgumentNullException.ThrowIfNull(other);
-        if (Points != other.Points)
-        {
-            return Points > other.Points ? -1 : 1;
-        }
-
-        if (Score != other.Score)
-        {
-            return Score > other.Score ? -1 : 1;
-        }
-
-        return Goals < other.Goals ? 1 : -1;
+        var rank = Rank.CompareTo(other.Rank);
+        return rank != 0 ? rank : -1;
     }
 
     /// <summary>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Ballhockey.I18n;
 using Ballhockey.Model;
 using Ballhockey.Persistence;
 using Ballhockey.Platform.Diagnostics;
@@ -131,7 +132,7 @@ public sealed class PlayMenu
         else if (index >= weeks)
         {
             // Beyond the last week too (a damaged or hand-edited file): nothing is left to play but the table.
-            matchText = Translate("SEASON_END_U");
+            matchText = GameMultiLang.GetTraduction("SEASON_END_U");
             playAction = PlayAction.SeasonOver;
         }
         else if (index < 0)
@@ -142,7 +143,7 @@ public sealed class PlayMenu
         }
         else
         {
-            matchText = Translate("NO_MATCH_U");
+            matchText = GameMultiLang.GetTraduction("NO_MATCH_U");
             playAction = PlayAction.FreeWeek;
         }
     }
@@ -208,6 +209,4 @@ public sealed class PlayMenu
         var index = table.FindIndex(t => t.Name == league.SelectedTeam);
         return index < 0 ? (0, 0) : (index + 1, table[index].Points);
     }
-
-    private static string Translate(string key) => I18n.GameMultiLang.GetTraduction(key);
 }

@@ -30,6 +30,9 @@ public sealed class TeamResult
         goals = t.Goals;
     }
 
+    /// <summary>Where the recounted points and the season's goals place the row.</summary>
+    public TableRank Rank => new(pointsFirst, score, goals);
+
     /// <summary>
     /// Negative when this row ranks above <paramref name="other"/>: recounted points, then goal difference,
     /// then goals, then the row's drawn key. Answering the same for the same pair every time keeps the sort
@@ -38,21 +41,7 @@ public sealed class TeamResult
     public int CompareTo(TeamResult other)
     {
         ArgumentNullException.ThrowIfNull(other);
-        if (pointsFirst != other.pointsFirst)
-        {
-            return pointsFirst > other.pointsFirst ? -1 : 1;
-        }
-
-        if (score != other.score)
-        {
-            return score > other.score ? -1 : 1;
-        }
-
-        if (goals != other.goals)
-        {
-            return goals > other.goals ? -1 : 1;
-        }
-
-        return tieBreak.CompareTo(other.tieBreak);
+        var rank = Rank.CompareTo(other.Rank);
+        return rank != 0 ? rank : tieBreak.CompareTo(other.tieBreak);
     }
 }

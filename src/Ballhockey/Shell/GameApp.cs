@@ -43,7 +43,6 @@ public static class GameApp
         SessionHost.Attach(engine);
         SoundBank.RegisterAll(engine.Audio);
         _ = engine.Audio.WarmUp();
-        Sponsor.Translate = GameMultiLang.GetTraduction;
         engine.Ui.Context.MissingLetterNote = () => GameMultiLang.GetTraduction("CHARACTER_UNAVAILABLE") ?? string.Empty;
         engine.Recover = error =>
         {

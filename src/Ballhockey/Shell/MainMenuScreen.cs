@@ -52,7 +52,7 @@ public sealed class MainMenuScreen : Screen
             OutlineColor = Palette.Shadow,
             OutlineWidth = 4,
         });
-        heading.Add(page.Add(new Label("SubtitleLabel") { FontSize = Sizes.TextBody, MinFontSize = Sizes.TextSmall, Wrap = true, AutoHeight = true, TextColor = Palette.TextMuted }).Translated("MAIN_SUBTITLE"));
+        heading.Add(page.Add(new Label("SubtitleLabel", GameMultiLang.GetTraduction("MAIN_SUBTITLE")) { FontSize = Sizes.TextBody, MinFontSize = Sizes.TextSmall, Wrap = true, AutoHeight = true, TextColor = Palette.TextMuted }));
         options = BuildOptions(page);
 
         // Above the free space, so the buttons keep their places whether the notice shows or not.
@@ -101,7 +101,7 @@ public sealed class MainMenuScreen : Screen
 
     private static Button Wide(Column buttons, string name, string key, ButtonStyle style, Action clicked)
     {
-        var button = buttons.Add(new Button(name) { Size = new(0, Sizes.ButtonHeight), Style = style }).Translated(key);
+        var button = buttons.Add(new Button(name, GameMultiLang.GetTraduction(key)) { Size = new(0, Sizes.ButtonHeight), Style = style });
         button.Clicked += clicked;
         return button;
     }

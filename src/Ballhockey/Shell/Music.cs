@@ -27,13 +27,7 @@ public sealed class Music : Singleton<Music>
     public float StartSeconds => startSeconds;
 
     /// <summary>Sets the music's volume at once.</summary>
-    public static void ChangeVolume(float volume)
-    {
-        if (source is not null)
-        {
-            source.Volume = volume;
-        }
-    }
+    public static void ChangeVolume(float volume) => PlayerVolume.Set(source, volume);
 
     /// <summary>Forgets the player and the instance (a new run).</summary>
     public static void Reset()
@@ -47,7 +41,7 @@ public sealed class Music : Singleton<Music>
         var engine = Owner!.Engine;
         audio = engine.Audio;
         source = audio.Music;
-        source.Volume = engine.Prefs.GetFloat(VolumeKey, DefaultVolume);
+        PlayerVolume.Restore(source, engine.Prefs, VolumeKey, DefaultVolume);
         startSeconds = GameRandom.Range(0f, MusicTrack.Seconds);
         StartWhenReady();
     }

@@ -25,13 +25,7 @@ public sealed class SFX : Singleton<SFX>
     public string? Selected { get; private set; }
 
     /// <summary>Sets the effects' volume; the next cue is heard at it.</summary>
-    public static void ChangeVolume(float volume)
-    {
-        if (sfx is not null)
-        {
-            sfx.Volume = volume;
-        }
-    }
+    public static void ChangeVolume(float volume) => PlayerVolume.Set(sfx, volume);
 
     /// <summary>Forgets the player and the instance (a new run).</summary>
     public static void Reset()
@@ -60,9 +54,9 @@ public sealed class SFX : Singleton<SFX>
     /// <summary>Takes the stored effects volume again.</summary>
     public void HandleSfxSwitch()
     {
-        if (sfx is not null && prefs is not null)
+        if (prefs is not null)
         {
-            sfx.Volume = prefs.GetFloat(VolumeKey, DefaultVolume);
+            PlayerVolume.Restore(sfx, prefs, VolumeKey, DefaultVolume);
         }
     }
 

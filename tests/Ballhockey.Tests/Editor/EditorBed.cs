@@ -2,6 +2,7 @@ using Ballhockey.Editor;
 using Ballhockey.Model;
 using Ballhockey.Persistence;
 using Ballhockey.Platform.Diagnostics;
+using Ballhockey.Platform.Input;
 using Ballhockey.Platform.Randomness;
 using Ballhockey.Platform.Resources;
 using Ballhockey.Session;
@@ -45,6 +46,26 @@ internal sealed class EditorBed : IDisposable
         l.SelectedTeam = managed;
         l.Cash = 2640;
     });
+
+    /// <summary>The game on the team list of a new empty league "Alpha", made by mouse and keyboard; the sheet confirms by Enter or by its button.</summary>
+    public static TestGame StartOnNewLeague(bool tapConfirm = false)
+    {
+        var game = TestGame.Start();
+        game.Open(ScreenNames.Leagues);
+        game.Tap("NewLeagueButton");
+        game.Type("Alpha");
+        if (tapConfirm)
+        {
+            game.Tap("AddConfirm");
+        }
+        else
+        {
+            game.Host.Key(Key.Enter);
+        }
+
+        game.Host.Frames(1);
+        return game;
+    }
 
     public static League Load(string name) => SaveSystem.Load(SaveSystem.FullPathOf(name))!;
 

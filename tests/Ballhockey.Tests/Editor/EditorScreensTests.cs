@@ -61,13 +61,8 @@ public sealed class EditorScreensTests
     [InlineData("BackButton")]
     public void LeavingTheChoiceOfTheTeamOfANewLeagueAsksFirstAndOnlyAYesDeletesIt(string leave)
     {
-        using var game = TestGame.Start();
+        using var game = EditorBed.StartOnNewLeague();
         var host = game.Host;
-        game.Open(ScreenNames.Leagues);
-        game.Tap("NewLeagueButton");
-        game.Type("Alpha");
-        host.Key(Key.Enter);
-        host.Frames(1);
         for (var i = 0; i < 3; i++)
         {
             game.Tap("RandomTeamButton");
@@ -153,13 +148,8 @@ public sealed class EditorScreensTests
     [Fact]
     public void ARosterEditedOnTheTeamSheetKeepsItsEditsAcrossTabsAndReturnsToTheList()
     {
-        using var game = TestGame.Start();
+        using var game = EditorBed.StartOnNewLeague(tapConfirm: true);
         var host = game.Host;
-        game.Open(ScreenNames.Leagues);
-        game.Tap("NewLeagueButton");
-        game.Type("Alpha");
-        game.Tap("AddConfirm");
-        host.Frames(1);
         game.Tap("RandomTeamButton");
         game.Tap("RandomTeamButton");
 
@@ -188,13 +178,8 @@ public sealed class EditorScreensTests
     [Fact]
     public void RemovingATeamFromItsSheetAsksFirstAndEscKeepsTheTeam()
     {
-        using var game = TestGame.Start();
+        using var game = EditorBed.StartOnNewLeague();
         var host = game.Host;
-        game.Open(ScreenNames.Leagues);
-        game.Tap("NewLeagueButton");
-        game.Type("Alpha");
-        host.Key(Key.Enter);
-        host.Frames(1);
         game.Tap("RandomTeamButton");
         game.Tap("RandomTeamButton");
         game.Tap("TeamRow0");

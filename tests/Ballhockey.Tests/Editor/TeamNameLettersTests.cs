@@ -1,7 +1,5 @@
-using Ballhockey.Platform.Input;
 using Ballhockey.Platform.Widgets;
 using Ballhockey.Platform.Widgets.Layout;
-using Ballhockey.Session;
 
 namespace Ballhockey.Tests.Editor;
 
@@ -11,13 +9,8 @@ public sealed class TeamNameLettersTests
     [Fact]
     public void ATeamNameTakesGreekAndCyrillicButNotALetterNoFontHoldsAndTheSheetSaysWhy()
     {
-        using var game = TestGame.Start();
+        using var game = EditorBed.StartOnNewLeague();
         var host = game.Host;
-        game.Open(ScreenNames.Leagues);
-        game.Tap("NewLeagueButton");
-        game.Type("Alpha");
-        host.Key(Key.Enter);
-        host.Frames(1);
 
         game.Tap("AddTeamButton");
         game.Type("Ολυμπος Спартак東");

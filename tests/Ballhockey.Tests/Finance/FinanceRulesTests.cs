@@ -1,26 +1,12 @@
 using Ballhockey.Finance;
 using Ballhockey.Model;
-using Ballhockey.Platform.Diagnostics;
-using Ballhockey.Session;
 using Ballhockey.Tests.Season;
 
 namespace Ballhockey.Tests.Finance;
 
 [Collection("Static state")]
-public sealed class FinanceRulesTests : IDisposable
+public sealed class FinanceRulesTests : MoneyTestRun
 {
-    public FinanceRulesTests()
-    {
-        GameState.ResetAll();
-        WallClock.Pin(() => new DateTime(2024, 5, 2, 9, 30, 0, 250, DateTimeKind.Local));
-    }
-
-    public void Dispose()
-    {
-        GameState.ResetAll();
-        WallClock.Reset();
-    }
-
     [Theory]
     [InlineData(1f, 250f, 1000f, 625, 350, 2640)]
     [InlineData(1.5f, 375f, 1500f, 938, 525, 3960)]

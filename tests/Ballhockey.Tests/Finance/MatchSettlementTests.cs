@@ -1,26 +1,12 @@
 using Ballhockey.Finance;
 using Ballhockey.Model;
-using Ballhockey.Platform.Diagnostics;
-using Ballhockey.Session;
 using Ballhockey.Tests.Season;
 
 namespace Ballhockey.Tests.Finance;
 
 [Collection("Static state")]
-public sealed class MatchSettlementTests : IDisposable
+public sealed class MatchSettlementTests : MoneyTestRun
 {
-    public MatchSettlementTests()
-    {
-        GameState.ResetAll();
-        WallClock.Pin(() => new DateTime(2024, 5, 2, 9, 30, 0, 250, DateTimeKind.Local));
-    }
-
-    public void Dispose()
-    {
-        GameState.ResetAll();
-        WallClock.Reset();
-    }
-
     [Theory]
     [InlineData(1f, "Home", 73, -625, 290, 548, 213)]
     [InlineData(1.5f, "Home", 73, -1407, 435, 821, -151)]

@@ -1,6 +1,7 @@
 using Ballhockey.Model;
 using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Randomness;
+using Ballhockey.Tests.I18n;
 
 namespace Ballhockey.Tests.Model;
 
@@ -11,6 +12,9 @@ public sealed class LeagueTests : IDisposable
     {
         GameLog.Echo = false;
         GameLog.Clear();
+
+        // Every new league draws its sponsors' offers, which look up their words.
+        EnglishTexts.Load();
         GameRandom.InitState(11);
     }
 

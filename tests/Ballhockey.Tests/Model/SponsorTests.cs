@@ -1,7 +1,9 @@
+using Ballhockey.I18n;
 using Ballhockey.Model;
 using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Randomness;
 using Ballhockey.Session;
+using Ballhockey.Tests.I18n;
 
 namespace Ballhockey.Tests.Model;
 
@@ -12,6 +14,7 @@ public sealed class SponsorTests : IDisposable
     {
         GameState.ResetAll();
         WallClock.Pin(() => new DateTime(2024, 3, 1, 10, 0, 0, 123, DateTimeKind.Local));
+        EnglishTexts.Load();
     }
 
     public void Dispose()
@@ -60,7 +63,7 @@ public sealed class SponsorTests : IDisposable
             {
                 Sponsor.SponsorType.PerMatch => (100, 200, " per match"),
                 Sponsor.SponsorType.PerGoal => (35, 70, " per goal"),
-                _ => (140, 220, " for match won"),
+                _ => (140, 220, " per win"),
             };
             Assert.Equal((min, max), (offer.minReward, offer.maxReward));
             Assert.InRange(offer.reward, GameRandom.RoundEven(multiplier * min), GameRandom.RoundEven(multiplier * (max - 1)));
@@ -79,35 +82,28 @@ public sealed class SponsorTests : IDisposable
     }
 
     [Fact]
-    public void TheTranslatorChangesTheCatalogueForTheRestOfTheRun()
+    public void TheLanguageOfTheFirstDrawStaysInTheCatalogueForTheRestOfTheRun()
     {
-        var asked = new List<string>();
-        Sponsor.Translate = key =>
-        {
-            asked.Add(key);
-            return key switch { "PER_MATCH" => "za zápas", "PER_GOAL" => "za gól", _ => "za výhru" };
-        };
-
+        UseTable(("PER_MATCH", "za zápas"), ("PER_GOAL", "za gól"), ("FOR_WIN", "za výhru"));
         var first = new Sponsor(1, 1f);
-        Sponsor.Translate = null;
+        EnglishTexts.Load();
+
         var later = Enumerable.Range(2, 40).Select(seed => new Sponsor(seed, 1f)).ToList();
 
-        Assert.Equal(["PER_MATCH", "PER_GOAL", "FOR_WIN"], asked);
         Assert.Matches(@"^\d+\$ za (zápas|gól|výhru)$", first.details);
         Assert.Contains(later, s => s.sponsorType == first.sponsorType && s.details.Contains(" za ", StringComparison.Ordinal));
         Assert.Contains(later, s => s.sponsorType != first.sponsorType && !s.details.Contains(" za ", StringComparison.Ordinal));
     }
 
     [Fact]
-    public void WithoutATranslatorOffersStayInEnglishAndResetRestoresTheCatalogue()
+    public void ResetRestoresTheEnglishCatalogue()
     {
-        Sponsor.Translate = _ => "übersetzt";
+        UseTable(("PER_MATCH", "übersetzt"), ("PER_GOAL", "übersetzt"), ("FOR_WIN", "übersetzt"));
         _ = Enumerable.Range(1, 30).Select(seed => new Sponsor(seed, 1f)).ToList();
 
-        Sponsor.Reset();
+        GameState.ResetAll();
 
         Assert.Equal(1, Sponsor.rndMix);
-        Assert.Null(Sponsor.Translate);
         Assert.All(Enumerable.Range(1, 30).Select(seed => new Sponsor(seed, 1f)), s => Assert.DoesNotContain("übersetzt", s.details, StringComparison.Ordinal));
     }
 
@@ -124,5 +120,14 @@ public sealed class SponsorTests : IDisposable
 
         Assert.Equal(payment, contract.SponsorResult(goals, win));
         Assert.Equal(0, contract.contractLength);
+    }
+
+    private static void UseTable(params (string Key, string Text)[] texts)
+    {
+        GameMultiLang.Fields.Clear();
+        foreach (var (key, text) in texts)
+        {
+            GameMultiLang.Fields[key] = text;
+        }
     }
 }

@@ -2,6 +2,7 @@ using Ballhockey.Model;
 using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Randomness;
 using Ballhockey.Season;
+using Ballhockey.Tests.I18n;
 
 namespace Ballhockey.Tests.Season;
 
@@ -12,6 +13,9 @@ public sealed class LoadstandingsTests
     {
         GameLog.Echo = false;
         GameLog.Clear();
+
+        // Every new league draws its sponsors' offers, which look up their words.
+        EnglishTexts.Load();
     }
 
     [Theory]

@@ -1,7 +1,6 @@
 using Ballhockey.MatchPlay;
 using Ballhockey.Model;
 using Ballhockey.Persistence;
-using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Season;
 using Ballhockey.Session;
 using Ballhockey.Tests.Finance;
@@ -10,20 +9,8 @@ using Ballhockey.Tests.Persistence;
 namespace Ballhockey.Tests.Season;
 
 [Collection("Static state")]
-public sealed class MatchEndTests : IDisposable
+public sealed class MatchEndTests : MoneyTestRun
 {
-    public MatchEndTests()
-    {
-        GameState.ResetAll();
-        WallClock.Pin(() => new DateTime(2024, 5, 2, 9, 30, 0, 250, DateTimeKind.Local));
-    }
-
-    public void Dispose()
-    {
-        GameState.ResetAll();
-        WallClock.Reset();
-    }
-
     [Theory]
     [InlineData(3, 2, 4, "3:2o", 2, 1)]
     [InlineData(1, 3, 3, "1:3", 0, 3)]

@@ -1,3 +1,4 @@
+using Ballhockey.I18n;
 using Ballhockey.Platform.Widgets;
 using Ballhockey.Platform.Widgets.Layout;
 using Ballhockey.Session;
@@ -16,12 +17,12 @@ public sealed class EditTeamsScreen : Platform.Screens.Screen, IEditTeamsView
 
     protected override void Build()
     {
-        var page = EditorKit.Page(this, EditorKit.Text("EDIT_TEAMS"), SessionHost.Navigator.Back);
+        var page = EditorKit.Page(this, GameMultiLang.GetTraduction("EDIT_TEAMS"), SessionHost.Navigator.Back);
         page.Add(EditorKit.Caption("LeagueName", Utils.SelectedLeague ?? string.Empty));
         rows = page.Add(EditorKit.TeamList(index => editTeams.TeamItemClick(shown[index].Name)));
         var buttons = page.Add(new Row("Buttons") { Height = Sizes.ButtonHeight });
-        buttons.Add(EditorKit.Action("DeleteLeagueButton", EditorKit.Text("DELETE_LEAGUE"), ButtonStyle.Destructive, () => editTeams.Delete_LeagueDialogue()));
-        buttons.Add(EditorKit.Action("ConfirmButton", EditorKit.Text("CONFIRM"), ButtonStyle.Primary, () => editTeams.Confirm()));
+        buttons.Add(EditorKit.Action("DeleteLeagueButton", GameMultiLang.GetTraduction("DELETE_LEAGUE"), ButtonStyle.Destructive, () => editTeams.Delete_LeagueDialogue()));
+        buttons.Add(EditorKit.Action("ConfirmButton", GameMultiLang.GetTraduction("CONFIRM"), ButtonStyle.Primary, () => editTeams.Confirm()));
         editTeams = new EditTeams(this);
         editTeams.Open();
     }
@@ -35,10 +36,10 @@ public sealed class EditTeamsScreen : Platform.Screens.Screen, IEditTeamsView
     public void ShowDeleteDialog(bool open, string leagueName)
     {
         deleteDialog?.Remove();
-        deleteDialog = open ? EditorKit.AskToDelete(this, "Delete", leagueName, EditorKit.Text("DELETE_LEAGUE_ASK"), editTeams.DeleteLeague, editTeams.Delete_LeagueDialogue) : null;
+        deleteDialog = open ? EditorKit.AskToDelete(this, "Delete", leagueName, GameMultiLang.GetTraduction("DELETE_LEAGUE_ASK"), editTeams.DeleteLeague, editTeams.Delete_LeagueDialogue) : null;
     }
 
-    public void Inform(string text) => EditorKit.Inform(this, EditorKit.Text("EDIT_TEAMS"), text);
+    public void Inform(string text) => EditorKit.Inform(this, GameMultiLang.GetTraduction("EDIT_TEAMS"), text);
 
     public void Open(string screenName) => EditorKit.Open(screenName);
 }

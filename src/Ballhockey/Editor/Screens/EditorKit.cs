@@ -14,8 +14,6 @@ internal static class EditorKit
 {
     public const float TeamRowHeight = 140f;
 
-    public static string Text(string key) => GameMultiLang.GetTraduction(key);
-
     /// <summary>The kit colour as the screens draw it: opaque.</summary>
     public static Color Kit(Team.TeamColor color) => new(color.r, color.g, color.b, 1f);
 
@@ -54,7 +52,7 @@ internal static class EditorKit
         {
             row.Content.Add(new KitJersey("Kit") { Size = new(100, 0) });
             row.Content.Add(new Label("TeamName") { Grow = 1, FontSize = Sizes.TextBody, MinFontSize = Sizes.TextMinimum, Bold = true, Align = TextAlign.Left });
-            var tag = row.Content.Add(new Label("RandomTag", Text("RANDOM_TAG")) { Size = new(170, 0), FontSize = Sizes.TextSmall, MinFontSize = Sizes.TextMinimum, TextColor = Palette.TextMuted });
+            var tag = row.Content.Add(new Label("RandomTag", GameMultiLang.GetTraduction("RANDOM_TAG")) { Size = new(170, 0), FontSize = Sizes.TextSmall, MinFontSize = Sizes.TextMinimum, TextColor = Palette.TextMuted });
             tag.Visible = false;
             row.Content.Add(new Label("Strength") { Size = new(110, 0), FontSize = Sizes.TextBody, Bold = true, Align = TextAlign.Right, TextColor = Palette.Accent });
         })
@@ -75,14 +73,14 @@ internal static class EditorKit
     /// <summary>Asks before something is deleted for good; the dialog's buttons are named after what it deletes.</summary>
     public static ConfirmDialog AskToDelete(Platform.Screens.Screen screen, string prefix, string title, string question, Action confirmed, Action cancelled)
     {
-        var dialog = new ConfirmDialog(screen.Root.Size, title, question, Text("DELETE"), Text("CANCEL"), confirmed, cancelled) { Destructive = true, Name = prefix + "Dialog" };
+        var dialog = new ConfirmDialog(screen.Root.Size, title, question, GameMultiLang.GetTraduction("DELETE"), GameMultiLang.GetTraduction("CANCEL"), confirmed, cancelled) { Destructive = true, Name = prefix + "Dialog" };
         dialog.ConfirmButton.Name = prefix + "Confirm";
         dialog.CancelButton.Name = prefix + "Cancel";
         return screen.Root.Add(dialog);
     }
 
     public static void Inform(Platform.Screens.Screen screen, string title, string text, Action? closed = null) =>
-        screen.Root.Add(new MessageDialog(screen.Root.Size, title, text, Text("OK"), closed));
+        screen.Root.Add(new MessageDialog(screen.Root.Size, title, text, GameMultiLang.GetTraduction("OK"), closed));
 
     /// <summary>The kit picker sized for a sheet: a smaller preview leaves the sliders room to move.</summary>
     public static RGBPicker KitPicker()

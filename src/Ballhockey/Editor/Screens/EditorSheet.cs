@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ballhockey.I18n;
 using Ballhockey.Platform.Widgets;
 using Ballhockey.Platform.Widgets.Layout;
 
@@ -27,7 +28,7 @@ internal sealed class EditorSheet : Dialog
 
         // The buttons go last, under the content.
         Box.Add(Buttons);
-        Buttons.Add(EditorKit.Action(name + "Cancel", EditorKit.Text("CANCEL"), ButtonStyle.Secondary, Cancel));
+        Buttons.Add(EditorKit.Action(name + "Cancel", GameMultiLang.GetTraduction("CANCEL"), ButtonStyle.Secondary, Cancel));
         ConfirmButton = Buttons.Add(EditorKit.Action(name + "Confirm", confirmText, ButtonStyle.Primary, Accept));
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ballhockey.I18n;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Widgets;
 using Ballhockey.Platform.Widgets.Layout;
@@ -69,12 +70,12 @@ internal sealed class LeagueCard : Button
 
     private static string Detail(LeagueRow league) => league.State switch
     {
-        LeagueRowState.Damaged => EditorKit.Text("DAMAGED_LEAGUE"),
-        LeagueRowState.ChooseTeam => Season(league) + "   " + EditorKit.Text("SELECT_TEAM"),
+        LeagueRowState.Damaged => GameMultiLang.GetTraduction("DAMAGED_LEAGUE"),
+        LeagueRowState.ChooseTeam => Season(league) + "   " + GameMultiLang.GetTraduction("SELECT_TEAM"),
         _ => Season(league) + "   " + EditorKit.Cash(league.Cash),
     };
 
-    private static string Season(LeagueRow league) => EditorKit.Text("SEASON_U") + " " + league.Season.ToString(CultureInfo.InvariantCulture);
+    private static string Season(LeagueRow league) => GameMultiLang.GetTraduction("SEASON_U") + " " + league.Season.ToString(CultureInfo.InvariantCulture);
 
     private static void DrawWarning(IPainter p, Rect box, float opacity)
     {

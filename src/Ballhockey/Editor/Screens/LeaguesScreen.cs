@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ballhockey.I18n;
 using Ballhockey.Persistence;
 using Ballhockey.Platform.Widgets;
 using Ballhockey.Platform.Widgets.Layout;
@@ -27,12 +28,12 @@ public sealed class LeaguesScreen : Platform.Screens.Screen, IListViewScreen
 
     protected override void Build()
     {
-        var page = EditorKit.Page(this, EditorKit.Text("LEAGUES_TITLE"), SessionHost.Navigator.Back);
-        empty = page.Add(EditorKit.Caption("EmptyLabel", EditorKit.Text("NO_LEAGUES"), TextAlign.Center));
+        var page = EditorKit.Page(this, GameMultiLang.GetTraduction("LEAGUES_TITLE"), SessionHost.Navigator.Back);
+        empty = page.Add(EditorKit.Caption("EmptyLabel", GameMultiLang.GetTraduction("NO_LEAGUES"), TextAlign.Center));
         cards = page.Add(new CardList("LeagueList") { Grow = 1 });
         var buttons = page.Add(new Row("Buttons") { Height = Sizes.ButtonHeight });
-        buttons.Add(EditorKit.Action("NewLeagueButton", EditorKit.Text("NEW_LEAGUE"), ButtonStyle.Primary, () => list.ShowAddDialogue()));
-        nameField = new TextField("NameField") { Size = new(0, Sizes.ButtonHeight), Placeholder = EditorKit.Text("LEAGUE_NAME"), MaxLength = LeagueName.MaxLength };
+        buttons.Add(EditorKit.Action("NewLeagueButton", GameMultiLang.GetTraduction("NEW_LEAGUE"), ButtonStyle.Primary, () => list.ShowAddDialogue()));
+        nameField = new TextField("NameField") { Size = new(0, Sizes.ButtonHeight), Placeholder = GameMultiLang.GetTraduction("LEAGUE_NAME"), MaxLength = LeagueName.MaxLength };
         nameField.Changed += NameChanged;
         nameField.Submitted += _ => list.AddLeagueClick();
         nameField.Cancelled += () => list.HideAddDialogue();
@@ -61,7 +62,7 @@ public sealed class LeaguesScreen : Platform.Screens.Screen, IListViewScreen
         }
 
         nameField.Text = string.Empty;
-        addSheet = Root.Add(new EditorSheet(Root.Size, "Add", EditorKit.Text("NEW_LEAGUE"), EditorKit.Text("CONFIRM"), list.AddLeagueClick, list.HideAddDialogue, nameField, addMessage));
+        addSheet = Root.Add(new EditorSheet(Root.Size, "Add", GameMultiLang.GetTraduction("NEW_LEAGUE"), GameMultiLang.GetTraduction("CONFIRM"), list.AddLeagueClick, list.HideAddDialogue, nameField, addMessage));
         NameChanged(string.Empty);
         nameField.Focus(Engine.Ui.Context);
     }
@@ -75,10 +76,10 @@ public sealed class LeaguesScreen : Platform.Screens.Screen, IListViewScreen
     public void ShowDeleteDialog(string? leagueName)
     {
         deleteDialog?.Remove();
-        deleteDialog = leagueName is null ? null : EditorKit.AskToDelete(this, "Delete", leagueName, EditorKit.Text("DELETE_LEAGUE_ASK"), list.DeleteLeague, list.HideDeleteLeagueDialogue);
+        deleteDialog = leagueName is null ? null : EditorKit.AskToDelete(this, "Delete", leagueName, GameMultiLang.GetTraduction("DELETE_LEAGUE_ASK"), list.DeleteLeague, list.HideDeleteLeagueDialogue);
     }
 
-    public void Inform(string text, Action? closed = null) => EditorKit.Inform(this, EditorKit.Text("LEAGUES_TITLE"), text, closed);
+    public void Inform(string text, Action? closed = null) => EditorKit.Inform(this, GameMultiLang.GetTraduction("LEAGUES_TITLE"), text, closed);
 
     public void Open(string screenName) => EditorKit.Open(screenName);
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ballhockey.I18n;
 using Ballhockey.Model;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Widgets;
@@ -52,12 +53,12 @@ public sealed class RosterScreen : Platform.Screens.Screen, IRosterView
         header = (HeaderBar)page.Children[0];
         kit = page.Add(new KitJersey("Kit") { Size = new(KitSide, KitSide), MaxWidth = KitSide });
         goalie = new TextField("GoalieField") { Size = new(0, Sizes.DenseButtonHeight), MaxLength = 40 };
-        page.Add(new FormRow("GoalieRow", EditorKit.Text("GOALIE"), goalie, captionWidth: 260));
+        page.Add(new FormRow("GoalieRow", GameMultiLang.GetTraduction("GOALIE"), goalie, captionWidth: 260));
         var tabRow = page.Add(new Row("LineTabs") { Height = Sizes.DenseButtonHeight });
         for (var i = 0; i < tabs.Length; i++)
         {
             var line = i + 1;
-            tabs[i] = tabRow.Add(EditorKit.Action("LineTab" + line.ToString(CultureInfo.InvariantCulture), EditorKit.Text(TabKeys[i]), ButtonStyle.Secondary, () => editor.LoadLine(line)));
+            tabs[i] = tabRow.Add(EditorKit.Action("LineTab" + line.ToString(CultureInfo.InvariantCulture), GameMultiLang.GetTraduction(TabKeys[i]), ButtonStyle.Secondary, () => editor.LoadLine(line)));
         }
 
         var sheet = page.Add(new Card("LineSheet"));
@@ -70,14 +71,14 @@ public sealed class RosterScreen : Platform.Screens.Screen, IRosterView
         var buttons = page.Add(new Row("Buttons") { Height = Sizes.ButtonHeight });
         if (InSeason is { } edit)
         {
-            buttons.Add(EditorKit.Action("ChangeKitButton", EditorKit.Text("CHANGE_KIT"), ButtonStyle.Secondary, edit.ChangeDress));
+            buttons.Add(EditorKit.Action("ChangeKitButton", GameMultiLang.GetTraduction("CHANGE_KIT"), ButtonStyle.Secondary, edit.ChangeDress));
         }
         else
         {
-            buttons.Add(EditorKit.Action("DeleteTeamButton", EditorKit.Text("DELETE_TEAM"), ButtonStyle.Destructive, ((TeamHandler)editor).ShowDeleteDialogue));
+            buttons.Add(EditorKit.Action("DeleteTeamButton", GameMultiLang.GetTraduction("DELETE_TEAM"), ButtonStyle.Destructive, ((TeamHandler)editor).ShowDeleteDialogue));
         }
 
-        buttons.Add(EditorKit.Action("ConfirmButton", EditorKit.Text("CONFIRM"), ButtonStyle.Primary, Confirm));
+        buttons.Add(EditorKit.Action("ConfirmButton", GameMultiLang.GetTraduction("CONFIRM"), ButtonStyle.Primary, Confirm));
         picker = EditorKit.KitPicker();
         editor.Open();
     }
@@ -115,7 +116,7 @@ public sealed class RosterScreen : Platform.Screens.Screen, IRosterView
     {
         deleteDialog?.Remove();
         deleteDialog = shown && editor is TeamHandler handler
-            ? EditorKit.AskToDelete(this, "Delete", header.Title.Text, EditorKit.Text("DELETE_TEAM_ASK"), handler.DeleteTeam, handler.HideDeleteDialogue)
+            ? EditorKit.AskToDelete(this, "Delete", header.Title.Text, GameMultiLang.GetTraduction("DELETE_TEAM_ASK"), handler.DeleteTeam, handler.HideDeleteDialogue)
             : null;
     }
 
@@ -123,7 +124,7 @@ public sealed class RosterScreen : Platform.Screens.Screen, IRosterView
     {
         dressSheet?.Close();
         dressSheet = shown && InSeason is { } edit
-            ? Root.Add(new EditorSheet(Root.Size, "Dress", EditorKit.Text("KIT_COLOUR"), EditorKit.Text("CONFIRM"), edit.ConfirmDress, edit.CancelDress, picker))
+            ? Root.Add(new EditorSheet(Root.Size, "Dress", GameMultiLang.GetTraduction("KIT_COLOUR"), GameMultiLang.GetTraduction("CONFIRM"), edit.ConfirmDress, edit.CancelDress, picker))
             : null;
     }
 

@@ -1,3 +1,4 @@
+using Ballhockey.I18n;
 using Ballhockey.Model;
 using Ballhockey.Platform.Widgets;
 using Ballhockey.Platform.Widgets.Layout;
@@ -41,24 +42,24 @@ public sealed class TeamListScreen : Platform.Screens.Screen, IListViewScreen
     {
         var title = screenName switch
         {
-            ScreenNames.SelectTeam => EditorKit.Text("SELECT_TEAM"),
-            ScreenNames.NewSeason => EditorKit.Text("NEW_SEASON"),
-            _ => EditorKit.Text("TEAMS_TITLE"),
+            ScreenNames.SelectTeam => GameMultiLang.GetTraduction("SELECT_TEAM"),
+            ScreenNames.NewSeason => GameMultiLang.GetTraduction("NEW_SEASON"),
+            _ => GameMultiLang.GetTraduction("TEAMS_TITLE"),
         };
         var page = EditorKit.Page(this, title, SessionHost.Navigator.Back);
         leagueName = page.Add(EditorKit.Caption("LeagueName", string.Empty));
-        empty = page.Add(EditorKit.Caption("EmptyLabel", EditorKit.Text("NO_TEAMS"), TextAlign.Center));
+        empty = page.Add(EditorKit.Caption("EmptyLabel", GameMultiLang.GetTraduction("NO_TEAMS"), TextAlign.Center));
         rows = page.Add(EditorKit.TeamList(TeamClicked));
         if (!Choosing)
         {
             var add = page.Add(new Row("AddButtons") { Height = Sizes.ButtonHeight });
-            add.Add(EditorKit.Action("AddTeamButton", EditorKit.Text("ADD_TEAM"), ButtonStyle.Secondary, () => list.ShowAddDialogue()));
-            add.Add(EditorKit.Action("RandomTeamButton", EditorKit.Text("RANDOM_TEAM"), ButtonStyle.Secondary, () => list.AddRandomTeam()));
+            add.Add(EditorKit.Action("AddTeamButton", GameMultiLang.GetTraduction("ADD_TEAM"), ButtonStyle.Secondary, () => list.ShowAddDialogue()));
+            add.Add(EditorKit.Action("RandomTeamButton", GameMultiLang.GetTraduction("RANDOM_TEAM"), ButtonStyle.Secondary, () => list.AddRandomTeam()));
             var confirm = page.Add(new Row("ConfirmButtons") { Height = Sizes.ButtonHeight });
-            confirm.Add(EditorKit.Action("ConfirmButton", EditorKit.Text("CONFIRM"), ButtonStyle.Primary, () => list.Confirm()));
+            confirm.Add(EditorKit.Action("ConfirmButton", GameMultiLang.GetTraduction("CONFIRM"), ButtonStyle.Primary, () => list.Confirm()));
         }
 
-        nameField = new TextField("NameField") { Size = new(0, Sizes.ButtonHeight), Placeholder = EditorKit.Text("TEAM_NAME"), MaxLength = 40 };
+        nameField = new TextField("NameField") { Size = new(0, Sizes.ButtonHeight), Placeholder = GameMultiLang.GetTraduction("TEAM_NAME"), MaxLength = 40 };
         nameField.Changed += text => addSheet?.ConfirmButton.Interactable = text.Length > 0;
         nameField.Submitted += _ => list.AddTeamClick();
         nameField.Cancelled += () => list.HideAddDialogue();
@@ -82,7 +83,7 @@ public sealed class TeamListScreen : Platform.Screens.Screen, IListViewScreen
     public void AskToLeaveWithoutTeam()
     {
         leaveDialog?.Remove();
-        leaveDialog = EditorKit.AskToDelete(this, "Leave", EditorKit.Text("SELECT_TEAM"), EditorKit.Text("LEAVE_WITHOUT_TEAM_ASK"), list.LeaveAndDelete, () => leaveDialog = null);
+        leaveDialog = EditorKit.AskToDelete(this, "Leave", GameMultiLang.GetTraduction("SELECT_TEAM"), GameMultiLang.GetTraduction("LEAVE_WITHOUT_TEAM_ASK"), list.LeaveAndDelete, () => leaveDialog = null);
     }
 
     public void ResetPicker() => picker.InitSlider();
@@ -113,8 +114,8 @@ public sealed class TeamListScreen : Platform.Screens.Screen, IListViewScreen
         }
 
         nameField.Text = string.Empty;
-        var caption = EditorKit.Caption("KitLabel", EditorKit.Text("KIT_COLOUR"));
-        addSheet = Root.Add(new EditorSheet(Root.Size, "Add", EditorKit.Text("ADD_TEAM"), EditorKit.Text("CONFIRM"), list.AddTeamClick, list.HideAddDialogue, nameField, caption, picker));
+        var caption = EditorKit.Caption("KitLabel", GameMultiLang.GetTraduction("KIT_COLOUR"));
+        addSheet = Root.Add(new EditorSheet(Root.Size, "Add", GameMultiLang.GetTraduction("ADD_TEAM"), GameMultiLang.GetTraduction("CONFIRM"), list.AddTeamClick, list.HideAddDialogue, nameField, caption, picker));
         addSheet.ConfirmButton.Interactable = false;
         nameField.Focus(Engine.Ui.Context);
     }
@@ -122,10 +123,10 @@ public sealed class TeamListScreen : Platform.Screens.Screen, IListViewScreen
     public void ShowWarning(bool open)
     {
         warning?.Remove();
-        warning = open ? Root.Add(new MessageDialog(Root.Size, EditorKit.Text("TEAMS_TITLE"), EditorKit.Text("TOO_FEW_TEAMS"), EditorKit.Text("OK"), list.Ok)) : null;
+        warning = open ? Root.Add(new MessageDialog(Root.Size, GameMultiLang.GetTraduction("TEAMS_TITLE"), GameMultiLang.GetTraduction("TOO_FEW_TEAMS"), GameMultiLang.GetTraduction("OK"), list.Ok)) : null;
     }
 
-    public void Inform(string text, Action? closed = null) => EditorKit.Inform(this, EditorKit.Text("TEAMS_TITLE"), text, closed);
+    public void Inform(string text, Action? closed = null) => EditorKit.Inform(this, GameMultiLang.GetTraduction("TEAMS_TITLE"), text, closed);
 
     public void Open(string screenName) => EditorKit.Open(screenName);
 
