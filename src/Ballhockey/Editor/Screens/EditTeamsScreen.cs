@@ -1,3 +1,4 @@
+using Ballhockey.Persistence;
 using Ballhockey.Platform.Widgets;
 using Ballhockey.Platform.Widgets.Layout;
 using Ballhockey.Session;
@@ -39,6 +40,8 @@ public sealed class EditTeamsScreen : Platform.Screens.Screen, IEditTeamsView
     }
 
     public void Inform(string text) => EditorKit.Inform(this, EditorKit.Text("EDIT_TEAMS"), text);
+
+    public void ReportDamaged(string leagueName, LeagueFileException error) => OpenLeague.ReportDamaged(this, error, leagueName);
 
     public void Open(string screenName) => EditorKit.Open(screenName);
 }

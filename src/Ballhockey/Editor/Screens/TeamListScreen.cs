@@ -1,4 +1,5 @@
 using Ballhockey.Model;
+using Ballhockey.Persistence;
 using Ballhockey.Platform.Widgets;
 using Ballhockey.Platform.Widgets.Layout;
 using Ballhockey.Session;
@@ -126,6 +127,8 @@ public sealed class TeamListScreen : Platform.Screens.Screen, IListViewScreen
     }
 
     public void Inform(string text, Action? closed = null) => EditorKit.Inform(this, EditorKit.Text("TEAMS_TITLE"), text, closed);
+
+    public void ReportDamaged(string leagueName, LeagueFileException error) => OpenLeague.ReportDamaged(this, error, leagueName);
 
     public void Open(string screenName) => EditorKit.Open(screenName);
 

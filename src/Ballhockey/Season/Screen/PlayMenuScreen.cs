@@ -62,7 +62,7 @@ public sealed class PlayMenuScreen(Action simulateWeek) : Platform.Screens.Scree
 
         if (menu.Damaged)
         {
-            Root.Add(new MessageDialog(Root.Size, GameMultiLang.GetTraduction("ERROR_TITLE"), GameMultiLang.GetTraduction("DAMAGED_LEAGUE"), GameMultiLang.GetTraduction("OK")));
+            OpenLeague.ReportDamaged(this);
         }
     }
 
