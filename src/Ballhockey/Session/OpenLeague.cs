@@ -112,9 +112,14 @@ public static class OpenLeague
     public static void ReportDamaged(Platform.Screens.Screen on, LeagueFileException? error = null, string? leagueName = null)
     {
         ArgumentNullException.ThrowIfNull(on);
-        if (error is not null)
+        var said = "The league cannot be read on " + on.Name;
+        if (error is null)
         {
-            GameLog.Error("The league cannot be read on " + on.Name, error);
+            GameLog.Write(said);
+        }
+        else
+        {
+            GameLog.Error(said, error);
         }
 
         var root = on.Root;
