@@ -34,7 +34,7 @@ public static class TestMatchSeam
 
         try
         {
-            // As the league list opens a league, so the match is played with the managed team's money scale.
+            // As the league list opens a league.
             if (!MatchStart.Begin(OpenLeague.Open(name)))
             {
                 GameLog.Write(Variable + ": league " + name + " has no match of the managed team this week; staying on the menu");

@@ -83,20 +83,25 @@ public sealed class OpenLeagueTests : IDisposable
         Assert.Equal([0, 1, 2, 3], File.ReadAllBytes(SaveSystem.FullPathOf(Broken)));
     }
 
-    [Fact]
-    public void AFileDamagedWhileTheFinanceScreenIsOpenIsSaidThereAndNotWrittenOver()
+    [Theory]
+    [InlineData(ScreenNames.Finance, "BuyButton")]
+    [InlineData(ScreenNames.LeagueHome, "PlayButton")]
+    public void AFileDamagedWhileTheScreenIsOpenIsSaidThereWhenTheLeagueIsReadAgainAndNotWrittenOver(string screen, string button)
     {
-        SeasonLeagues.Store(SeasonLeagues.Build(teams: 4));
-        game.Open(ScreenNames.Finance);
+        // Five clubs leave the managed one a week off, which the league home's play button simulates.
+        var league = SeasonLeagues.Build(teams: 5);
+        league.WeekToPlay = SeasonLeagues.WeeksOff(league)[0];
+        SeasonLeagues.Store(league);
+        game.Open(screen);
         game.Host.Frames(1);
-        var path = SaveSystem.FullPathOf(Utils.SelectedLeague!);
+        var path = SaveSystem.FullPathOf(league.Name);
         File.WriteAllBytes(path, [0, 1, 2, 3]);
 
-        game.Tap("BuyButton");
+        game.Tap(button);
         game.Host.Frames(1);
 
-        Assert.Equal(ScreenNames.Finance, game.ScreenName);
-        Assert.Equal(OpenLeague.DamagedText(Utils.SelectedLeague), game.Host.Find<Label>("DialogBody")!.Text);
+        Assert.Equal(screen, game.ScreenName);
+        Assert.Equal(OpenLeague.DamagedText(league.Name), game.Host.Find<Label>("DialogBody")!.Text);
         Assert.Equal([0, 1, 2, 3], File.ReadAllBytes(path));
     }
 
