@@ -26,16 +26,16 @@ public static class TestMatchSeam
             return;
         }
 
-        if (!IsPlainName(name) || !File.Exists(SaveSystem.FullPathOf(name)))
+        if (!IsPlainName(name))
         {
-            GameLog.Write(Variable + ": no league file named [" + name + "]; staying on the menu");
+            GameLog.Write(Variable + ": no league named [" + name + "]; staying on the menu");
             return;
         }
 
         try
         {
-            var league = SaveSystem.Load(SaveSystem.FullPathOf(name));
-            if (league is null || !MatchStart.Begin(league))
+            // As the league list opens a league.
+            if (!MatchStart.Begin(OpenLeague.Open(name)))
             {
                 GameLog.Write(Variable + ": league " + name + " has no match of the managed team this week; staying on the menu");
                 return;
@@ -52,7 +52,6 @@ public static class TestMatchSeam
             PlayMatch.period = period;
         }
 
-        Utils.SelectLeague(name);
         GameLog.Write(Variable + ": playing the match of league " + name + " from period " + PlayMatch.period.ToString(CultureInfo.InvariantCulture));
         SessionHost.Navigator.Open(ScreenNames.PlayMatch);
     }

@@ -24,17 +24,16 @@ public static class TestScreenSeam
             return;
         }
 
-        if (!SessionHost.Navigator.IsRegistered(screen) || !TestMatchSeam.IsPlainName(league) || !File.Exists(SaveSystem.FullPathOf(league)))
+        if (!SessionHost.Navigator.IsRegistered(screen) || !TestMatchSeam.IsPlainName(league))
         {
-            GameLog.Write(ScreenVariable + ": no screen [" + screen + "] or no league file named [" + league + "]; staying on the menu");
+            GameLog.Write(ScreenVariable + ": no screen [" + screen + "] or no league named [" + league + "]; staying on the menu");
             return;
         }
 
         try
         {
-            // As the league list opens a league: the money scale of the managed team.
-            var open = SaveSystem.Load(SaveSystem.FullPathOf(league));
-            Utils.multiplier = open?.Teams.FirstOrDefault(t => t.Name == open.SelectedTeam)?.multiplier ?? 1f;
+            // As the league list opens a league.
+            OpenLeague.Open(league);
         }
         catch (LeagueFileException e)
         {
@@ -42,7 +41,6 @@ public static class TestScreenSeam
             return;
         }
 
-        Utils.SelectLeague(league);
         GameLog.Write(ScreenVariable + ": opening " + screen + " of league " + league);
         SessionHost.Navigator.Open(screen);
     }

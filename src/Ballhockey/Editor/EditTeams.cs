@@ -1,8 +1,5 @@
-using Ballhockey.I18n;
 using Ballhockey.Model;
 using Ballhockey.Persistence;
-using Ballhockey.Platform.Diagnostics;
-using Ballhockey.Season;
 using Ballhockey.Session;
 
 namespace Ballhockey.Editor;
@@ -16,6 +13,9 @@ public interface IEditTeamsView
     void ShowDeleteDialog(bool shown, string leagueName);
 
     void Inform(string text);
+
+    /// <summary>The game's one answer to a league file it cannot use: it names the league and leads back to the league list.</summary>
+    void ReportDamaged(string leagueName, LeagueFileException error);
 
     void Open(string screenName);
 }
@@ -59,13 +59,13 @@ public sealed class EditTeams(IEditTeamsView view)
     /// <summary>Writes the edited teams into the league file; nothing else of the league changes.</summary>
     public void Confirm()
     {
-        if (Utils.SelectedLeague is not { } name || Load() is not { } league)
+        if (Load() is not { } league)
         {
             return;
         }
 
         league.Teams = [.. teams];
-        SaveSystem.Save(league, SaveSystem.PathOf(name));
+        OpenLeague.Save(league);
         view.Open(ScreenNames.LeagueHome);
     }
 
@@ -97,7 +97,7 @@ public sealed class EditTeams(IEditTeamsView view)
 
     private League? Load()
     {
-        if (Utils.SelectedLeague is null)
+        if (Utils.SelectedLeague is not { } name)
         {
             return null;
         }
@@ -109,8 +109,7 @@ public sealed class EditTeams(IEditTeamsView view)
         }
         catch (LeagueFileException e)
         {
-            GameLog.Error("The open league's file cannot be shown", e);
-            view.Inform(GameMultiLang.GetTraduction("DAMAGED_LEAGUE"));
+            view.ReportDamaged(name, e);
             return null;
         }
     }

@@ -1,4 +1,5 @@
 using Ballhockey.Model;
+using Ballhockey.Persistence;
 
 namespace Ballhockey.Editor;
 
@@ -55,6 +56,9 @@ public interface IListViewScreen
 
     /// <summary>A message with one button; <paramref name="closed"/> runs when the player closes it.</summary>
     void Inform(string text, Action? closed = null);
+
+    /// <summary>The game's one answer to a league file it cannot use: it names the league and leads back to the league list.</summary>
+    void ReportDamaged(string leagueName, LeagueFileException error);
 
     void Open(string screenName);
 }

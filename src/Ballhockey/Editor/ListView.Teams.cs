@@ -14,7 +14,7 @@ public sealed partial class ListView
         var firstSeason = !IsNewSeason;
         if (selectTeam)
         {
-            var league = Utils.SelectedLeague is { } name ? TryLoad(SaveSystem.FullPathOf(name)) : null;
+            var league = LoadOpen();
             teams = league?.Teams ?? [];
             firstSeason = league is { leagueHistory.Count: 0 };
             choosingForNewLeague = firstSeason;
@@ -61,7 +61,7 @@ public sealed partial class ListView
     /// <summary>Chooses the managed team: the league gets its starting cash and a finance record for its season.</summary>
     public void SelectTeamClick(string name)
     {
-        if (Utils.SelectedLeague is not { } leagueName || TryLoad(SaveSystem.FullPathOf(leagueName)) is not { } league)
+        if (LoadOpen() is not { } league)
         {
             return;
         }
@@ -76,7 +76,7 @@ public sealed partial class ListView
 
         // This replaces any cash carried into a next season: the closing cash stays only in the cash history.
         FinanceHandler.GiveStartingFinances(league, team.multiplier);
-        SaveSystem.Save(league, SaveSystem.PathOf(leagueName));
+        OpenLeague.Save(league);
         view.Open(ScreenNames.LeagueHome);
     }
 
@@ -111,6 +111,25 @@ public sealed partial class ListView
         }
 
         view.Open(ScreenNames.Leagues);
+    }
+
+    // The open league for the choice of its team; a file it cannot use is said, and there is nothing to choose.
+    private League? LoadOpen()
+    {
+        if (Utils.SelectedLeague is not { } name)
+        {
+            return null;
+        }
+
+        try
+        {
+            return OpenLeague.Load();
+        }
+        catch (LeagueFileException e)
+        {
+            view.ReportDamaged(name, e);
+            return null;
+        }
     }
 
     private void TeamAdded()

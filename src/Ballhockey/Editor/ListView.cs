@@ -163,9 +163,9 @@ public sealed partial class ListView
             setAside = DamagedLeagues.SetAside(name);
         }
 
-        SaveSystem.Save(new League(name), SaveSystem.PathOf(name));
-        Utils.SelectLeague(name);
-        Utils.multiplier = 1f;
+        var created = new League(name);
+        OpenLeague.Select(name, created);
+        OpenLeague.Save(created);
         view.ShowAddDialog(false);
         if (setAside is null)
         {
@@ -180,22 +180,18 @@ public sealed partial class ListView
     /// <summary>Opens a league of the list: its home screen, or the choice of its team for a next season not finished.</summary>
     public void LeagueItemClick(string name)
     {
-        var league = TryLoad(SaveSystem.FullPathOf(name));
-        if (league is null)
+        League league;
+        try
         {
-            view.Inform(GameMultiLang.GetTraduction("DAMAGED_LEAGUE"), RefreshLeagues);
+            league = OpenLeague.Open(name);
+        }
+        catch (LeagueFileException e)
+        {
+            view.ReportDamaged(name, e);
             return;
         }
 
-        Utils.SelectLeague(name);
-        if (league.SelectedTeam is null)
-        {
-            view.Open(ScreenNames.SelectTeam);
-            return;
-        }
-
-        Utils.multiplier = FirstNamed(league.Teams, league.SelectedTeam)?.multiplier ?? 1f;
-        view.Open(ScreenNames.LeagueHome);
+        view.Open(league.SelectedTeam is null ? ScreenNames.SelectTeam : ScreenNames.LeagueHome);
     }
 
     /// <summary>Asks whether to delete the named league.</summary>
@@ -265,7 +261,7 @@ public sealed partial class ListView
         }
 
         league.ConfirmLeague();
-        SaveSystem.Save(league, SaveSystem.PathOf(name));
+        OpenLeague.Save(league);
         view.Open(ScreenNames.SelectTeam);
     }
 
@@ -277,10 +273,14 @@ public sealed partial class ListView
     // The teams of the next season: grown clubs with fresh statistics, the finished seasons and the closing cash.
     private bool CarryOver(League league, string name)
     {
-        var previous = TryLoad(SaveSystem.FullPathOf(name));
-        if (previous is null && File.Exists(SaveSystem.FullPathOf(name)))
+        League previous;
+        try
         {
-            view.Inform(GameMultiLang.GetTraduction("DAMAGED_LEAGUE"));
+            previous = OpenLeague.Load();
+        }
+        catch (LeagueFileException e)
+        {
+            view.ReportDamaged(name, e);
             return false;
         }
 
@@ -296,13 +296,10 @@ public sealed partial class ListView
             league.Teams.Add(next);
         }
 
-        if (previous is not null)
-        {
-            league.leagueHistory = previous.leagueHistory;
+        league.leagueHistory = previous.leagueHistory;
 
-            // The cash the season closed with, as the season-end screen archived it.
-            league.Cash = previous.leagueHistory.Count > 0 ? previous.leagueHistory[^1].cash : previous.Cash;
-        }
+        // The cash the season closed with, as the season-end screen archived it.
+        league.Cash = previous.leagueHistory.Count > 0 ? previous.leagueHistory[^1].cash : previous.Cash;
 
         return true;
     }

@@ -9,22 +9,16 @@ public static class LeagueStrength
 {
     public static StrengthFactors ForOpenLeague()
     {
-        var name = Utils.SelectedLeague;
         try
         {
-            var league = name is null ? null : SaveSystem.Load(SaveSystem.FullPathOf(name));
-            if (league?.finance is { } finance)
-            {
-                return StrengthFactors.Compute(finance.playersSalary, finance.energyDrinkActive, league.WeekToPlay, Utils.multiplier);
-            }
+            var league = OpenLeague.Load();
+            return StrengthFactors.Compute(league.finance.playersSalary, league.finance.energyDrinkActive, league.WeekToPlay, Utils.multiplier);
         }
         catch (LeagueFileException e)
         {
-            GameLog.Error("The league file could not be read for the match", e);
+            // A match without a readable league plays on even terms rather than not at all.
+            GameLog.Error("The league file could not be read for the match; playing without strength factors", e);
+            return StrengthFactors.Neutral;
         }
-
-        // A match without a readable league plays on even terms rather than not at all.
-        GameLog.Write("No finance record for the match of league " + (name ?? "(none)") + "; playing without strength factors");
-        return StrengthFactors.Neutral;
     }
 }

@@ -1,6 +1,4 @@
 using Ballhockey.Finance;
-using Ballhockey.Model;
-using Ballhockey.Persistence;
 using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Season;
 using Ballhockey.Session;
@@ -18,7 +16,7 @@ public static partial class PeriodOver
     /// <param name="sponsorSeed">The seed of renewed sponsor offers: the last frame's length in milliseconds.</param>
     public static MatchSettlement EndMatch(int sponsorSeed)
     {
-        var (name, league) = LoadOpenLeague();
+        var league = OpenLeague.Load();
         var played = new PlayedMatch(
             PlayMatch.homeTeam?.Name ?? string.Empty,
             PlayMatch.awayTeam?.Name ?? string.Empty,
@@ -26,7 +24,7 @@ public static partial class PeriodOver
             PlayMatch.scoreAway,
             PlayMatch.period);
         var settled = MatchEnd.Close(league, played, MatchSetup.fans, sponsorSeed, Utils.multiplier);
-        SaveSystem.Save(league, SaveSystem.PathOf(name));
+        OpenLeague.Save(league);
         GameLog.Write("match end " + played.HomeName + " " + played.HomeGoals + ":" + played.AwayGoals + " " + played.AwayName + ", cash " + league.Cash);
         ClearMatch();
         return settled;
@@ -35,16 +33,9 @@ public static partial class PeriodOver
     /// <summary>A week without a match of the managed team: every fixture drawn, the league a week further, one save.</summary>
     public static void SimulateWeek()
     {
-        var (name, league) = LoadOpenLeague();
+        var league = OpenLeague.Load();
         WeekSimulation.PlayFreeWeek(league);
-        SaveSystem.Save(league, SaveSystem.PathOf(name));
+        OpenLeague.Save(league);
         ClearMatch();
-    }
-
-    private static (string Name, League League) LoadOpenLeague()
-    {
-        var name = Utils.SelectedLeague ?? throw new InvalidOperationException("No league is open.");
-        var league = SaveSystem.Load(SaveSystem.FullPathOf(name)) ?? throw new InvalidOperationException("The file of league " + name + " is missing.");
-        return (name, league);
     }
 }

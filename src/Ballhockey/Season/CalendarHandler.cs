@@ -1,7 +1,6 @@
 using Ballhockey.I18n;
 using Ballhockey.Model;
 using Ballhockey.Persistence;
-using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Session;
 
 namespace Ballhockey.Season;
@@ -33,23 +32,19 @@ public sealed class CalendarHandler(Action<string, IReadOnlyList<Match>> showWee
     /// <summary>False when the league file could not be read or holds no calendar: nothing to browse.</summary>
     public bool Loaded => calendar is { weeks.Count: > 0 };
 
-    /// <summary>Reads the open league and shows its week to play.</summary>
+    /// <summary>Why the open league's file could not be shown; null once it has been read.</summary>
+    public LeagueFileException? Damage { get; private set; }
+
+    /// <summary>Reads the open league and shows its week to play; a file it cannot use is kept in <see cref="Damage"/>.</summary>
     public void Open()
     {
-        var name = Utils.SelectedLeague;
         try
         {
-            if ((name is null ? null : SaveSystem.Load(SaveSystem.FullPathOf(name))) is { } league)
-            {
-                Show(league);
-                return;
-            }
-
-            GameLog.Write("The calendar found no league file for [" + (name ?? "(none)") + "]");
+            Show(OpenLeague.Load());
         }
         catch (LeagueFileException e)
         {
-            GameLog.Error("The calendar cannot read the league file", e);
+            Damage = e;
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Ballhockey.I18n;
 using Ballhockey.Model;
+using Ballhockey.Session;
 
 namespace Ballhockey.Season;
 

@@ -11,7 +11,6 @@ using Ballhockey.Session;
 using Ballhockey.Shell.Tutorial;
 using Ballhockey.Training;
 using Ballhockey.Training.Planner;
-using Ballhockey.Ui;
 
 namespace Ballhockey.Shell;
 
@@ -48,7 +47,7 @@ public static class GameApp
         {
             if (SaveFailure(error) is { } notSaved && engine.Screens.Current is { } screen)
             {
-                SaveFailedDialog.Show(screen, notSaved);
+                OpenLeague.ReportNotSaved(screen, notSaved);
                 return;
             }
 

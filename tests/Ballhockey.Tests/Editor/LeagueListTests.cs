@@ -136,7 +136,7 @@ public sealed class LeagueListTests : IDisposable
         list.LeagueItemClick("Broken");
 
         Assert.Empty(bed.View.Opened);
-        Assert.Single(bed.View.Messages);
+        Assert.Equal(["Broken"], bed.View.Damaged);
         Assert.Null(Utils.SelectedLeague);
         Assert.Equal([9, 9], EditorBed.Bytes("Broken"));
     }

@@ -1,5 +1,6 @@
 using Ballhockey.Editor;
 using Ballhockey.Model;
+using Ballhockey.Persistence;
 
 namespace Ballhockey.Tests.Editor;
 
@@ -51,6 +52,11 @@ internal sealed class RecordingListView : IListViewScreen
         Messages.Add(text);
         closed?.Invoke();
     }
+
+    /// <summary>The leagues the behaviour said it could not use.</summary>
+    public List<string> Damaged { get; } = [];
+
+    public void ReportDamaged(string leagueName, LeagueFileException error) => Damaged.Add(leagueName);
 
     public void Open(string screenName) => Opened.Add(screenName);
 }
@@ -118,6 +124,11 @@ internal sealed class RecordingEditTeamsView : IEditTeamsView
     public void ShowDeleteDialog(bool shown, string leagueName) => DeleteDialog = shown ? leagueName : null;
 
     public void Inform(string text) => Messages.Add(text);
+
+    /// <summary>The leagues the behaviour said it could not use.</summary>
+    public List<string> Damaged { get; } = [];
+
+    public void ReportDamaged(string leagueName, LeagueFileException error) => Damaged.Add(leagueName);
 
     public void Open(string screenName) => Opened.Add(screenName);
 }

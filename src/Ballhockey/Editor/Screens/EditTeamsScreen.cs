@@ -1,4 +1,5 @@
 using Ballhockey.I18n;
+using Ballhockey.Persistence;
 using Ballhockey.Platform.Widgets;
 using Ballhockey.Platform.Widgets.Layout;
 using Ballhockey.Session;
@@ -40,6 +41,8 @@ public sealed class EditTeamsScreen : Platform.Screens.Screen, IEditTeamsView
     }
 
     public void Inform(string text) => EditorKit.Inform(this, GameMultiLang.GetTraduction("EDIT_TEAMS"), text);
+
+    public void ReportDamaged(string leagueName, LeagueFileException error) => OpenLeague.ReportDamaged(this, error, leagueName);
 
     public void Open(string screenName) => EditorKit.Open(screenName);
 }

@@ -81,6 +81,8 @@ public sealed class LeaguesScreen : Platform.Screens.Screen, IListViewScreen
 
     public void Inform(string text, Action? closed = null) => EditorKit.Inform(this, GameMultiLang.GetTraduction("LEAGUES_TITLE"), text, closed);
 
+    public void ReportDamaged(string leagueName, LeagueFileException error) => OpenLeague.ReportDamaged(this, error, leagueName);
+
     public void Open(string screenName) => EditorKit.Open(screenName);
 
     // Confirm waits for a name; a new letter clears the reason the last name was refused.

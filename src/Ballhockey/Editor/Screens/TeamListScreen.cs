@@ -1,5 +1,6 @@
 using Ballhockey.I18n;
 using Ballhockey.Model;
+using Ballhockey.Persistence;
 using Ballhockey.Platform.Widgets;
 using Ballhockey.Platform.Widgets.Layout;
 using Ballhockey.Session;
@@ -127,6 +128,8 @@ public sealed class TeamListScreen : Platform.Screens.Screen, IListViewScreen
     }
 
     public void Inform(string text, Action? closed = null) => EditorKit.Inform(this, GameMultiLang.GetTraduction("TEAMS_TITLE"), text, closed);
+
+    public void ReportDamaged(string leagueName, LeagueFileException error) => OpenLeague.ReportDamaged(this, error, leagueName);
 
     public void Open(string screenName) => EditorKit.Open(screenName);
 

@@ -1,13 +1,10 @@
 using System.Globalization;
 using Ballhockey.I18n;
 using Ballhockey.Model;
-using Ballhockey.Persistence;
 using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Widgets;
 using Ballhockey.Platform.Widgets.Layout;
-using Ballhockey.Season;
-using Ballhockey.Season.Screen;
 using Ballhockey.Session;
 using Ballhockey.Ui;
 
@@ -58,10 +55,13 @@ public sealed class FinanceScreen : Platform.Screens.Screen
     /// <summary>Buys the energy drink for the week to play; a drink already in effect costs nothing more.</summary>
     public void BuyEnergyDrink()
     {
-        var (name, league) = LoadLeague();
-        if (EnergyDrink.Buy(league, multiplier))
+        if (OpenLeague.TryLoad(this) is not { } league)
         {
-            SaveSystem.Save(league, SaveSystem.PathOf(name));
+            return;
+        }
+
+        if (EnergyDrink.Buy(league, multiplier) && OpenLeague.TrySave(this, league))
+        {
             GameLog.Write("energy drink bought for week " + league.WeekToPlay.ToString(CultureInfo.InvariantCulture));
         }
 
@@ -87,16 +87,10 @@ public sealed class FinanceScreen : Platform.Screens.Screen
         var helpButton = right.Add(new Button("HelpButton", "?") { Size = new(Sizes.MinimumTarget, HeaderBar.BarHeight), Style = ButtonStyle.Secondary });
         helpButton.Clicked += Help;
         page.Add(new HeaderBar("Header", GameMultiLang.GetTraduction("FINANCE"), SessionHost.Navigator.Back, right));
-        League league;
-        try
-        {
-            (_, league) = LoadLeague();
-        }
-        catch (LeagueFileException e)
+        if (OpenLeague.TryLoad(this) is not { } league)
         {
             // Nothing of the club is shown (no cash, no help), so nothing can be changed and saved over the file.
             right.Visible = false;
-            SeasonScreenKit.ReportDamaged(this, e, () => SessionHost.Navigator.Open(ScreenNames.LeagueHome));
             return;
         }
 
@@ -130,7 +124,7 @@ public sealed class FinanceScreen : Platform.Screens.Screen
         }
     }
 
-    protected override void Closing() => SaveSalary();
+    protected override void Closing() => SaveSalary(closing: true);
 
     private void BuildGraph(Column page, League league)
     {
@@ -159,7 +153,7 @@ public sealed class FinanceScreen : Platform.Screens.Screen
         var slider = row.Add(new Slider("PlayersSalarySlider") { Grow = 1, Min = low, Max = high, Value = league.finance.playersSalary });
         row.Add(new Label("SalaryBoostTxt") { Size = new(190, 0), FontSize = Sizes.TextBody, MinFontSize = Sizes.TextMinimum, Bold = true, Align = TextAlign.Right, TextColor = Palette.Accent });
         slider.Changed += OnSalaryChange;
-        slider.Released += SaveSalary;
+        slider.Released += () => SaveSalary();
         ShowSalary(league.finance.playersSalary);
     }
 
@@ -256,8 +250,9 @@ public sealed class FinanceScreen : Platform.Screens.Screen
         cashBadge.Parent!.Size = new(cashBadge.Size.X + Sizes.GapInside + Sizes.MinimumTarget, HeaderBar.BarHeight);
     }
 
-    // One save for a drag: when it ends, rests, or the screen closes with a change still to keep.
-    private void SaveSalary()
+    // One save for a drag: when it ends, rests, or the screen closes with a change still to keep. On the way out a
+    // dialog over this screen would never be seen, so a refused save goes on to the game's catch-all, which says it.
+    private void SaveSalary(bool closing = false)
     {
         if (pendingSalary is not { } salary)
         {
@@ -265,18 +260,20 @@ public sealed class FinanceScreen : Platform.Screens.Screen
         }
 
         pendingSalary = null;
-        var (name, league) = LoadLeague();
-        if (FinanceHandler.SetSalary(league, salary))
+        if (OpenLeague.TryLoad(this) is not { } league || !FinanceHandler.SetSalary(league, salary))
         {
-            SaveSystem.Save(league, SaveSystem.PathOf(name));
-            GameLog.Write("salary saved " + salary.ToString(CultureInfo.InvariantCulture));
+            return;
         }
-    }
 
-    // The open league, read afresh; a file that is missing, unreadable or damaged is a LeagueFileException.
-    private static (string Name, League League) LoadLeague()
-    {
-        var league = OpenLeague.Load();
-        return (Utils.SelectedLeague!, league);
+        if (closing)
+        {
+            OpenLeague.Save(league);
+        }
+        else if (!OpenLeague.TrySave(this, league))
+        {
+            return;
+        }
+
+        GameLog.Write("salary saved " + salary.ToString(CultureInfo.InvariantCulture));
     }
 }

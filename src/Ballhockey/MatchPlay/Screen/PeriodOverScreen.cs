@@ -1,5 +1,6 @@
 using System.Globalization;
 using Ballhockey.I18n;
+using Ballhockey.Persistence;
 using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Randomness;
@@ -77,8 +78,18 @@ public sealed class PeriodOverScreen : Platform.Screens.Screen
         if (MatchOver)
         {
             // Money, result, week and sponsors in one save; renewed offers are seeded by the last frame's length.
-            var settled = PeriodOver.EndMatch(GameRandom.RoundEven(Engine.Time.DeltaTime * 1000f));
-            MatchFinancePanel.Build(root, settled, StatsEndY + StatsHeight + 40f);
+            try
+            {
+                var settled = PeriodOver.EndMatch(GameRandom.RoundEven(Engine.Time.DeltaTime * 1000f));
+                MatchFinancePanel.Build(root, settled, StatsEndY + StatsHeight + 40f);
+            }
+            catch (LeagueFileException e)
+            {
+                // The match cannot go into a file the game cannot use: it is dropped, and the file kept as it is.
+                PeriodOver.ClearMatch();
+                next.Visible = false;
+                OpenLeague.ReportDamaged(this, e);
+            }
         }
     }
 

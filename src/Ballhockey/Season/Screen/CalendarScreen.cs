@@ -44,6 +44,11 @@ public sealed class CalendarScreen : Platform.Screens.Screen
 
         list = page.Add(new RowList("WeekList", Template) { Grow = 1 });
         handler.Open();
+        if (handler.Damage is { } damage)
+        {
+            OpenLeague.ReportDamaged(this, damage);
+        }
+
         cash.Text = handler.Cash is { } amount ? PlayMenu.IntToCash(amount) : string.Empty;
         cash.Visible = handler.Cash is not null;
     }

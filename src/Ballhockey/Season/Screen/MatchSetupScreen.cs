@@ -68,7 +68,7 @@ public sealed class MatchSetupScreen : Platform.Screens.Screen, IMatchSetupView
                 break;
             default:
                 play.Visible = false;
-                Root.Add(new MessageDialog(Root.Size, GameMultiLang.GetTraduction("ERROR_TITLE"), GameMultiLang.GetTraduction("DAMAGED_LEAGUE"), GameMultiLang.GetTraduction("OK")));
+                OpenLeague.ReportDamaged(this);
                 break;
         }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Ballhockey.I18n;
 using Ballhockey.MatchPlay;
+using Ballhockey.Persistence;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Widgets;
 using Ballhockey.Platform.Widgets.Layout;
@@ -62,12 +63,25 @@ public sealed class PlayMenuScreen(Action simulateWeek) : Platform.Screens.Scree
 
         if (menu.Damaged)
         {
-            Root.Add(new MessageDialog(Root.Size, GameMultiLang.GetTraduction("ERROR_TITLE"), GameMultiLang.GetTraduction("DAMAGED_LEAGUE"), GameMultiLang.GetTraduction("OK")));
+            OpenLeague.ReportDamaged(this);
         }
     }
 
-    /// <summary>The play button: the match setup, a simulated free week, or the final standings.</summary>
-    public void Play() => menu.Play(SessionHost.Navigator.Open);
+    /// <summary>
+    /// The play button: the match setup, a simulated free week, or the final standings. The free week reads the
+    /// league again, and a file that turned unusable since the screen opened is said here.
+    /// </summary>
+    public void Play()
+    {
+        try
+        {
+            menu.Play(SessionHost.Navigator.Open);
+        }
+        catch (LeagueFileException e)
+        {
+            OpenLeague.ReportDamaged(this, e);
+        }
+    }
 
     private void Leave(string target)
     {

@@ -78,7 +78,7 @@ public sealed class SeasonHistoryScreen : Platform.Screens.Screen, ISeasonHistor
         {
             History = null;
             seasonHistoryObj.Visible = false;
-            SeasonScreenKit.ReportDamaged(this, e, Back);
+            OpenLeague.ReportDamaged(this, e);
         }
     }
 

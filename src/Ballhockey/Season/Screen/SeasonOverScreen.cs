@@ -30,7 +30,7 @@ public sealed class SeasonOverScreen : Platform.Screens.Screen
         }
         catch (LeagueFileException e)
         {
-            SeasonScreenKit.ReportDamaged(this, e, Back);
+            OpenLeague.ReportDamaged(this, e);
             return;
         }
         catch (LeagueSaveException e)
@@ -74,7 +74,7 @@ public sealed class SeasonOverScreen : Platform.Screens.Screen
         history.Clicked += History;
         if (notSaved is not null)
         {
-            SaveFailedDialog.Show(this, notSaved);
+            OpenLeague.ReportNotSaved(this, notSaved);
         }
     }
 

@@ -57,7 +57,7 @@ public sealed class StandingsScreen(StandingsHandler.StandingsMode mode) : Platf
         }
         catch (LeagueFileException e)
         {
-            SeasonScreenKit.ReportDamaged(this, e, Back);
+            OpenLeague.ReportDamaged(this, e);
             return;
         }
 

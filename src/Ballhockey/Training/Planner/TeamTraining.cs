@@ -2,7 +2,6 @@ using System.Globalization;
 using Ballhockey.Model;
 using Ballhockey.Persistence;
 using Ballhockey.Platform.Diagnostics;
-using Ballhockey.Season;
 using Ballhockey.Session;
 
 namespace Ballhockey.Training.Planner;
@@ -23,7 +22,6 @@ public sealed class TeamTraining : ISituationResult
     /// <summary>The week to play; null once the season's last week is played.</summary>
     public readonly Week? week;
 
-    private readonly string leagueName;
     private ITrainingView? view;
 
     // Set while a mini-game started from here has not reported: a training is settled once.
@@ -33,7 +31,6 @@ public sealed class TeamTraining : ISituationResult
     {
         ArgumentNullException.ThrowIfNull(league);
         this.league = league;
-        this.leagueName = leagueName;
         team = league.Teams.FirstOrDefault(t => t.Name == league.SelectedTeam)
             ?? throw new InvalidOperationException("The league " + leagueName + " has no managed team named " + league.SelectedTeam + ".");
         var weeks = league.calendar?.weeks;
@@ -142,7 +139,7 @@ public sealed class TeamTraining : ISituationResult
         week.trainingResults[done] = (won ? "+" : "-") + stake.ToString(CultureInfo.InvariantCulture);
         week.trainingsDone += 1;
         league.calendar!.weeks[league.WeekToPlay - 1] = week;
-        SaveSystem.Save(league, SaveSystem.PathOf(leagueName));
+        OpenLeague.Save(league);
         GameLog.Write("training " + (done + 1).ToString(CultureInfo.InvariantCulture) + (won ? " won" : " lost") + ", strength " + team.Strenght.ToString(CultureInfo.InvariantCulture));
         SessionHost.Navigator.Open(ScreenNames.TeamTraining);
     }

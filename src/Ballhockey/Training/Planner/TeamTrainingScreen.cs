@@ -6,7 +6,6 @@ using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Screens;
 using Ballhockey.Platform.Widgets;
 using Ballhockey.Platform.Widgets.Layout;
-using Ballhockey.Season.Screen;
 using Ballhockey.Session;
 using Ballhockey.Ui;
 
@@ -51,7 +50,7 @@ public sealed class TeamTrainingScreen : Screen, ITrainingView
         {
             // A damaged file is kept as it is and said so, as on every screen of the league; the log has the details.
             page.Add(new Label("NoLeagueLabel", GameMultiLang.GetTraduction("DAMAGED_LEAGUE")) { FontSize = Sizes.TextBody, Wrap = true, AutoHeight = true });
-            SeasonScreenKit.ReportDamaged(this, damaged!, Back);
+            OpenLeague.ReportDamaged(this, damaged);
             return;
         }
 

@@ -1,8 +1,9 @@
-using Ballhockey.I18n;
+using Ballhockey.Editor;
 using Ballhockey.Model;
 using Ballhockey.Persistence;
 using Ballhockey.Platform.Widgets;
 using Ballhockey.Session;
+using Ballhockey.Tests.Editor;
 
 namespace Ballhockey.Tests.Season.Screen;
 
@@ -40,17 +41,15 @@ public sealed class ImpossibleLeagueScreensTests : IDisposable
         game.Host.Frames(1);
 
         Assert.Equal(screen, game.ScreenName);
-        Assert.Equal(GameMultiLang.GetTraduction("DAMAGED_LEAGUE"), game.Host.Find<Label>("DialogBody")!.Text);
+        Assert.Equal(OpenLeague.DamagedText(Utils.SelectedLeague), game.Host.Find<Label>("DialogBody")!.Text);
         game.Tap("DialogButton");
         game.Host.Frames(1);
+        Assert.Equal(ScreenNames.Leagues, game.ScreenName);
 
         // The league home says so too and offers nothing to play that would write over the file.
-        Assert.Equal(ScreenNames.LeagueHome, game.ScreenName);
-        if (screen != ScreenNames.LeagueHome)
-        {
-            Assert.Equal(GameMultiLang.GetTraduction("DAMAGED_LEAGUE"), game.Host.Find<Label>("DialogBody")!.Text);
-        }
-
+        game.Open(ScreenNames.LeagueHome);
+        game.Host.Frames(1);
+        Assert.Equal(OpenLeague.DamagedText(Utils.SelectedLeague), game.Host.Find<Label>("DialogBody")!.Text);
         Assert.False(game.Host.Find<Button>("PlayButton")!.Interactable);
         Assert.Equal(bytes, File.ReadAllBytes(path));
     }
@@ -65,11 +64,16 @@ public sealed class ImpossibleLeagueScreensTests : IDisposable
 
         game.Open(ScreenNames.EditTeams);
         game.Host.Frames(1);
-        Assert.Equal(GameMultiLang.GetTraduction("DAMAGED_LEAGUE"), game.Host.Find<Label>("DialogBody")!.Text);
-        game.Tap("DialogButton");
-        game.Tap("ConfirmButton");
-        game.Host.Frames(1);
+        Assert.Equal(OpenLeague.DamagedText(Utils.SelectedLeague), game.Host.Find<Label>("DialogBody")!.Text);
 
+        // The confirm under the dialog, pressed all the same.
+        var view = new RecordingEditTeamsView();
+        var editTeams = new EditTeams(view);
+        editTeams.Open();
+        editTeams.Confirm();
+
+        Assert.Equal([Utils.SelectedLeague!, Utils.SelectedLeague!], view.Damaged);
+        Assert.Empty(view.Opened);
         Assert.Equal(bytes, File.ReadAllBytes(path));
     }
 

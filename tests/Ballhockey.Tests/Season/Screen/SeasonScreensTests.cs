@@ -130,28 +130,6 @@ public sealed class SeasonScreensTests : IDisposable
         Assert.Single(Stored().leagueHistory);
     }
 
-    [Theory]
-    [InlineData(ScreenNames.Standings)]
-    [InlineData(ScreenNames.OverStandings)]
-    [InlineData(ScreenNames.SeasonOver)]
-    [InlineData(ScreenNames.SeasonHistory)]
-    public void ADamagedLeagueIsReportedAndKeptAndTheDialogLeadsBack(string screen)
-    {
-        Utils.SelectedLeague = "Broken";
-        SaveSystem.Init();
-        File.WriteAllBytes(SaveSystem.FullPathOf("Broken"), [0, 1, 2, 3]);
-
-        game.Open(screen);
-        game.Host.Frames(1);
-
-        Assert.Equal(screen, game.ScreenName);
-        Assert.Equal(Ballhockey.I18n.GameMultiLang.GetTraduction("DAMAGED_LEAGUE"), game.Host.Find<Label>("DialogBody")!.Text);
-        game.Tap("DialogButton");
-        game.Host.Frames(1);
-        Assert.Equal(ScreenNames.LeagueHome, game.ScreenName);
-        Assert.Equal([0, 1, 2, 3], File.ReadAllBytes(SaveSystem.FullPathOf("Broken")));
-    }
-
     private League Open(League league, string screen)
     {
         SaveSystem.Init();
