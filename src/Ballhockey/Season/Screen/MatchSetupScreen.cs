@@ -29,8 +29,7 @@ public sealed class MatchSetupScreen : Platform.Screens.Screen, IMatchSetupView
 
     public MatchSetup Setup => setup;
 
-    /// <summary>Esc leads home, unless a button has already led elsewhere.</summary>
-    public override string? BackTo => setup.Left ? null : ScreenNames.PlayMenu;
+    public override string? BackTo => ScreenNames.PlayMenu;
 
     /// <summary>Esc closes the colour sheet first.</summary>
     public override bool CloseTopmost()
@@ -47,7 +46,7 @@ public sealed class MatchSetupScreen : Platform.Screens.Screen, IMatchSetupView
     protected override void Build()
     {
         setup.Open();
-        var page = ScreenKit.Page(Root, GameMultiLang.GetTraduction("SETUP_TITLE"), Back, SeasonLayout.Cash(setup.league?.Cash));
+        var page = ScreenKit.Page(Root, GameMultiLang.GetTraduction("SETUP_TITLE"), () => SessionHost.Navigator.Open(ScreenNames.PlayMenu), SeasonLayout.Cash(setup.league?.Cash));
         var play = new Button("PlayButton") { Size = new(0, 170) };
         play.Label.FontSize = Sizes.TextHeading;
         play.Clicked += Play;
@@ -100,14 +99,6 @@ public sealed class MatchSetupScreen : Platform.Screens.Screen, IMatchSetupView
     public Team.TeamColor PickedColor() => picker!.GetTeamColor();
 
     public void HideDressPanel() => dressPanel!.Visible = false;
-
-    private void Back()
-    {
-        if (setup.Leave())
-        {
-            SessionHost.Navigator.Open(ScreenNames.PlayMenu);
-        }
-    }
 
     private void BuildKits(Card card)
     {
