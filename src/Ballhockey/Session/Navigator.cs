@@ -44,10 +44,10 @@ public sealed class Navigator(ScreenManager screens)
     /// <summary>Opens the variant of a screen for the window's aspect class: "Passing" on a class-18 window opens Passing18.</summary>
     public void OpenForAspect(string baseName) => Open(ScreenNames.WithAspect(baseName, Utils.Aspect));
 
-    /// <summary>Esc and the back gesture: the open screen closes what it shows on top, or the game goes where the screen says.</summary>
+    /// <summary>Esc and the back gesture that no dialog took: the open screen answers them, or the game goes where the screen says.</summary>
     public void Back()
     {
-        if (Screens.Current is not { } screen || screen.CloseTopmost())
+        if (Screens.Current is not { } screen || screen.OnBack())
         {
             return;
         }

@@ -88,7 +88,7 @@ public sealed class MainMenuScreen : Screen
     }
 
     /// <summary>Esc closes the options panel; the menu itself leads nowhere back.</summary>
-    public override bool CloseTopmost()
+    public override bool OnBack()
     {
         if (options is not { Visible: true })
         {

@@ -43,37 +43,27 @@ public abstract class MiniGameScreen : Screen, IDisposable
 
     public override float? CanvasHeight => Viewport.HeightFor(Aspect);
 
-    /// <summary>In practice Esc goes back to the practice screen; a match's mini-game pauses instead (see <see cref="CloseTopmost"/>).</summary>
+    /// <summary>In practice Esc goes back to the practice screen; a match's mini-game pauses instead (see <see cref="OnBack"/>).</summary>
     public override string? BackTo => Utils.training ? ScreenNames.Training : null;
 
     /// <summary>The match pause shown over this mini-game; null until Esc first asked for it.</summary>
     public PauseMenu? Pause { get; private set; }
 
     /// <summary>Play is held under the pause: no touch reaches the game and scaled time stands still.</summary>
-    public bool Paused => Pause is { Visible: true };
+    public bool Paused => Pause is { Holding: true };
 
     /// <summary>The match that handed this situation over and waits for it, if any.</summary>
     private static IMatchInPlay? WaitingMatch => Utils.training ? null : Utils.resultCallback as IMatchInPlay;
 
     /// <summary>
     /// Esc in a match's mini-game: the match pause with "Resume" and "Leave match", as on the match screen;
-    /// Esc again steps back out of it. Practice and the weekly trainings have no pause.
+    /// Esc again closes the pause's dialogs. Practice and the weekly trainings have no pause.
     /// </summary>
-    public override bool CloseTopmost()
+    public override bool OnBack()
     {
-        if (WaitingMatch is null || Reported)
+        if (WaitingMatch is null || Reported || Paused)
         {
             return false;
-        }
-
-        if (Paused)
-        {
-            if (!Pause!.Back())
-            {
-                ResumePlay();
-            }
-
-            return true;
         }
 
         Pause ??= Root.Add(new PauseMenu(Root.Size, ResumePlay, LeaveMatch));
