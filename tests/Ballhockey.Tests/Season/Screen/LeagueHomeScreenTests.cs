@@ -1,8 +1,8 @@
 using Ballhockey.MatchPlay;
 using Ballhockey.Model;
 using Ballhockey.Persistence;
-using Ballhockey.Platform.Input;
 using Ballhockey.Platform.Drawing;
+using Ballhockey.Platform.Input;
 using Ballhockey.Platform.Widgets;
 using Ballhockey.Platform.Widgets.Layout;
 using Ballhockey.Session;
