@@ -64,9 +64,10 @@ public sealed class HeadlessHost
     /// <summary>Every text drawn in the last frame.</summary>
     public IEnumerable<string> DrawnTexts => Painter.Texts.Select(t => t.Text);
 
+    /// <summary>Opens the screen at once, whatever the open one asked for.</summary>
     public void Open(string name)
     {
-        Engine.Screens.Open(name);
+        Engine.Screens.OpenInstead(name);
         Frames(1);
     }
 
@@ -115,9 +116,11 @@ public sealed class HeadlessHost
         Frames(1);
     }
 
-    public void Release()
+    /// <summary>Lifts the finger; the keys given are pressed in that same frame.</summary>
+    public void Release(params Key[] pressed)
     {
         buttonDown = false;
+        input.KeysPressed.AddRange(pressed);
         Frames(1);
     }
 

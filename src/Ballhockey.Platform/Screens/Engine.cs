@@ -130,9 +130,15 @@ public sealed class Engine
         }
     }
 
-    // The one place Esc is read for leaving a screen: an open dialog took it already.
+    // The one place Esc is read for leaving a screen: an open dialog took it already, and a screen that is
+    // leaving goes nowhere else.
     private void HandleBack()
     {
+        if (Screens.HasPending)
+        {
+            return;
+        }
+
         foreach (var key in (ReadOnlySpan<Key>)[Key.Escape, Key.Back])
         {
             if (Input.KeyPressed(key))

@@ -44,10 +44,10 @@ public abstract class Screen
     public virtual string? BackTo => null;
 
     /// <summary>
-    /// Esc or the back gesture, before the engine leaves for <see cref="BackTo"/>: a screen that shows
-    /// something on top of itself (a panel, a pause menu) closes it here and returns true.
+    /// Esc or the back gesture that no dialog took, before the engine leaves for <see cref="BackTo"/>: a screen
+    /// that answers Esc itself (pausing play, keeping its edits, asking first) does it here and returns true.
     /// </summary>
-    public virtual bool CloseTopmost() => false;
+    public virtual bool OnBack() => false;
 
     /// <summary>Places a behaviour on this screen.</summary>
     public T AddObject<T>(T obj)

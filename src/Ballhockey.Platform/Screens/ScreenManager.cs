@@ -2,7 +2,10 @@ using Ballhockey.Platform.Diagnostics;
 
 namespace Ballhockey.Platform.Screens;
 
-/// <summary>One screen at a time. Opening takes effect between frames: the old screen closes with its timers and objects.</summary>
+/// <summary>
+/// One screen at a time. Opening takes effect between frames: the old screen closes with its timers and objects.
+/// A screen leaves once per opening: the first open asked for wins, and a leaving screen takes no more input.
+/// </summary>
 public sealed class ScreenManager(Engine engine, ScreenRegistry registry)
 {
     private readonly List<ScreenObject> persistent = [];
@@ -19,17 +22,30 @@ public sealed class ScreenManager(Engine engine, ScreenRegistry registry)
     /// <summary>Objects that survive screen changes.</summary>
     public IReadOnlyList<ScreenObject> Persistent => persistent;
 
-    /// <summary>Asks for a screen; it opens before the next frame.</summary>
+    /// <summary>
+    /// Asks for a screen; it opens before the next frame. Once one is asked for, later asks of the same frame
+    /// are dropped, so a second click or an Esc in the frame of the first cannot lead somewhere else.
+    /// </summary>
     public void Open(string name)
     {
-        if (!Registry.Contains(name))
+        Known(name);
+        if (pending is not null)
         {
-            throw new InvalidOperationException($"There is no screen named \"{name}\".");
+            GameLog.Write("The open of " + name + " is dropped: leaving for " + pending + " already");
+            return;
         }
 
-        pending = name;
+        Leave(name);
     }
 
+    /// <summary>Asks for a screen in place of any other asked for in this frame: the way out of an error.</summary>
+    public void OpenInstead(string name)
+    {
+        Known(name);
+        Leave(name);
+    }
+
+    /// <summary>The open screen is leaving: another has been asked for and opens before the next frame.</summary>
     public bool HasPending => pending is not null;
 
     public void Exit() => ExitRequested = true;
@@ -79,6 +95,20 @@ public sealed class ScreenManager(Engine engine, ScreenRegistry registry)
         }
 
         Current?.Frame(dt);
+    }
+
+    private void Leave(string name)
+    {
+        pending = name;
+        Current?.Root.Leaving = true;
+    }
+
+    private void Known(string name)
+    {
+        if (!Registry.Contains(name))
+        {
+            throw new InvalidOperationException($"There is no screen named \"{name}\".");
+        }
     }
 
     internal void CloseAll()

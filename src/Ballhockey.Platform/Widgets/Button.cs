@@ -98,7 +98,7 @@ public class Button : Node
     /// <summary>Presses the button as a click would.</summary>
     public void Click()
     {
-        if (Interactable && IsShown)
+        if (Interactable && IsShown && !OnLeavingScreen)
         {
             Clicked?.Invoke();
         }

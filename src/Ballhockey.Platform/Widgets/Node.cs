@@ -68,6 +68,12 @@ public class Node
     /// <summary>True when the node and every parent is visible.</summary>
     public bool IsShown => Visible && (Parent?.IsShown ?? true);
 
+    /// <summary>Set on a screen's root once another screen has been asked for: nothing in the tree takes a click any more.</summary>
+    public bool Leaving { get; internal set; }
+
+    /// <summary>The node is on a screen that is leaving.</summary>
+    public bool OnLeavingScreen => Leaving || (Parent?.OnLeavingScreen ?? false);
+
     /// <summary>The opacity after every parent's opacity.</summary>
     public float EffectiveOpacity => Opacity * (Parent?.EffectiveOpacity ?? 1f);
 

@@ -6,7 +6,10 @@ using Ballhockey.Platform.Widgets.Layout;
 
 namespace Ballhockey.Platform.Widgets;
 
-/// <summary>Runs a widget tree: routes the finger, wheel and keyboard to its nodes and draws it.</summary>
+/// <summary>
+/// Runs a widget tree: routes the finger, wheel and keyboard to its nodes and draws it. Once the tree's screen is
+/// leaving, nothing more reaches it: no key acts after the click that left.
+/// </summary>
 public sealed class UiSystem(InputState input, GameTime time)
 {
     private Node? pressed;
@@ -110,6 +113,12 @@ public sealed class UiSystem(InputState input, GameTime time)
             }
         }
 
+        // A click that left the screen this frame is its last input: no key acts on it after that.
+        if (root.Leaving)
+        {
+            return;
+        }
+
         if (Context.Focus is { } focus)
         {
             if (focus.IsShown && focus.Parent is not null)
@@ -123,6 +132,11 @@ public sealed class UiSystem(InputState input, GameTime time)
         }
 
         // Esc and the back gesture cancel the topmost dialog, Enter accepts it; the screen never sees them.
+        if (root.Leaving)
+        {
+            return;
+        }
+
         var cancel = input.KeyPressed(Key.Escape) || input.KeyPressed(Key.Back);
         if ((cancel || input.KeyPressed(Key.Enter))
             && LastBelow(root, pointer, static (n, _) => n is Dialog, shownOnly: true) is Dialog dialog)

@@ -19,7 +19,6 @@ public sealed class MatchSetup(IMatchSetupView view)
     public static int fans;
 
     private readonly IMatchSetupView view = view ?? throw new ArgumentNullException(nameof(view));
-    private bool acted;
 
     public enum SetupState
     {
@@ -178,12 +177,12 @@ public sealed class MatchSetup(IMatchSetupView view)
 
     /// <summary>
     /// The play button: hands both teams, the kits of this match and the managed side to the match, then opens
-    /// it; at the season's end, the final standings instead. Acts once per opening of the screen.
+    /// it; at the season's end, the final standings instead.
     /// </summary>
     public void Play(Action<string> openScreen)
     {
         ArgumentNullException.ThrowIfNull(openScreen);
-        if (State is not (SetupState.Ready or SetupState.SeasonOver) || !Leave())
+        if (State is not (SetupState.Ready or SetupState.SeasonOver))
         {
             return;
         }
@@ -197,21 +196,6 @@ public sealed class MatchSetup(IMatchSetupView view)
         var side = teamHome!.Name == league!.SelectedTeam ? "Home" : "Away";
         MatchStart.Begin(teamHome, teamAway!, side, homeColor, awayColor);
         openScreen(ScreenNames.PlayMatch);
-    }
-
-    /// <summary>A button has already taken the screen's one way out.</summary>
-    public bool Left => acted;
-
-    /// <summary>Claims the screen's one way out: true for the first button pressed that leaves it, false for later ones.</summary>
-    public bool Leave()
-    {
-        if (acted)
-        {
-            return false;
-        }
-
-        acted = true;
-        return true;
     }
 
     public static void Reset() => fans = 0;

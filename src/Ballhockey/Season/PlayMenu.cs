@@ -22,7 +22,6 @@ public sealed class PlayMenu
     }
 
     private readonly Action simulateWeek;
-    private bool acted;
 
     /// <param name="simulateWeek">Plays the open league's week by simulation, moves it on and saves it.</param>
     public PlayMenu(Action simulateWeek) => this.simulateWeek = simulateWeek ?? throw new ArgumentNullException(nameof(simulateWeek));
@@ -148,14 +147,11 @@ public sealed class PlayMenu
         }
     }
 
-    /// <summary>
-    /// The play button. It acts once per opening of the screen: a second click, or one in the frame in
-    /// which the screen changes, must not play a second week or start a second match.
-    /// </summary>
+    /// <summary>The play button: the match setup, a simulated free week, or the final standings.</summary>
     public void Play(Action<string> openScreen)
     {
         ArgumentNullException.ThrowIfNull(openScreen);
-        if (league is null || Damaged || !Leave())
+        if (league is null || Damaged)
         {
             return;
         }
@@ -173,24 +169,6 @@ public sealed class PlayMenu
                 openScreen(ScreenNames.OverStandings);
                 break;
         }
-    }
-
-    /// <summary>A button has already taken the screen's one way out.</summary>
-    public bool Left => acted;
-
-    /// <summary>
-    /// Claims the screen's one way out: true for the first button pressed that leaves the screen or changes
-    /// the league, false for every later one while this opening lasts.
-    /// </summary>
-    public bool Leave()
-    {
-        if (acted)
-        {
-            return false;
-        }
-
-        acted = true;
-        return true;
     }
 
     /// <summary>The number of weeks of the season.</summary>

@@ -18,7 +18,10 @@ public sealed class Navigator(ScreenManager screens)
 
     public bool IsRegistered(string name) => Screens.Registry.Contains(name);
 
-    /// <summary>Opens a screen by its exact name; it replaces the open one before the next frame.</summary>
+    /// <summary>
+    /// Opens a screen by its exact name; it replaces the open one before the next frame. The first screen asked
+    /// for in a frame wins: the open screen leaves once.
+    /// </summary>
     public void Open(string name)
     {
         ArgumentNullException.ThrowIfNull(name);
@@ -31,13 +34,20 @@ public sealed class Navigator(ScreenManager screens)
         Screens.Open(name);
     }
 
+    /// <summary>Opens a screen in place of any other the open one asked for this frame: the way back after an error.</summary>
+    public void OpenInstead(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        Screens.OpenInstead(name);
+    }
+
     /// <summary>Opens the variant of a screen for the window's aspect class: "Passing" on a class-18 window opens Passing18.</summary>
     public void OpenForAspect(string baseName) => Open(ScreenNames.WithAspect(baseName, Utils.Aspect));
 
-    /// <summary>Esc and the back gesture: the open screen closes what it shows on top, or the game goes where the screen says.</summary>
+    /// <summary>Esc and the back gesture that no dialog took: the open screen answers them, or the game goes where the screen says.</summary>
     public void Back()
     {
-        if (Screens.Current is not { } screen || screen.CloseTopmost())
+        if (Screens.Current is not { } screen || screen.OnBack())
         {
             return;
         }

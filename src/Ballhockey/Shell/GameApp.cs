@@ -58,7 +58,7 @@ public static class GameApp
                 throw new InvalidOperationException("The main menu failed to open.", error);
             }
 
-            SessionHost.Navigator.Open(ScreenNames.MainMenu);
+            SessionHost.Navigator.OpenInstead(ScreenNames.MainMenu);
         };
         SessionHost.Navigator.Open(ScreenNames.MainMenu);
     }

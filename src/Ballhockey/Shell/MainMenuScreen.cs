@@ -16,13 +16,10 @@ public sealed class MainMenuScreen : Screen
 {
     private const float ButtonWidth = 760f;
 
-    // The emblem and the subtitle make room for the options while they are shown; the title stays in view.
-    private readonly List<Node> heading = [];
-
     /// <summary>Set when another screen failed: the menu says so once it is open again (the log has the details).</summary>
     public static bool ErrorToReport { get; set; }
 
-    public Panel? options { get; private set; }
+    public OptionsSheet? options { get; private set; }
 
     protected override void Build()
     {
@@ -41,7 +38,7 @@ public sealed class MainMenuScreen : Screen
             Padding = new Insets(Sizes.Margin, Sizes.GapSection, Sizes.Margin, Sizes.GapSection),
             Spacing = Sizes.GapItem,
         });
-        heading.Add(page.Add(ScreenKit.Emblem(400)));
+        page.Add(ScreenKit.Emblem(400));
         page.Add(new Label("TitleLabel", GameInfo.Title)
         {
             Size = new(0, 170),
@@ -52,8 +49,7 @@ public sealed class MainMenuScreen : Screen
             OutlineColor = Palette.Shadow,
             OutlineWidth = 4,
         });
-        heading.Add(page.Add(new Label("SubtitleLabel", GameMultiLang.GetTraduction("MAIN_SUBTITLE")) { FontSize = Sizes.TextBody, MinFontSize = Sizes.TextSmall, Wrap = true, AutoHeight = true, TextColor = Palette.TextMuted }));
-        options = BuildOptions(page);
+        page.Add(new Label("SubtitleLabel", GameMultiLang.GetTraduction("MAIN_SUBTITLE")) { FontSize = Sizes.TextBody, MinFontSize = Sizes.TextSmall, Wrap = true, AutoHeight = true, TextColor = Palette.TextMuted });
 
         // Above the free space, so the buttons keep their places whether the notice shows or not.
         StoreNotice.AddTo(page, root.Size.X - (2 * Sizes.Margin));
@@ -65,6 +61,7 @@ public sealed class MainMenuScreen : Screen
         Wide(buttons, "OptionsButton", "OPTIONS", ButtonStyle.Secondary, Options);
         Wide(buttons, "QuitButton", "MAIN_QUIT", ButtonStyle.Destructive, OnClick.Exit);
 
+        options = BuildOptions();
         if (ErrorToReport)
         {
             ErrorToReport = false;
@@ -72,32 +69,8 @@ public sealed class MainMenuScreen : Screen
         }
     }
 
-    /// <summary>Shows the options panel, or hides it when it is shown.</summary>
-    public void Options()
-    {
-        if (options is not null)
-        {
-            options.Visible = !options.Visible;
-
-            // The panel takes the emblem's place, so all of it and the language list below the title fit.
-            foreach (var node in heading)
-            {
-                node.Visible = !options.Visible;
-            }
-        }
-    }
-
-    /// <summary>Esc closes the options panel; the menu itself leads nowhere back.</summary>
-    public override bool CloseTopmost()
-    {
-        if (options is not { Visible: true })
-        {
-            return false;
-        }
-
-        Options();
-        return true;
-    }
+    /// <summary>Shows the options over the menu, or hides them when they are shown.</summary>
+    public void Options() => options?.Visible = !options.Visible;
 
     private static Button Wide(Column buttons, string name, string key, ButtonStyle style, Action clicked)
     {
@@ -106,20 +79,10 @@ public sealed class MainMenuScreen : Screen
         return button;
     }
 
-    private Card BuildOptions(Column page)
+    private OptionsSheet BuildOptions()
     {
-        // No heading: the options button above says what this is, and the rows need the room.
-        var panel = page.Add(new Card("OptionsPanel")
-        {
-            Visible = false,
-            Padding = Insets.All(Sizes.GapInside),
-            MaxWidth = ButtonWidth + (2 * Sizes.GapInside),
-            Outline = Palette.Accent,
-            BlocksInput = true,
-        });
-        var dropdown = panel.Add(new Dropdown("LanguageDropdown") { Size = new(0, Sizes.DenseButtonHeight), FontSize = Sizes.TextBody });
-        AddObject(new LangDropDown(dropdown, Engine.Prefs, () => OnClick.LoadScene(ScreenNames.MainMenu)));
-        OptionsPanel.AddRows(panel, this);
-        return panel;
+        var sheet = Root.Add(new OptionsSheet(Root.Size, rows => OptionsPanel.AddRows(rows, this)));
+        AddObject(new LangDropDown(sheet.Language, Engine.Prefs, () => OnClick.LoadScene(ScreenNames.MainMenu)));
+        return sheet;
     }
 }

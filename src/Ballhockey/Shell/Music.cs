@@ -20,6 +20,9 @@ public sealed class Music : Singleton<Music>
     public string clip = SoundBank.Music;
 
     private AudioSystem? audio;
+
+    // Its own hold on the player: the class-wide one is cleared by a reset while this object may live on.
+    private AudioPlayer? player;
     private float startSeconds;
     private bool started;
 
@@ -40,7 +43,8 @@ public sealed class Music : Singleton<Music>
     {
         var engine = Owner!.Engine;
         audio = engine.Audio;
-        source = audio.Music;
+        player = audio.Music;
+        source = player;
         PlayerVolume.Restore(source, engine.Prefs, VolumeKey, DefaultVolume);
         startSeconds = GameRandom.Range(0f, MusicTrack.Seconds);
         StartWhenReady();
@@ -57,12 +61,12 @@ public sealed class Music : Singleton<Music>
 
     private void StartWhenReady()
     {
-        if (audio is null || !audio.IsReady(clip))
+        if (audio is null || player is null || !audio.IsReady(clip))
         {
             return;
         }
 
         started = true;
-        source!.Play(clip, loop: true, startSeconds: startSeconds);
+        player.Play(clip, loop: true, startSeconds: startSeconds);
     }
 }

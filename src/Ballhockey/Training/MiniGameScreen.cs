@@ -43,37 +43,27 @@ public abstract class MiniGameScreen : Screen, IDisposable
 
     public override float? CanvasHeight => Viewport.HeightFor(Aspect);
 
-    /// <summary>In practice Esc goes back to the practice screen; a match's mini-game pauses instead (see <see cref="CloseTopmost"/>).</summary>
+    /// <summary>In practice Esc goes back to the practice screen; a match's mini-game pauses instead (see <see cref="OnBack"/>).</summary>
     public override string? BackTo => Utils.training ? ScreenNames.Training : null;
 
     /// <summary>The match pause shown over this mini-game; null until Esc first asked for it.</summary>
     public PauseMenu? Pause { get; private set; }
 
     /// <summary>Play is held under the pause: no touch reaches the game and scaled time stands still.</summary>
-    public bool Paused => Pause is { Visible: true };
+    public bool Paused => Pause is { Holding: true };
 
     /// <summary>The match that handed this situation over and waits for it, if any.</summary>
     private static IMatchInPlay? WaitingMatch => Utils.training ? null : Utils.resultCallback as IMatchInPlay;
 
     /// <summary>
     /// Esc in a match's mini-game: the match pause with "Resume" and "Leave match", as on the match screen;
-    /// Esc again steps back out of it. Practice and the weekly trainings have no pause.
+    /// Esc again closes the pause's dialogs. Practice and the weekly trainings have no pause.
     /// </summary>
-    public override bool CloseTopmost()
+    public override bool OnBack()
     {
-        if (WaitingMatch is null || Reported)
+        if (WaitingMatch is null || Reported || Paused)
         {
             return false;
-        }
-
-        if (Paused)
-        {
-            if (!Pause!.Back())
-            {
-                ResumePlay();
-            }
-
-            return true;
         }
 
         Pause ??= Root.Add(new PauseMenu(Root.Size, ResumePlay, LeaveMatch));
@@ -129,7 +119,7 @@ public abstract class MiniGameScreen : Screen, IDisposable
     public PhysicsWorld Physics { get; } = new();
 
     /// <summary>The practice panel; null until built.</summary>
-    public Panel? trainingObj { get; private set; }
+    public PracticeSheet? trainingObj { get; private set; }
 
     /// <summary>True once the outcome went to the receiver.</summary>
     public bool Reported { get; private set; }
@@ -175,21 +165,9 @@ public abstract class MiniGameScreen : Screen, IDisposable
         }
     }
 
-    /// <summary>Builds the hidden practice panel: play again and back to the practice screen.</summary>
-    protected Panel BuildPracticePanel(Action playAgain, float? top = null)
-    {
-        var width = Root.Size.X - 240f;
-        var panel = ScreenKit.Card(Root, "TrainingPanel", new Rect(120, top ?? (Root.Size.Y - 620), width, 460));
-        panel.Visible = false;
-        panel.BlocksInput = true;
-        panel.Outline = Palette.Accent;
-        panel.Add(new Label("TrainingTitle", GameMultiLang.GetTraduction("TRAINING_TITLE")) { Frame = new Rect(40, 30, width - 80, 100), Bold = true, FontSize = 60 });
-        var again = panel.Add(new Button("PlayAgainButton", GameMultiLang.GetTraduction("PLAY_AGAIN")) { Frame = new Rect(50, 160, width - 100, 120) });
-        again.Clicked += playAgain;
-        ScreenKit.QuietButton(panel, "BackButton", GameMultiLang.GetTraduction("BACK"), new Rect(50, 300, width - 100, 120), ExitTraining);
-        trainingObj = panel;
-        return panel;
-    }
+    /// <summary>Builds the hidden practice panel: play again and back to the practice screen; Esc goes back.</summary>
+    protected void BuildPracticePanel(Action playAgain, float? top = null) =>
+        trainingObj = Root.Add(new PracticeSheet(Root.Size, playAgain, ExitTraining) { BoxTop = top ?? (Root.Size.Y - 620) });
 
     /// <summary>Reopens this very screen, aspect included.</summary>
     public void RestartScene() => SessionHost.Navigator.Open(Name);

@@ -64,20 +64,6 @@ public static class ScreenKit
         return button;
     }
 
-    /// <summary>A button in the panel colour, for secondary actions.</summary>
-    public static Button QuietButton(Node parent, string name, string text, Rect frame, Action? clicked = null)
-    {
-        ArgumentNullException.ThrowIfNull(parent);
-        var button = parent.Add(new Button(name, text) { Frame = frame, Color = Palette.PanelLight });
-        button.Label.TextColor = Palette.Text;
-        if (clicked is not null)
-        {
-            button.Clicked += clicked;
-        }
-
-        return button;
-    }
-
     /// <summary>A rounded card with a shadow.</summary>
     public static Panel Card(Node parent, string name, Rect frame)
     {

@@ -38,7 +38,7 @@ public sealed class MenuScreensLookTests
             var list = window.Screenshot("menu-languages-" + size);
             Assert.True(Picture.Difference(menu, list) > 0.01, "The list of languages did not show");
             window.Click(layout.Bounds("LanguageDropdown"));
-            window.Click(layout.Bounds("OptionsButton"));
+            window.Click(layout.Bounds("OptionsCloseButton"));
             layout.Host.Open("MainMenu");
 
             var opened = window.Log().Count(l => l == "screen Training");

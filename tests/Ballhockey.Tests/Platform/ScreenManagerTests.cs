@@ -3,6 +3,7 @@ using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Input;
 using Ballhockey.Platform.Screens;
 using Ballhockey.Platform.Widgets;
+using Ballhockey.Platform.Widgets.Layout;
 
 namespace Ballhockey.Tests.Platform;
 
@@ -93,6 +94,71 @@ public class ScreenManagerTests
         host.ClickAt(new Vector2(540, 500));
 
         Assert.Equal((1, 1), onB());
+    }
+
+    /// <summary>
+    /// The click on "Go" leaves for "B"; in the same frame something else asks for "C": the click's own
+    /// handler, Esc (whose way back is "C"), or Enter on a question whose answer is "C". The first ask wins.
+    /// </summary>
+    [Theory]
+    [InlineData("handler")]
+    [InlineData("escape")]
+    [InlineData("enter")]
+    public void AScreenLeavesOnceForTheFirstScreenAskedForInAFrame(string secondAsk)
+    {
+        var registry = new ScreenRegistry();
+        registry.Register("A", () => new LambdaScreen(s =>
+        {
+            var go = s.Root.Add(new Button("Go", "go") { Frame = new Rect(0, 0, 1080, 400) });
+            go.Clicked += () =>
+            {
+                s.Engine.Screens.Open("B");
+                if (secondAsk == "handler")
+                {
+                    s.Engine.Screens.Open("C");
+                }
+            };
+            if (secondAsk == "enter")
+            {
+                // A question low on the screen, under which the button stays clickable.
+                var question = s.Root.Add(new ConfirmDialog(new Vector2(1080, 400), "Go on?", string.Empty, "yes", "no", () => s.Engine.Screens.Open("C")));
+                question.Position = new Vector2(0, 1400);
+            }
+        }));
+        registry.Register("B", () => new LambdaScreen(_ => { }));
+        registry.Register("C", () => new LambdaScreen(_ => { }));
+        using var fixture = new HostFixture(registry);
+        var host = fixture.Host;
+        host.Engine.Back = () => host.Engine.Screens.Open("C");
+        host.Open("A");
+        host.MoveTo(new Vector2(540, 200));
+        host.Frames(1);
+
+        host.Press();
+        host.Release(secondAsk == "escape" ? Key.Escape : Key.Enter);
+        host.Frames(1);
+
+        Assert.Equal("B", host.ScreenName);
+    }
+
+    [Fact]
+    public void AnErrorsWayOutReplacesTheScreenAlreadyAskedFor()
+    {
+        var registry = new ScreenRegistry();
+        foreach (var name in new[] { "A", "B", "Menu" })
+        {
+            registry.Register(name, () => new LambdaScreen(_ => { }));
+        }
+
+        using var fixture = new HostFixture(registry);
+        var host = fixture.Host;
+        host.Open("A");
+
+        host.Engine.Screens.Open("B");
+        host.Engine.Screens.OpenInstead("Menu");
+        host.Frames(1);
+
+        Assert.Equal("Menu", host.ScreenName);
     }
 
     [Fact]

@@ -75,7 +75,7 @@ public sealed class MatchSetupTests : IDisposable
     }
 
     [Fact]
-    public void AChangedKitHoldsForThisMatchOnlyAndPlayStartsTheMatchOnce()
+    public void AChangedKitHoldsForThisMatchOnlyAndPlayStartsTheMatch()
     {
         var league = SeasonLeagues.Build(4);
         var fixture = MatchStart.Fixture(league)!;
@@ -89,7 +89,6 @@ public sealed class MatchSetupTests : IDisposable
         Assert.Null(view.Panel);
         Assert.Equal(new Color(1, 0, 0, 1), view.Kits["Away"]);
 
-        setup.Play(opened.Add);
         setup.Play(opened.Add);
         Assert.Equal(["PlayMatch"], opened);
         Assert.Equal(new Color(1, 0, 0, 1), PlayMatch.awayColor);

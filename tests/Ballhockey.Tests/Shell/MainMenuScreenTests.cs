@@ -1,6 +1,7 @@
 using Ballhockey.I18n;
 using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Widgets;
+using Ballhockey.Platform.Widgets.Layout;
 using Ballhockey.Session;
 using Ballhockey.Shell;
 
@@ -86,14 +87,19 @@ public sealed class MainMenuScreenTests : IDisposable
     }
 
     [Fact]
-    public void TheOptionsButtonShowsAndHidesThePanel()
+    public void TheOptionsButtonShowsTheOptionsAsADialogOverTheMenuThatOkCloses()
     {
         using var fixture = StartMenu("English");
         var panel = fixture.Host.Find("OptionsPanel")!;
 
         fixture.Host.Click("OptionsButton");
+        Assert.IsAssignableFrom<Dialog>(panel);
         Assert.True(panel.Visible);
+
+        // The menu under the dialog takes no click.
         fixture.Host.Click("OptionsButton");
+        Assert.True(panel.Visible);
+        fixture.Host.Click("OptionsCloseButton");
         Assert.False(panel.Visible);
     }
 

@@ -58,7 +58,7 @@ public sealed class MenuLayoutTests
     }
 
     [Fact]
-    public void TheLanguageListIsAsWideAsTheButtonsLightsTheEntryUnderTheMouseAndLeavesTheTitleInView()
+    public void TheLanguageListIsAsWideAsItsBoxLightsTheEntryUnderTheMouseAndLeavesTheTitleInView()
     {
         using var game = TestGame.Start();
         game.Tap("OptionsButton");
@@ -70,7 +70,7 @@ public sealed class MenuLayoutTests
         game.Host.Frames(1);
 
         Assert.True(dropdown.Open);
-        Assert.Equal(game.Host.Find("PlayButton")!.Bounds.Width, boxes[0].Width);
+        Assert.Equal(dropdown.Bounds.Width, boxes[0].Width);
         Assert.True(boxes[0].Y >= game.Host.Find("TitleLabel")!.Bounds.Bottom);
         Assert.True(boxes[^1].Bottom <= game.Host.Screen!.Root.Size.Y);
         Assert.Equal(2, dropdown.HoveredOption);

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Ballhockey.Platform.Input;
+using Ballhockey.Platform.Widgets.Layout;
 using Ballhockey.Session;
 using Ballhockey.Training.Faceoff;
 using Ballhockey.Training.Shots;
@@ -79,6 +81,24 @@ public sealed class PracticeAndReportTests
         bed.Host.Click("BackButton");
         bed.Host.Frames(1);
         Assert.Equal("Training", bed.Host.ScreenName);
+    }
+
+    /// <summary>The practice panel is a dialog: Esc takes its way back, Enter its first answer.</summary>
+    [Theory]
+    [InlineData(Key.Escape, "Training")]
+    [InlineData(Key.Enter, "BulyPlay18")]
+    public void ThePracticePanelAnswersEscAndEnterAsADialog(Key key, string next)
+    {
+        using var bed = new MiniGameBed();
+        Utils.training = true;
+        bed.Host.Open("BulyPlay18");
+        bed.RunToReport();
+        Assert.IsAssignableFrom<Dialog>(bed.Host.Find("TrainingPanel"));
+
+        bed.Host.Key(key);
+        bed.Host.Frames(1);
+
+        Assert.Equal(next, bed.Host.ScreenName);
     }
 
     [Fact]

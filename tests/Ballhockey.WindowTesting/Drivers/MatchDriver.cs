@@ -41,10 +41,17 @@ internal sealed class MatchDriver
         upFor = TimeSpan.FromSeconds(fast ? 0.15 : 0.6);
         Assert.True(MatchStart.Begin(league), "The test league has no match this week");
         layout.Host.Open(MatchScreen);
-        foreach (var name in new[] { "Scoreboard", "FeedWindow", "SpeedButton", "PauseButton", "ResumeButton", "LeaveButton", "ConfirmLeaveButton" })
+        foreach (var name in new[] { "Scoreboard", "FeedWindow", "SpeedButton", "PauseButton" })
         {
             boxes[name] = layout.Host.Find(name)!.Bounds;
         }
+
+        // The pause and its leave question are dialogs laid out as they open: the twin opens them to read their buttons.
+        layout.Host.Click("PauseButton");
+        boxes["ResumeButton"] = layout.Host.Find("ResumeButton")!.Bounds;
+        boxes["LeaveButton"] = layout.Host.Find("LeaveButton")!.Bounds;
+        layout.Host.Click("LeaveButton");
+        boxes["ConfirmLeaveButton"] = layout.Host.Find("ConfirmLeaveButton")!.Bounds;
 
         layout.Host.Open(PeriodOverScreen.ScreenName);
         boxes["PlayButton"] = layout.Host.Find("PlayButton")!.Bounds;

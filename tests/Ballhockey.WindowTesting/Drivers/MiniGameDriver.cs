@@ -189,14 +189,18 @@ internal sealed partial class MiniGameDriver : IDisposable
     private Rect PanelButton(string button)
     {
         // Every mini-game lays its practice panel out alike; the face-off shows it on its result screen.
+        // The panel is a sheet laid out as it shows: the twin's hidden one is arranged to read its buttons.
         if (Twin.trainingObj is { } panel)
         {
+            panel.Arrange();
             return panel.Find(button)!.Bounds;
         }
 
         Layout.Host.Open(BulyResultHandler.BaseName + Twin.Aspect.ToString(CultureInfo.InvariantCulture));
         Layout.Host.Frames(1);
-        var bounds = ((MiniGameScreen)Layout.Host.Screen!).trainingObj!.Find(button)!.Bounds;
+        var result = ((MiniGameScreen)Layout.Host.Screen!).trainingObj!;
+        result.Arrange();
+        var bounds = result.Find(button)!.Bounds;
         Layout.Host.Open(ScreenName);
         Layout.Host.Frames(1);
         Twin = (MiniGameScreen)Layout.Host.Screen!;

@@ -48,6 +48,9 @@ public abstract class Dialog : Container
     /// <summary>The row of buttons at the bottom of the card.</summary>
     public Row Buttons { get; }
 
+    /// <summary>Where the card's top stands on the canvas, for a sheet that leaves the middle free; null centres it.</summary>
+    public float? BoxTop { get; init; }
+
     /// <summary>Esc, the back gesture or the cancel button.</summary>
     public abstract void Cancel();
 
@@ -71,7 +74,7 @@ public abstract class Dialog : Container
         // The card is centred; a message too long for the canvas shrinks nothing but stays inside it.
         var width = Size.X - (2 * BoxMargin);
         Box.Place(width, null);
-        Box.Position = new(BoxMargin, MathF.Max(BoxMargin, (Size.Y - Box.Size.Y) / 2f));
+        Box.Position = new(BoxMargin, BoxTop ?? MathF.Max(BoxMargin, (Size.Y - Box.Size.Y) / 2f));
         return Size.Y;
     }
 }

@@ -84,7 +84,7 @@ public sealed class RosterScreen : Platform.Screens.Screen, IRosterView
     }
 
     /// <summary>Esc with no dialog open returns to the team list with the edits, as confirming does.</summary>
-    public override bool CloseTopmost()
+    public override bool OnBack()
     {
         Confirm();
         return true;

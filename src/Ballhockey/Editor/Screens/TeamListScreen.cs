@@ -70,7 +70,7 @@ public sealed class TeamListScreen : Platform.Screens.Screen, IListViewScreen
     }
 
     /// <summary>Esc and back while choosing the team ask first when leaving would delete the new league.</summary>
-    public override bool CloseTopmost()
+    public override bool OnBack()
     {
         if (!Choosing)
         {

@@ -28,20 +28,9 @@ public sealed class FinanceScreen : Platform.Screens.Screen
     private float sinceSalaryChange;
 
     private CashBadge? cashBadge;
+    private MessageDialog? help;
 
     public override string? BackTo => ScreenNames.LeagueHome;
-
-    /// <summary>Esc closes the help panel first.</summary>
-    public override bool CloseTopmost()
-    {
-        if (Root.Find("HelpObj") is not { Visible: true } help)
-        {
-            return false;
-        }
-
-        help.Visible = false;
-        return true;
-    }
 
     /// <summary>The salary label follows the slider at once; the league keeps the rounded salary once the drag ends or rests.</summary>
     public void OnSalaryChange(float value)
@@ -69,11 +58,21 @@ public sealed class FinanceScreen : Platform.Screens.Screen
         ShowCash(league.Cash);
     }
 
-    /// <summary>Shows the help panel, or hides it when it is shown.</summary>
+    /// <summary>Shows the help as a dialog (its OK button and Esc close it), or closes it when it is shown.</summary>
     public void Help()
     {
-        var help = Root.Find("HelpObj")!;
-        help.Visible = !help.Visible;
+        if (help?.Parent is not null)
+        {
+            help.Close();
+            return;
+        }
+
+        help = Root.Add(new MessageDialog(Root.Size, GameMultiLang.GetTraduction("HELP"), FinanceHandler.HelpText(), GameMultiLang.GetTraduction("OK")) { Name = "HelpObj" });
+
+        // The boosts are a list of lines: they read best from the left.
+        var text = help.Box.Find<Label>("DialogBody")!;
+        text.Name = "HelpTxt";
+        text.Align = TextAlign.Left;
     }
 
     protected override void Build()
@@ -107,7 +106,6 @@ public sealed class FinanceScreen : Platform.Screens.Screen
             card.Heading!.FontSize = Sizes.TextBody;
         }
 
-        BuildHelp();
     }
 
     protected override void Update(float dt)
@@ -206,17 +204,6 @@ public sealed class FinanceScreen : Platform.Screens.Screen
         }
     }
 
-    private void BuildHelp()
-    {
-        var shade = Root.Add(new Panel("HelpObj") { Frame = new Rect(0, 0, Root.Size.X, Root.Size.Y), Color = Palette.Overlay, BlocksInput = true, Visible = false });
-        var card = shade.Add(new Card("HelpCard", GameMultiLang.GetTraduction("HELP")) { MaxWidth = Root.Size.X - (2 * Sizes.Margin) });
-        card.Add(new Label("HelpTxt", FinanceHandler.HelpText()) { Wrap = true, AutoHeight = true, FontSize = Sizes.TextBody, MinFontSize = Sizes.TextMinimum, Align = TextAlign.Left, TextColor = Palette.Text });
-        var close = card.Add(new Button("HelpCloseButton", GameMultiLang.GetTraduction("OK")) { Size = new(0, Sizes.ButtonHeight) });
-        close.Clicked += Help;
-        card.Size = new(Root.Size.X - (2 * Sizes.Margin), 0);
-        card.Arrange();
-        card.Position = new((Root.Size.X - card.Size.X) / 2f, (Root.Size.Y - card.Size.Y) / 2f);
-    }
 
     // A green disc with a tick: the drink is in the team's bag for the coming match.
     private static void DrawTick(IPainter painter, Rect box, float opacity)

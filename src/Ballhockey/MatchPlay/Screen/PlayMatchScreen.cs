@@ -110,14 +110,9 @@ public sealed class PlayMatchScreen : Platform.Screens.Screen, IMatchView, IMatc
         SessionHost.Navigator.Open(ScreenNames.LeagueHome);
     }
 
-    /// <summary>Esc pauses the match; on the pause it steps back out (the question first, then into play).</summary>
-    public override bool CloseTopmost()
+    /// <summary>Esc pauses the match; on the pause, the pause's dialog takes it and steps back out.</summary>
+    public override bool OnBack()
     {
-        if (layout.PauseMenu.Back())
-        {
-            return true;
-        }
-
         if (Controls.Paused)
         {
             Resume();

@@ -18,18 +18,17 @@ public sealed class CalendarScreen : Platform.Screens.Screen
     private Label? roundLabel;
     private Button? previous;
     private Button? next;
-    private bool left;
 
     public CalendarScreen() => handler = new CalendarHandler(ShowWeek);
 
     public CalendarHandler Handler => handler;
 
-    public override string? BackTo => left ? null : ScreenNames.PlayMenu;
+    public override string? BackTo => ScreenNames.PlayMenu;
 
     protected override void Build()
     {
         var cash = new CashBadge(string.Empty);
-        var page = ScreenKit.Page(Root, GameMultiLang.GetTraduction("CALENDAR"), Back, cash);
+        var page = ScreenKit.Page(Root, GameMultiLang.GetTraduction("CALENDAR"), () => SessionHost.Navigator.Open(ScreenNames.PlayMenu), cash);
         var stepper = page.Add(new Row("WeekStepper") { Height = Sizes.ButtonHeight, Spacing = Sizes.GapItem });
         previous = stepper.Add(SeasonLayout.StepButton("PreviousButton", -1, handler.LoadPreviousWeek));
         roundLabel = stepper.Add(SeasonLayout.Figure("RoundText", string.Empty, TextAlign.Center));
@@ -62,15 +61,6 @@ public sealed class CalendarScreen : Platform.Screens.Screen
     }
 
     private static Label Cell(string name, TextAlign align) => new(name) { FontSize = Sizes.TextBody, MinFontSize = Sizes.TextMinimum, Align = align };
-
-    private void Back()
-    {
-        if (!left)
-        {
-            left = true;
-            SessionHost.Navigator.Open(ScreenNames.PlayMenu);
-        }
-    }
 
     private void ShowWeek(string title, IReadOnlyList<Match> fixtures)
     {

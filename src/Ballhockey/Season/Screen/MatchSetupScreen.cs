@@ -1,5 +1,6 @@
 using System.Globalization;
 using Ballhockey.Editor;
+using Ballhockey.Editor.Screens;
 using Ballhockey.I18n;
 using Ballhockey.Model;
 using Ballhockey.Platform.Drawing;
@@ -21,33 +22,19 @@ public sealed class MatchSetupScreen : Platform.Screens.Screen, IMatchSetupView
     private readonly MatchSetup setup;
     private readonly Dictionary<string, Color> kits = [];
     private readonly Dictionary<string, KitButton> kitButtons = [];
-    private Column? dressPanel;
-    private Label? dressSide;
+    private EditorSheet? dressPanel;
     private RGBPicker? picker;
 
     public MatchSetupScreen() => setup = new MatchSetup(this);
 
     public MatchSetup Setup => setup;
 
-    /// <summary>Esc leads home, unless a button has already led elsewhere.</summary>
-    public override string? BackTo => setup.Left ? null : ScreenNames.PlayMenu;
-
-    /// <summary>Esc closes the colour sheet first.</summary>
-    public override bool CloseTopmost()
-    {
-        if (dressPanel is not { Visible: true })
-        {
-            return false;
-        }
-
-        HideDressPanel();
-        return true;
-    }
+    public override string? BackTo => ScreenNames.PlayMenu;
 
     protected override void Build()
     {
         setup.Open();
-        var page = ScreenKit.Page(Root, GameMultiLang.GetTraduction("SETUP_TITLE"), Back, SeasonLayout.Cash(setup.league?.Cash));
+        var page = ScreenKit.Page(Root, GameMultiLang.GetTraduction("SETUP_TITLE"), () => SessionHost.Navigator.Open(ScreenNames.PlayMenu), SeasonLayout.Cash(setup.league?.Cash));
         var play = new Button("PlayButton") { Size = new(0, 170) };
         play.Label.FontSize = Sizes.TextHeading;
         play.Clicked += Play;
@@ -74,7 +61,6 @@ public sealed class MatchSetupScreen : Platform.Screens.Screen, IMatchSetupView
 
         page.Add(new Node("Spacer") { Grow = 1 });
         page.Add(play);
-        BuildDressPanel();
     }
 
     /// <summary>The play button: the match in this match's kits (or the final standings once the season is over).</summary>
@@ -89,24 +75,25 @@ public sealed class MatchSetupScreen : Platform.Screens.Screen, IMatchSetupView
         }
     }
 
+    /// <summary>The colour sheet over the screen: the side's name, the picker, cancel and confirm; Esc cancels it.</summary>
     public void ShowDressPanel(Color current)
     {
-        picker!.SetColor(current.R, current.G, current.B);
-        dressSide!.Text = setup.changeTeam == "Home" ? setup.homeTeam : setup.awayTeam;
-        dressPanel!.Visible = true;
-        dressPanel.BringToFront();
+        HideDressPanel();
+        picker ??= new RGBPicker("KitPicker");
+        picker.SetColor(current.R, current.G, current.B);
+        var side = SeasonLayout.Caption("DressSideText", setup.changeTeam == "Home" ? setup.homeTeam : setup.awayTeam);
+        side.FontSize = Sizes.TextBody;
+        dressPanel = Root.Add(new EditorSheet(Root.Size, "Dress", GameMultiLang.GetTraduction("SETUP_KIT_SHEET"), GameMultiLang.GetTraduction("CONFIRM"), setup.ConfirmDress, HideDressPanel, side, picker) { Name = "DressPanel" });
+        dressPanel.ConfirmButton.Name = "ConfirmDressButton";
     }
 
     public Team.TeamColor PickedColor() => picker!.GetTeamColor();
 
-    public void HideDressPanel() => dressPanel!.Visible = false;
-
-    private void Back()
+    public void HideDressPanel()
     {
-        if (setup.Leave())
-        {
-            SessionHost.Navigator.Open(ScreenNames.PlayMenu);
-        }
+        picker?.Remove();
+        dressPanel?.Close();
+        dressPanel = null;
     }
 
     private void BuildKits(Card card)
@@ -150,28 +137,5 @@ public sealed class MatchSetupScreen : Platform.Screens.Screen, IMatchSetupView
         var radius = box.Height / 2f;
         p.FillRoundedRect(box, radius, Palette.BackgroundLight.Faded(opacity));
         p.FillRoundedRect(box with { Width = MathF.Max(box.Height, box.Width * share) }, radius, Palette.Good.Faded(opacity));
-    }
-
-    /// <summary>The sheet that slides over the screen's lower part: the side's name, the picker, cancel and confirm.</summary>
-    private void BuildDressPanel()
-    {
-        dressPanel = Root.Add(new Column("DressPanel")
-        {
-            Frame = new Rect(0, 0, Root.Size.X, Root.Size.Y),
-            AutoHeight = false,
-            Color = Palette.Overlay,
-            CornerRadius = 0,
-            BlocksInput = true,
-            Visible = false,
-            FadesIn = true,
-        });
-        dressPanel.Add(new Node("DressSpacer") { Grow = 1 });
-        var sheet = dressPanel.Add(new Card("DressSheet", GameMultiLang.GetTraduction("SETUP_KIT_SHEET")) { Padding = Insets.All(Sizes.Margin), Spacing = Sizes.GapItem });
-        dressSide = sheet.Add(SeasonLayout.Caption("DressSideText", string.Empty));
-        dressSide.FontSize = Sizes.TextBody;
-        picker = sheet.Add(new RGBPicker("KitPicker"));
-        var buttons = sheet.Add(new Row("DressButtons") { Height = Sizes.ButtonHeight, Spacing = Sizes.GapItem });
-        buttons.Add(new Button("CancelDressButton", GameMultiLang.GetTraduction("CANCEL")) { Grow = 1, Style = ButtonStyle.Secondary }).Clicked += HideDressPanel;
-        buttons.Add(new Button("ConfirmDressButton", GameMultiLang.GetTraduction("CONFIRM")) { Grow = 1 }).Clicked += setup.ConfirmDress;
     }
 }

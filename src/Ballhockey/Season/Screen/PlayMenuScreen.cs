@@ -34,14 +34,12 @@ public sealed class PlayMenuScreen(Action simulateWeek) : Platform.Screens.Scree
 
     public PlayMenu Menu => menu;
 
-    /// <summary>Esc leads to the league list, unless a button has already led elsewhere.</summary>
-    public override string? BackTo => menu.Left ? null : ScreenNames.Leagues;
-
+    public override string? BackTo => ScreenNames.Leagues;
 
     protected override void Build()
     {
         menu.Open();
-        var page = ScreenKit.Page(Root, menu.teamName, () => Leave(ScreenNames.Leagues), SeasonLayout.Cash(menu.league?.Cash));
+        var page = ScreenKit.Page(Root, menu.teamName, () => SessionHost.Navigator.Open(ScreenNames.Leagues), SeasonLayout.Cash(menu.league?.Cash));
         BuildFixture(page.Add(new Card("FixtureCard")));
         BuildPlace(page.Add(new Card("PlaceCard")));
 
@@ -57,7 +55,7 @@ public sealed class PlayMenuScreen(Action simulateWeek) : Platform.Screens.Scree
             {
                 var tile = row.Add(new Tile(node, GameMultiLang.GetTraduction(key), icon) { Grow = 1 });
                 tile.Label.FontSize = 40;
-                tile.Clicked += () => Leave(target);
+                tile.Clicked += () => SessionHost.Navigator.Open(target);
             }
         }
 
@@ -80,14 +78,6 @@ public sealed class PlayMenuScreen(Action simulateWeek) : Platform.Screens.Scree
         catch (LeagueFileException e)
         {
             OpenLeague.ReportDamaged(this, e);
-        }
-    }
-
-    private void Leave(string target)
-    {
-        if (menu.Leave())
-        {
-            SessionHost.Navigator.Open(target);
         }
     }
 

@@ -27,9 +27,7 @@ public sealed class SeasonHistoryScreen : Platform.Screens.Screen, ISeasonHistor
 
     public SeasonHistory? History { get; private set; }
 
-    private readonly LeaveOnce exit = new();
-
-    public override string? BackTo => exit.Left ? null : ScreenNames.LeagueHome;
+    public override string? BackTo => ScreenNames.LeagueHome;
 
     protected override void Build()
     {
@@ -82,7 +80,7 @@ public sealed class SeasonHistoryScreen : Platform.Screens.Screen, ISeasonHistor
         }
     }
 
-    public void Back() => exit.Open(ScreenNames.LeagueHome);
+    public void Back() => SessionHost.Navigator.Open(ScreenNames.LeagueHome);
 
     public void ShowHeader(string text)
     {

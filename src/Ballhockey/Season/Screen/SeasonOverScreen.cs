@@ -16,9 +16,7 @@ public sealed class SeasonOverScreen : Platform.Screens.Screen
 
     public SeasonOver Season { get; } = new();
 
-    private readonly LeaveOnce exit = new();
-
-    public override string? BackTo => exit.Left ? null : ScreenNames.LeagueHome;
+    public override string? BackTo => ScreenNames.LeagueHome;
 
     protected override void Build()
     {
@@ -79,9 +77,9 @@ public sealed class SeasonOverScreen : Platform.Screens.Screen
     }
 
     /// <summary>On to the next season's team list, which takes over the teams handed to it.</summary>
-    public void NextSeason() => exit.Open(ScreenNames.NewSeason);
+    public void NextSeason() => SessionHost.Navigator.Open(ScreenNames.NewSeason);
 
-    public void History() => exit.Open(ScreenNames.SeasonHistory);
+    public void History() => SessionHost.Navigator.Open(ScreenNames.SeasonHistory);
 
-    public void Back() => exit.Open(ScreenNames.LeagueHome);
+    public void Back() => SessionHost.Navigator.Open(ScreenNames.LeagueHome);
 }

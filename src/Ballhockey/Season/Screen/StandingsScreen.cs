@@ -24,9 +24,7 @@ public sealed class StandingsScreen(StandingsHandler.StandingsMode mode) : Platf
 
     public RowList? Table { get; private set; }
 
-    private readonly LeaveOnce exit = new();
-
-    public override string? BackTo => exit.Left ? null : ScreenNames.LeagueHome;
+    public override string? BackTo => ScreenNames.LeagueHome;
 
     protected override void Build()
     {
@@ -71,7 +69,7 @@ public sealed class StandingsScreen(StandingsHandler.StandingsMode mode) : Platf
     }
 
     /// <summary>The final table's way on: the season's end.</summary>
-    public void Continue() => exit.Open(ScreenNames.SeasonOver);
+    public void Continue() => SessionHost.Navigator.Open(ScreenNames.SeasonOver);
 
-    public void Back() => exit.Open(ScreenNames.LeagueHome);
+    public void Back() => SessionHost.Navigator.Open(ScreenNames.LeagueHome);
 }

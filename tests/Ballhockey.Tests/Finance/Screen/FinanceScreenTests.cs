@@ -41,7 +41,7 @@ public sealed class FinanceScreenTests : IDisposable
         Assert.False(Host.Find("ActiveEnergyObj")!.IsShown);
         Assert.Equal(league.finance.sponsors[0].details, Text("Sponsor1Detail"));
         Assert.Equal("Matches left: " + league.finance.sponsors[1].contractLength, Text("Sponsor2ContractLength"));
-        Assert.False(Host.Find("HelpObj")!.IsShown);
+        Assert.Null(Host.Find("HelpObj"));
     }
 
     [Theory]
@@ -157,7 +157,7 @@ public sealed class FinanceScreenTests : IDisposable
         Assert.EndsWith("Players' salary Boost: x0,7-1,3\nEnergy drink - Boost: x1,2", Text("HelpTxt"), StringComparison.Ordinal);
         Host.Key(Key.Escape);
         Host.Frames(2);
-        Assert.False(Host.Find("HelpObj")!.IsShown);
+        Assert.Null(Host.Find("HelpObj"));
         Assert.Equal(FinanceScreen.ScreenName, Host.ScreenName);
     }
 

@@ -4,6 +4,7 @@ using Ballhockey.MatchPlay.Screen;
 using Ballhockey.Platform.Input;
 using Ballhockey.Platform.Screens;
 using Ballhockey.Platform.Widgets;
+using Ballhockey.Platform.Widgets.Layout;
 using Ballhockey.Session;
 
 namespace Ballhockey.Tests.MatchPlay.Screen;
@@ -113,10 +114,10 @@ public sealed class PlayMatchScreenTests : IDisposable
         // Esc on the question goes back to the pause, Esc on the pause back into play.
         Host.Click("LeaveButton");
         Host.Frames(1);
-        Assert.True(Host.Find("LeaveQuestion")!.IsShown);
+        Assert.True(Host.Find<ConfirmDialog>("LeaveQuestion")!.IsShown);
         Host.Key(Key.Escape);
         Host.Frames(1);
-        Assert.False(Host.Find("LeaveQuestion")!.IsShown);
+        Assert.Null(Host.Find("LeaveQuestion"));
         Assert.True(Host.Find("ResumeButton")!.IsShown);
         Host.Key(Key.Escape);
         Host.Frames(1);

@@ -2,6 +2,7 @@ using Ballhockey.MatchPlay;
 using Ballhockey.Model;
 using Ballhockey.Persistence;
 using Ballhockey.Platform.Drawing;
+using Ballhockey.Platform.Input;
 using Ballhockey.Platform.Widgets;
 using Ballhockey.Platform.Widgets.Layout;
 using Ballhockey.Session;
@@ -34,11 +35,18 @@ public sealed class LeagueHomeScreenTests : IDisposable
         Assert.Equal(ScreenNames.MatchSetup, game.ScreenName);
         Assert.Equal("Stadium capacity: 100\nToday fans: " + Ballhockey.Season.MatchSetup.fans, Host.Find<Label>("StadiumText")!.Text);
 
+        // The kit sheet is a dialog: Esc cancels it and stays on the setup.
+        game.Tap("AwayKitButton");
+        Assert.IsAssignableFrom<Dialog>(Host.Find("DressPanel"));
+        Host.Key(Key.Escape);
+        Assert.Null(Host.Find("DressPanel"));
+        Assert.Equal(ScreenNames.MatchSetup, game.ScreenName);
+
         game.Tap("HomeKitButton");
         Assert.True(Host.Find("DressPanel")!.IsShown);
         SetPicker(1, 0, 0);
         game.Tap("ConfirmDressButton");
-        Assert.False(Host.Find("DressPanel")!.IsShown);
+        Assert.Null(Host.Find("DressPanel"));
 
         game.Tap("PlayButton");
         Host.Frames(1);
