@@ -43,7 +43,7 @@ public static class AtomicFile
             }
 
             File.Move(temporary, target, overwrite: true);
-            flushFolder(folder);
+            FlushFolder(folder, flushFolder);
         }
         finally
         {
@@ -51,6 +51,20 @@ public static class AtomicFile
             {
                 File.Delete(temporary);
             }
+        }
+    }
+
+    // The new file is in place once renamed: a folder that will not flush makes the save less sure of a
+    // power cut, not undone, so it is logged and the save stands.
+    private static void FlushFolder(string folder, Action<string> flushFolder)
+    {
+        try
+        {
+            flushFolder(folder);
+        }
+        catch (IOException e)
+        {
+            GameLog.Write("The folder " + folder + " could not be flushed after a save: " + e.Message);
         }
     }
 

@@ -1,3 +1,4 @@
+using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Storage;
 
 namespace Ballhockey.Tests.Platform;
@@ -31,6 +32,18 @@ public sealed class AtomicFileTests : IDisposable
         AtomicFile.Write(path, s => s.Write("new"u8), f => flushed.Add((f, File.ReadAllText(real))));
 
         Assert.Equal([(home, "new")], flushed);
+    }
+
+    [Fact]
+    public void AFolderThatWillNotFlushLeavesTheSaveInPlaceAndSaysSoInTheLog()
+    {
+        var path = Path.Combine(folder, "league.bin");
+        File.WriteAllText(path, "old");
+
+        AtomicFile.Write(path, s => s.Write("new"u8), _ => throw new IOException("flush refused " + folder));
+
+        Assert.Equal("new", File.ReadAllText(path));
+        Assert.Contains(GameLog.Lines, l => l.Contains("flush refused " + folder, StringComparison.Ordinal));
     }
 
     [SkippableFact]
