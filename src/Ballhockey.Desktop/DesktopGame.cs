@@ -14,6 +14,8 @@ public static class DesktopGame
         StartupWarmup.Begin(typeof(Engine).Assembly, typeof(GameApp).Assembly, typeof(DesktopGame).Assembly);
         var host = DesktopHost.Open(GameInfo.Title);
         host.StepsPerFrame = TestFastForward.StepsPerFrame();
+        host.FrameCounter = TestFrameCounter.FromEnvironment();
+        TestSeed.ApplyIfAsked();
         try
         {
             var engine = host.CreateEngine(GameApp.CreateRegistry(), folders);

@@ -33,6 +33,9 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Game steps for each drawn frame: 1 for players, more for the window tests' fast-forward.</summary>
     public int StepsPerFrame { get; set; } = 1;
 
+    /// <summary>The window tests' count of frames run, or null for players.</summary>
+    public TestFrameCounter? FrameCounter { get; set; }
+
     private DesktopHost(FontSet fonts, IAudioBackend audio)
     {
         Fonts = fonts;
@@ -144,7 +147,8 @@ public sealed class DesktopHost : IDisposable
         engine.Draw(frame);
         var background = engine.Screens.Current?.Background ?? Palette.Background;
         var signature = HashCode.Combine(frame.Signature, background, WindowSize(), Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
-        if (signature != shownSignature || DrawEveryFrame)
+        var changed = signature != shownSignature || DrawEveryFrame;
+        if (changed)
         {
             shownSignature = signature;
             Raylib.BeginDrawing();
@@ -165,6 +169,7 @@ public sealed class DesktopHost : IDisposable
             }
         }
 
+        FrameCounter?.Counted(engine, changed);
         return !engine.Screens.ExitRequested;
     }
 
@@ -173,6 +178,7 @@ public sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        FrameCounter?.Dispose();
         (Audio as IDisposable)?.Dispose();
         Fonts.Dispose();
         input.Dispose();

@@ -155,7 +155,7 @@ internal sealed partial class PlayerRobot : IDisposable
         }
 
         Assert.True(window.Log().Count(l => l.StartsWith("energy drink bought", StringComparison.Ordinal)) > bought, "The energy drink was not bought.\n" + Tail());
-        Thread.Sleep(400);
+        window.WaitUntilStill();
         BackHome();
     }
 

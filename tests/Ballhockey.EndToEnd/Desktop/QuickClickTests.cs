@@ -24,7 +24,7 @@ public sealed class QuickClickTests
 
         // The pointer rests away from the buttons while the menu stands still; then it jumps, presses and lets go at once.
         window.Hover(layout.Bounds("TitleLabel"));
-        Thread.Sleep(1000);
+        window.WaitUntilStill();
         window.TapAt(window.Viewport().CanvasToPixels(layout.Bounds("PracticeButton").Center));
 
         MenuActions.WaitForScreen(window, "Training", 1);

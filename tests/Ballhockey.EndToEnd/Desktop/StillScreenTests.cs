@@ -5,16 +5,21 @@ namespace Ballhockey.EndToEnd.Desktop;
 [Collection(WindowCollection.Name)]
 public sealed class StillScreenTests
 {
+    // Some three seconds of the game's sixty frames a second.
+    private const int StillFrames = 180;
+
     [SkippableFact]
     public void AfterALongStillStretchHoverResizeAndClickAreStillDrawn()
     {
         using var window = GameWindow.Start(nameof(AfterALongStillStretchHoverResizeAndClickAreStillDrawn));
         using var layout = new ScreenLayout(window.Size);
-        Thread.Sleep(TimeSpan.FromSeconds(3));
+
+        // A still stretch of some three seconds: frames that change nothing, the window left as it was.
+        window.WaitForFrames(StillFrames);
         var still = window.Screenshot("still-menu");
 
         window.Hover(layout.Bounds("QuitButton"));
-        Thread.Sleep(300);
+        window.WaitUntilStill();
         var hovered = window.Screenshot("still-menu-hover");
         Assert.True(Picture.Difference(still, hovered) > 0.001, "The hovered button was not drawn after the still stretch");
 
@@ -23,7 +28,7 @@ public sealed class StillScreenTests
         Assert.Equal((720, 1280), Picture.Size(resized));
         Assert.True(Picture.Colours(resized) > 500, "The resized window was not drawn");
 
-        Thread.Sleep(TimeSpan.FromSeconds(3));
+        window.WaitForFrames(StillFrames);
         window.QuickClick(layout.Bounds("PracticeButton"));
         MenuActions.WaitForScreen(window, "Training", 1);
     }

@@ -37,7 +37,7 @@ public sealed class FinanceWindowTests : IDisposable
             },
             new Dictionary<string, string> { ["BALLHOCKEY_TEST_SCREEN"] = FinanceScreen.ScreenName, ["BALLHOCKEY_TEST_LEAGUE"] = league.Name });
         MenuActions.WaitForScreen(window, FinanceScreen.ScreenName, 1);
-        Thread.Sleep(800);
+        window.WaitUntilStill();
         window.Screenshot("finance-" + language);
 
         // Where the twin puts the widgets, on the same league.
@@ -50,7 +50,7 @@ public sealed class FinanceWindowTests : IDisposable
         var from = Knob(slider, slider.Value);
         window.Drag(from, new Vector2(slider.Bounds.X + (slider.Bounds.Width * 0.8f), from.Y), steps: 6);
         var saved = window.WaitForLog(l => l.StartsWith("salary saved ", StringComparison.Ordinal), TimeSpan.FromSeconds(5));
-        Thread.Sleep(1200);
+        window.WaitUntilStill();
         window.Screenshot("finance-salary-" + language);
         var salary = int.Parse(saved["salary saved ".Length..], CultureInfo.InvariantCulture);
         Assert.InRange(salary, 750, 1000);
@@ -59,20 +59,20 @@ public sealed class FinanceWindowTests : IDisposable
 
         window.Click(buy);
         window.WaitForLog(l => l.StartsWith("energy drink bought", StringComparison.Ordinal), TimeSpan.FromSeconds(5));
-        Thread.Sleep(500);
+        window.WaitUntilStill();
         window.Screenshot("finance-drink-" + language);
         var stored = Stored(window.Home);
         Assert.True(stored.finance.energyDrinkActive[stored.WeekToPlay - 1]);
         Assert.Equal(league.Cash - FinanceHandler.EnergyDrinkPrice(1f), stored.Cash);
 
         window.Click(help);
-        Thread.Sleep(600);
+        window.WaitUntilStill();
         window.Screenshot("finance-help-" + language);
 
         // Esc closes the help; the page keeps its sections in a wide window too.
         window.Xdotool("key", "Escape");
         window.Resize(1366, 768);
-        Thread.Sleep(800);
+        window.WaitUntilStill();
         window.Screenshot("finance-wide-" + language);
         Assert.Equal(FinanceScreen.ScreenName, MatchDriver.Screens(window.Log()).Last());
     }

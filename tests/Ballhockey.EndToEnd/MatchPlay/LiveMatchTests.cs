@@ -7,6 +7,9 @@ namespace Ballhockey.EndToEnd.MatchPlay;
 [Collection(WindowCollection.Name)]
 public sealed class LiveMatchTests : IDisposable
 {
+    // A paused match stays as it is over these frames, some three seconds of the match's clock if it ran.
+    private const int FrozenFrames = 180;
+
     private const string Variable = "BALLHOCKEY_TEST_MATCH";
     private static readonly TimeSpan PeriodTimeout = TimeSpan.FromMinutes(4);
 
@@ -132,7 +135,7 @@ public sealed class LiveMatchTests : IDisposable
             new Dictionary<string, string> { [Variable] = name });
 
         window.WaitForLog(l => l.StartsWith(Variable + ": no league file", StringComparison.Ordinal), TimeSpan.FromSeconds(10));
-        Thread.Sleep(1000);
+        window.WaitUntilReady();
         Assert.Equal("MainMenu", MatchDriver.Screens(window.Log()).Last());
     }
 
@@ -170,7 +173,7 @@ public sealed class LiveMatchTests : IDisposable
     {
         var ticks = match.Count("tick");
         var first = window.Screenshot("match-" + name + "-1");
-        Thread.Sleep(3000);
+        window.WaitForFrames(FrozenFrames);
         var second = window.Screenshot("match-" + name + "-2");
 
         Assert.Equal(ticks, match.Count("tick"));

@@ -31,7 +31,7 @@ public sealed class MatchEndWindowTests : IDisposable
         match.Fastest();
         match.PlayUntil(log => log.Any(l => l.StartsWith("match end ", StringComparison.Ordinal)), TimeSpan.FromMinutes(4), "The end of the match");
         match.PlayOnAfterBreaks = false;
-        Thread.Sleep(600);
+        window.WaitUntilStill();
         window.Screenshot("match-end");
 
         var stored = Stored(window.Home);

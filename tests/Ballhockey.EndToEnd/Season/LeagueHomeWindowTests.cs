@@ -23,17 +23,17 @@ public sealed class LeagueHomeWindowTests : IDisposable
         window.Screenshot("setup-en-540");
         window.Click(twin.Box(ScreenNames.MatchSetup, "HomeKitButton"));
         twin.Tap("HomeKitButton");
-        Thread.Sleep(400);
+        window.WaitUntilStill();
         window.Screenshot("setup-en-540-sheet");
 
         // Red: the red slider to its right end, green and blue to their left ends.
         window.Click(End(twin.Box(ScreenNames.MatchSetup, "R_slider"), right: true));
         window.Click(End(twin.Box(ScreenNames.MatchSetup, "G_slider"), right: false));
         window.Click(End(twin.Box(ScreenNames.MatchSetup, "B_slider"), right: false));
-        Thread.Sleep(400);
+        window.WaitUntilStill();
         window.Screenshot("setup-en-540-sheet-red");
         window.Click(twin.Box(ScreenNames.MatchSetup, "ConfirmDressButton"));
-        Thread.Sleep(400);
+        window.WaitUntilStill();
         window.Screenshot("setup-en-540-red");
 
         window.Click(twin.Box(ScreenNames.MatchSetup, "PlayButton"));
@@ -80,11 +80,11 @@ public sealed class LeagueHomeWindowTests : IDisposable
         window.Screenshot($"setup-{language}-{width}");
         window.Click(twin.Box(ScreenNames.MatchSetup, "HomeKitButton"));
         twin.Tap("HomeKitButton");
-        Thread.Sleep(400);
+        window.WaitUntilStill();
         window.Screenshot($"setup-{language}-{width}-sheet");
         // Esc closes the sheet, and Esc again leads back home.
         window.Xdotool("key", "Escape");
-        Thread.Sleep(400);
+        window.WaitUntilStill();
         window.Xdotool("key", "Escape");
         MenuActions.WaitForScreen(window, ScreenNames.PlayMenu, 2);
 

@@ -32,12 +32,12 @@ public sealed class SeasonScreensWindowTests
                 window.Xdotool("click", "5");
             }
 
-            Thread.Sleep(600);
+            window.WaitUntilStill();
             wheel = window.Screenshot(name + "-wheel");
             Assert.True(Picture.Difference(top, wheel) > 0.01, "The wheel did not scroll the table");
 
             window.Drag(list.Center - new Vector2(0, 300), list.Center + new Vector2(0, 300));
-            Thread.Sleep(400);
+            window.WaitUntilStill();
             var dragged = window.Screenshot(name + "-dragged");
             Assert.True(Picture.Difference(wheel, dragged) > 0.01, "Dragging did not scroll the table");
         }
@@ -56,7 +56,7 @@ public sealed class SeasonScreensWindowTests
         season.ClickTo("HistoryButton", "SeasonHistory");
         window.Screenshot("season-history-540x960");
         window.Resize((int)Landscape.X, (int)Landscape.Y);
-        Thread.Sleep(600);
+        window.WaitUntilStill();
         window.Screenshot("season-history-1366x768");
 
         var history = season.Stored("Final Cup").leagueHistory;

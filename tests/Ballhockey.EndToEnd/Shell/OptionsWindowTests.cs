@@ -25,7 +25,7 @@ public sealed class OptionsWindowTests
 
         window.Click(layout.Bounds("FeedbackButton"));
         window.WaitForLog(l => l.Contains("open mailto", StringComparison.Ordinal), TimeSpan.FromSeconds(10));
-        Thread.Sleep(400);
+        window.WaitUntilStill();
         var feedback = window.Screenshot("options-feedback");
         Assert.True(Picture.Difference(shown, feedback) > 0.005, "The panel did not change after the sliders and the feedback button");
 

@@ -170,7 +170,7 @@ internal sealed class MatchDriver
                 if (Count(line) > before)
                 {
                     // The line is written as the frame is stepped; let that frame reach the window before anyone looks.
-                    Thread.Sleep(250);
+                    window.WaitForFrames(2);
                     return;
                 }
 

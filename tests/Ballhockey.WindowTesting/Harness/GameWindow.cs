@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
@@ -16,6 +17,13 @@ namespace Ballhockey.WindowTesting;
 internal sealed partial class GameWindow : IDisposable
 {
     private static readonly TimeSpan ToolTimeout = TimeSpan.FromSeconds(20);
+
+    // A busy machine with software GL may run a few frames a second; a game stuck that long is a fault.
+    private static readonly TimeSpan FrameTimeout = TimeSpan.FromSeconds(30);
+
+    // The host's frame counter (a seam of the test build): one 64-bit number, frames × 4, plus 2 for a frame that
+    // changed nothing on the window, plus 1 while the screen takes presses.
+    private const string FrameCounterVariable = "BALLHOCKEY_TEST_FRAMES";
     private readonly VirtualDisplay display;
     private readonly Process game;
     private readonly StringBuilder output = new();
@@ -63,6 +71,9 @@ internal sealed partial class GameWindow : IDisposable
             ["BALLHOCKEY_HOME"] = home,
             ["LIBGL_ALWAYS_SOFTWARE"] = "1",
             ["LANG"] = "en_US.UTF-8",
+
+            // Beside the home, not in it: a test may make the home refuse writes.
+            [FrameCounterVariable] = Path.Combine(TestFolders.Fresh("frames", testName), "frames.bin"),
         };
         foreach (var (key, value) in variables ?? new Dictionary<string, string>())
         {
@@ -101,7 +112,7 @@ internal sealed partial class GameWindow : IDisposable
         {
             window.WaitForWindow();
             window.WaitForLog(line => line.StartsWith("canvas ", StringComparison.Ordinal), TimeSpan.FromSeconds(30));
-            Settle();
+            window.WaitUntilReady();
             return window;
         }
         catch
@@ -195,12 +206,13 @@ internal sealed partial class GameWindow : IDisposable
     {
         var viewport = Viewport();
         MoveMouse(viewport.CanvasToPixels(from));
+        Settle();
         Tool("xdotool", "mousedown", "1");
-        Thread.Sleep(100);
+        Settle();
         for (var i = 1; i <= steps; i++)
         {
             MoveMouse(viewport.CanvasToPixels(Vector2.Lerp(from, to, i / (float)steps)));
-            Thread.Sleep(40);
+            WaitForFrames(1);
         }
 
         Tool("xdotool", "mouseup", "1");
@@ -234,8 +246,9 @@ internal sealed partial class GameWindow : IDisposable
     {
         Tool("xdotool", "windowmove", Id, "0", "0");
         Tool("xdotool", "windowsize", Id, width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture));
-        Settle();
-        Settle();
+
+        // The new size reaches the game with the next events; a few frames later it has laid out and drawn for it.
+        WaitForFrames(4);
     }
 
     /// <summary>Saves what the window shows as TestResults/screens/name.png and returns the file.</summary>
@@ -317,8 +330,77 @@ internal sealed partial class GameWindow : IDisposable
         display.Dispose();
     }
 
-    /// <summary>Gives the game time for a few frames; software GL on a busy machine can be slow.</summary>
-    private static void Settle() => Thread.Sleep(250);
+    /// <summary>
+    /// Waits until the game has run this many more frames. Input sent before the call reaches the game at the latest in
+    /// the second frame that begins after it, and that frame draws the answer; a third is margin for the X server.
+    /// </summary>
+    public void WaitForFrames(int count)
+    {
+        var start = Frames().Count;
+        WaitForFrame(f => f.Count >= start + count, "The game did not run " + count.ToString(CultureInfo.InvariantCulture) + " more frames");
+    }
+
+    /// <summary>
+    /// Waits until the window has come to rest: a frame after this call that changed nothing, so every fade, slide
+    /// and scroll that was running has ended and what a screenshot takes is the finished picture.
+    /// </summary>
+    public void WaitUntilStill()
+    {
+        var start = Frames().Count;
+        WaitForFrame(f => f.Count >= start + 3 && f.Still, "The window never came to rest");
+    }
+
+    /// <summary>Waits until the open screen has been drawn, faded in and takes presses, with no other screen on its way.</summary>
+    public void WaitUntilReady()
+    {
+        // A screen logged as opened may still be within the frame that opens it: wait past that frame.
+        var start = Frames().Count;
+        WaitForFrame(f => f.Count >= start + 2 && f.Ready, "The open screen never took presses");
+    }
+
+    /// <summary>The game's frames so far, whether its screen takes presses and whether the last frame changed nothing; nothing before its first frame.</summary>
+    private (long Count, bool Ready, bool Still) Frames()
+    {
+        try
+        {
+            using var stream = new FileStream(environment[FrameCounterVariable], FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            Span<byte> bytes = stackalloc byte[sizeof(long)];
+            if (stream.Read(bytes) < bytes.Length)
+            {
+                return (0, false, false);
+            }
+
+            var value = BinaryPrimitives.ReadInt64LittleEndian(bytes);
+            return (value >> 2, (value & 1) != 0, (value & 2) != 0);
+        }
+        catch (FileNotFoundException)
+        {
+            return (0, false, false);
+        }
+    }
+
+    private void WaitForFrame(Func<(long Count, bool Ready, bool Still), bool> reached, string failure)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!reached(Frames()))
+        {
+            // A game that ended (a quit, a crash the test looks for) runs no more frames; the test sees why.
+            if (game.HasExited)
+            {
+                return;
+            }
+
+            if (watch.Elapsed > FrameTimeout)
+            {
+                throw new TimeoutException(failure + ".\nLog:\n" + string.Join('\n', Log()) + "\nOutput:\n" + Output);
+            }
+
+            Thread.Sleep(2);
+        }
+    }
+
+    /// <summary>Lets the game see what was just sent and draw its answer.</summary>
+    private void Settle() => WaitForFrames(3);
 
     private static float Field(string shell, string name)
     {

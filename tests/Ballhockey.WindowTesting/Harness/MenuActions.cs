@@ -47,7 +47,7 @@ internal static class MenuActions
 
         Assert.True(window.Log().Count(l => l == "screen " + screen) >= times, "The screen " + screen + " did not open.\n" + string.Join('\n', window.Log()));
 
-        // A few more frames so the new screen is on the window before anyone looks.
-        Thread.Sleep(400);
+        // The new screen is on the window and takes clicks once it has faded in.
+        window.WaitUntilReady();
     }
 }

@@ -31,11 +31,12 @@ public static class TrainingCardArt
             Bold = true,
             TextColor = next ? Palette.Accent : Palette.TextMuted,
         });
+        // The narrow cards of a wide window leave the longest game names ("Saque neutral") room only a size smaller.
         card.Add(new Label(name + "Game", GameMultiLang.GetTraduction(GameKey(situation)))
         {
             Frame = new Rect(Pad + 60, Pad, width - (2 * Pad) - 60, 60),
             FontSize = 36,
-            MinFontSize = 32,
+            MinFontSize = 28,
             Bold = true,
             Align = TextAlign.Left,
         });
