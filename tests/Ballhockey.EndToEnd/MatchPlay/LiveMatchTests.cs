@@ -134,7 +134,7 @@ public sealed class LiveMatchTests : IDisposable
             home => TestLeague.Write(league, home),
             new Dictionary<string, string> { [Variable] = name });
 
-        window.WaitForLog(l => l.StartsWith(Variable + ": no league file", StringComparison.Ordinal), TimeSpan.FromSeconds(10));
+        window.WaitForLog(l => l.StartsWith(Variable + ":", StringComparison.Ordinal) && l.EndsWith("staying on the menu", StringComparison.Ordinal), TimeSpan.FromSeconds(10));
         window.WaitUntilReady();
         Assert.Equal("MainMenu", MatchDriver.Screens(window.Log()).Last());
     }
