@@ -142,7 +142,9 @@ public sealed partial class TeamListTests : IDisposable
             l.Teams.AddRange([Club("Bears", 100, 1f), Club("Wolves", 100, 1f), Club("Hawks", 10000, 3f)]);
             l.ConfirmLeague();
             l.SelectedTeam = "Wolves";
-            l.Cash = 12500;
+
+            // The file's cash may have moved on since the season was archived; the archived cash carries over.
+            l.Cash = 11800;
             l.leagueHistory.Add(new LeagueHistory { winner = "Bears", cash = 12500, standings = [.. l.Teams] });
         });
         Utils.SelectedLeague = "Alpha";
