@@ -31,6 +31,8 @@ public sealed class RosterEditorTests : IDisposable
         view.Type(0, "Petr Nový");
         open.LoadLine(1);
         Assert.Equal("Jaromír Šťastný", view.Players[2]);
+        open.LoadLine(3);
+        Assert.Equal((3, "Third 1.2"), (view.ShownLine, view.Players[2]));
         confirm();
 
         Assert.Equal(("Jaromír Šťastný", "Petr Nový", "Dominik Hašek"), (wolves.FirstLine[2], wolves.SecondLine[0], wolves.Goalie));

@@ -142,7 +142,9 @@ public sealed partial class TeamListTests : IDisposable
             l.Teams.AddRange([Club("Bears", 100, 1f), Club("Wolves", 100, 1f), Club("Hawks", 10000, 3f)]);
             l.ConfirmLeague();
             l.SelectedTeam = "Wolves";
-            l.Cash = 12500;
+
+            // The file's cash may have moved on since the season was archived; the archived cash carries over.
+            l.Cash = 11800;
             l.leagueHistory.Add(new LeagueHistory { winner = "Bears", cash = 12500, standings = [.. l.Teams] });
         });
         Utils.SelectedLeague = "Alpha";
@@ -173,6 +175,40 @@ public sealed partial class TeamListTests : IDisposable
         Assert.Equal(ScreenNames.SelectTeam, bed.View.Opened[^1]);
     }
 
+    [Theory]
+    [InlineData(9999, true)]
+    [InlineData(10000, false)]
+    public void AClubGrowsWhileItsStadiumHoldsAtMost9999Seats(int capacity, bool grows)
+    {
+        var hawks = ConfirmNextSeason(Club("Bears", 100, 1f), Club("Wolves", 100, 1f), Club("Hawks", capacity, 50f)).Single(t => t.Name == "Hawks");
+
+        if (grows)
+        {
+            Assert.InRange(hawks.multiplier, 75f, 120f);
+            Assert.Equal((int)MathF.Round(hawks.multiplier * 100, MidpointRounding.ToEven), hawks.stadiumCapacity);
+        }
+        else
+        {
+            Assert.Equal((capacity, 50f), (hawks.stadiumCapacity, hawks.multiplier));
+        }
+    }
+
+    [Fact]
+    public void EveryGrowthFactorLiesWithinOneAndAHalfAndTwoPointFourAndSpansThatRange()
+    {
+        // Clubs at scale 1 take the factor itself as their new scale; four hundred of them leave no room
+        // for a range wider or narrower by a few hundredths to go unseen.
+        var factors = new List<float>();
+        for (var round = 0; round < 10; round++)
+        {
+            factors.AddRange(ConfirmNextSeason([.. Enumerable.Range(0, 40).Select(i => Club("Club " + i, 100, 1f))]).Select(t => t.multiplier));
+        }
+
+        Assert.All(factors, f => Assert.InRange(f, 1.5f, 2.4f));
+        Assert.InRange(factors.Min(), 1.5f, 1.52f);
+        Assert.InRange(factors.Max(), 2.38f, 2.4f);
+    }
+
     [Fact]
     public void ARosterOpenedFromTheNextSeasonListGetsTheSameTeamObjectsAndReturnsThere()
     {
@@ -195,6 +231,27 @@ public sealed partial class TeamListTests : IDisposable
         var team = LeagueFixtures.NewTeam(name, 0);
         (team.stadiumCapacity, team.multiplier, team.Points) = (capacity, multiplier, 9);
         return team;
+    }
+
+    // The teams of the next season of Alpha, as its file holds them once these clubs are confirmed.
+    private List<Team> ConfirmNextSeason(params Team[] clubs)
+    {
+        EditorBed.Save("Alpha", l =>
+        {
+            l.Teams.AddRange(clubs);
+            l.ConfirmLeague();
+            l.SelectedTeam = clubs[0].Name;
+        });
+        Utils.SelectedLeague = "Alpha";
+        Utils.teams = [.. clubs];
+        Utils.storedTeams = true;
+        var list = bed.List(ScreenNames.NewSeason);
+        list.Open();
+
+        list.Confirm();
+
+        Assert.Equal(ScreenNames.SelectTeam, bed.View.Opened[^1]);
+        return EditorBed.Load("Alpha").Teams;
     }
 
     private ListView NewLeagueTeams()

@@ -26,6 +26,15 @@ public sealed class TeamMakerTests
     }
 
     [Fact]
+    public void ANameOfThreeLettersIsLongEnough()
+    {
+        var maker = new TeamMaker(WordLists.FromTexts("jan\nbo\nlast", "kos\nal\nlast", "Brno\nLast", "wolves\nlast"));
+        GameRandom.InitState(4);
+
+        Assert.All(Enumerable.Range(0, 50), _ => Assert.Equal("Jan Kos", maker.GetRandomName()));
+    }
+
+    [Fact]
     public void AListWithoutAUsableLineIsAClearErrorRatherThanAnEndlessDraw()
     {
         var words = WordLists.FromTexts("al\nbo\n", "Novák\nSvoboda", "A/B\nC", "Wolves");

@@ -96,6 +96,9 @@ public sealed class CashGraphTests
     [InlineData(150_500, "150K")]
     [InlineData(151_500, "152K")]
     [InlineData(250_000, "250K")]
+    [InlineData(100_300, "100K")]
+    [InlineData(999_999, "1000K")]
+    [InlineData(1_000_000, "1M")]
     [InlineData(2_500_000, "2.5M")]
     [InlineData(-5000, "-5000")]
     public void ShortCashAmounts(int cash, string shown)

@@ -34,6 +34,8 @@ public sealed class FinanceRulesTests : MoneyTestRun
     [InlineData(4, false, new[] { 4, 5 })]
     [InlineData(14, false, new[] { 14 })]
     [InlineData(4, true, new[] { 4 })]
+    [InlineData(1, true, new[] { 1 })]
+    [InlineData(1, false, new[] { 1, 2 })]
     public void TheDrinkServesTheWeekToPlayAndAFreeWeeksDrinkAlsoTheNext(int week, bool matchThisWeek, int[] active)
     {
         var league = SeasonLeague.New(teams: 8);

@@ -104,11 +104,13 @@ public sealed class PlayMatchFoulTests
         MatchTestBed.Prepare(45);
         var match = MatchTestBed.OpenInPlay(view);
         var changes = 0;
+        var awayChanges = 0;
         for (var i = 0; i < 1000; i++)
         {
             PlayMatch.time = minute;
             PlayMatch.homeLineStartTime = PlayMatch.awayLineStartTime = cameOn;
             PlayMatch.actualHomeLine = 3;
+            PlayMatch.actualAwayLine = 2;
             match.ChangeLine(false);
             if (PlayMatch.actualHomeLine != 3)
             {
@@ -116,15 +118,24 @@ public sealed class PlayMatchFoulTests
                 Assert.Equal(minute, PlayMatch.homeLineStartTime);
                 changes++;
             }
+
+            // The visitors rotate by the same rule, each on a draw of its own.
+            if (PlayMatch.actualAwayLine != 2)
+            {
+                Assert.Equal(3, PlayMatch.actualAwayLine);
+                Assert.Equal(minute, PlayMatch.awayLineStartTime);
+                awayChanges++;
+            }
         }
 
         if (mayChange)
         {
             Assert.InRange(changes, 700, 780);
+            Assert.InRange(awayChanges, 700, 780);
         }
         else
         {
-            Assert.Equal(0, changes);
+            Assert.Equal((0, 0), (changes, awayChanges));
         }
     }
 

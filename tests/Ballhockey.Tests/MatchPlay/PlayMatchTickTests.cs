@@ -96,6 +96,40 @@ public sealed class PlayMatchTickTests
         Assert.Contains("Powerplay", GameLog.Lines);
     }
 
+    [Theory]
+    [InlineData("{G}Good powerplay from {2}", "Away", "Home", 0.35)]
+    [InlineData("{G}Good powerplay from {2}", "Away", "Away", 0.30)]
+    [InlineData("{G}Good powerplay from {2}", "Home", "Away", 0.35)]
+    [InlineData("{G}Good powerplay from {2}", "Home", "Home", 0.30)]
+    [InlineData("{B}{0} lost the ball", "Away", "Home", 0)]
+    public void AGoodPowerPlayLineScoresMoreOftenWhenTheStrongerSideHasTheBall(string line, string penalised, string owner, double rate)
+    {
+        MatchTestBed.Prepare(18);
+        var match = MatchTestBed.OpenInPlay(view, minute: 5);
+        var stronger = penalised == "Home" ? "Away" : "Home";
+        PlayMatch.powerPlay = true;
+        (PlayMatch.homePlayers, PlayMatch.awayPlayers) = penalised == "Home" ? (4, 5) : (5, 4);
+        PlayMatch.penaltyBench.Add(new PlayMatch.Penalty(penalised == "Home" ? "H2" : "A2", 12, penalised));
+        PlayMatch.POWERPLAY = [line, string.Empty];
+        const int Trials = 20_000;
+        var goals = 0;
+        for (var i = 0; i < Trials; i++)
+        {
+            PlayMatch.time = 5;
+            PlayMatch.ballOwner = owner;
+            PlayMatch.todoNext.Clear();
+            match.Tick();
+            if (PlayMatch.todoNext.Count > 0)
+            {
+                goals++;
+                Assert.Equal([MatchAction.Result], PlayMatch.todoNext);
+                Assert.Equal(stronger, PlayMatch.ballOwner);
+            }
+        }
+
+        Assert.InRange(goals / (double)Trials, rate - 0.015, rate + 0.015);
+    }
+
     [Fact]
     public void ASkipTickTellsNothingAndLeavesTheClockToStartTheNextTick()
     {

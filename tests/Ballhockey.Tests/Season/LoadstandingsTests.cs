@@ -86,6 +86,10 @@ public sealed class LoadstandingsTests
     [InlineData(8, 5, 20, 20, "A")]
     [InlineData(5, 5, 19, 20, "B")]
     [InlineData(5, 5, 21, 20, "A")]
+
+    // Goal difference and goals disagree: the difference decides.
+    [InlineData(8, 5, 10, 20, "A")]
+    [InlineData(5, 8, 20, 10, "B")]
     public void TiedLeadersAreRankedByGoalDifferenceThenGoals(int scoreA, int scoreB, int goalsA, int goalsB, string first)
     {
         // Both leaders won four matches in regulation time, so the recount ties them too.

@@ -26,10 +26,21 @@ public sealed class MatchSetupTests : IDisposable
     [InlineData(8, 6, 1000, 4, 5, 35, 68)]
     [InlineData(10, 3, 1000, 1, 2, 75, 113)]
     [InlineData(8, 3, 50, 1, 2, 50, 50)]
+
+    // Percentiles of exactly 25 and 75 still draw from the better range; five teams are enough for places to count.
+    [InlineData(8, 3, 1000, 2, 6, 50, 78)]
+    [InlineData(5, 3, 1000, 1, 2, 55, 98)]
     public void TheAttendanceFollowsTheStadiumEarlyAndTheTwoPlacesLater(int teams, int week, int capacity, int homePlace, int awayPlace, int least, int most)
     {
         var league = SeasonLeagues.Build(teams);
         league.WeekToPlay = week;
+
+        // With an odd number of teams the managed one rests a week: its next match counts the same.
+        while (MatchStart.Fixture(league) is null)
+        {
+            league.WeekToPlay++;
+        }
+
         var fixture = MatchStart.Fixture(league)!;
         league.Teams.Single(t => t.Name == fixture.HomeTeam).stadiumCapacity = capacity;
         RankAs(league, fixture, homePlace, awayPlace);

@@ -111,15 +111,17 @@ public sealed class PlayMenuTests : IDisposable
         Assert.Equal([1, 2, 3], File.ReadAllBytes(path));
     }
 
-    [Fact]
-    public void TheManagedTeamsPlaceFollowsTheTable()
+    [Theory]
+    [InlineData(4, 2)]
+    [InlineData(7, 1)]
+    public void TheManagedTeamsPlaceFollowsTheTable(int points, int place)
     {
         var league = SeasonLeagues.Build(4);
         league.Teams.Single(t => t.Name == "Club 2").Points = 6;
-        league.Teams.Single(t => t.Name == SeasonLeagues.Managed).Points = 4;
+        league.Teams.Single(t => t.Name == SeasonLeagues.Managed).Points = points;
         var menu = Open(league);
 
-        Assert.Equal((2, 4), menu.Standing());
+        Assert.Equal((place, points), menu.Standing());
     }
 
     private PlayMenu Open(League league)

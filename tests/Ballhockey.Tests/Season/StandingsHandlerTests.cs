@@ -46,6 +46,26 @@ public sealed class StandingsHandlerTests : IDisposable
         Assert.All(rows, r => Assert.Equal((0, 0, "0:0", 0), (r.Wins, r.Losts, r.Goals, r.Points)));
     }
 
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(4, 3)]
+    [InlineData(7, 6)]
+    [InlineData(9, 6)]
+    public void TheTableTellsHowManyOfTheSeasonsWeeksArePlayed(int weekToPlay, int played)
+    {
+        var league = SeasonTables.Table(("A", 0, 0, 0), ("B", 0, 0, 0), ("C", 0, 0, 0));
+        league.calendar = SeasonTables.Weeks("A-B=1:0", "A-C=1:0", "B-C=1:0", "B-A=1:0", "C-A=1:0", "C-B=1:0");
+        league.WeekToPlay = weekToPlay;
+        var handler = new StandingsHandler(StandingsHandler.StandingsMode.SemiSeason);
+
+        handler.Rows(league);
+        Assert.Equal((played, 6), handler.Progress);
+
+        league.calendar = null;
+        handler.Rows(league);
+        Assert.Equal((0, 0), handler.Progress);
+    }
+
     [Fact]
     public void TheFinalTableOnceArchivedIsTheOneOfTheHistory()
     {
