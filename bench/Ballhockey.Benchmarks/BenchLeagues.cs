@@ -1,3 +1,4 @@
+using Ballhockey.Finance;
 using Ballhockey.Model;
 using Ballhockey.Platform.Randomness;
 using Ballhockey.Session;
@@ -30,7 +31,7 @@ internal static class BenchLeagues
 
         league.ConfirmLeague();
         league.SelectedTeam = league.Teams[0].Name;
-        league.finance = new FinanceDataSheet(2 * league.calendar!.weeks.Count, 1f);
+        league.finance = new FinanceDataSheet(2 * league.calendar!.weeks.Count, 1f, FinanceHandler.DefaultSalary(1f));
         foreach (var week in league.calendar.weeks.Take(league.calendar.weeks.Count / 2))
         {
             foreach (var match in week.matches)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ballhockey.App;
 using Ballhockey.Benchmarks;
 using Ballhockey.Desktop;
 using Ballhockey.MatchPlay;

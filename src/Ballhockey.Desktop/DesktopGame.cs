@@ -1,3 +1,4 @@
+using Ballhockey.App;
 using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Screens;
 using Ballhockey.Shell;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Ballhockey.App;
 using Ballhockey.Persistence;
 using Ballhockey.Session;
 using Xunit.Abstractions;

@@ -58,6 +58,6 @@ public static partial class FinanceHandler
         ArgumentNullException.ThrowIfNull(league);
         var weeks = league.calendar?.weeks.Count ?? 0;
         league.Cash = StartingCash(league.Teams.Count, multiplier);
-        league.finance = new FinanceDataSheet(2 * weeks, multiplier);
+        league.finance = new FinanceDataSheet(2 * weeks, multiplier, DefaultSalary(multiplier));
     }
 }

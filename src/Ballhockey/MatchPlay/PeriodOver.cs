@@ -7,7 +7,7 @@ namespace Ballhockey.MatchPlay;
 /// The period break: the match statistics so far, and the way on to the next period. The shots it shows are
 /// its own totals, grown at every break from the engine's count of the period just played.
 /// </summary>
-public static partial class PeriodOver
+public static class PeriodOver
 {
     public static int homeShots;
     public static int awayShots;

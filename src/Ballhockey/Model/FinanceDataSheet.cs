@@ -1,5 +1,3 @@
-using Ballhockey.Finance;
-
 namespace Ballhockey.Model;
 
 /// <summary>The club's finance record: energy drink weeks, the salary level and the two sponsor contracts.</summary>
@@ -16,14 +14,18 @@ public sealed class FinanceDataSheet
     /// managed team replaces it, so its content does not matter.
     /// </summary>
     public FinanceDataSheet()
-        : this(0, 1f)
+        : this(0, 1f, FirstSeasonSalary)
     {
     }
 
-    /// <summary>A record with <paramref name="count"/> weeks without the drink, the middle salary and two fresh sponsors.</summary>
+    /// <summary>The middle of the salary range at the first season's money scale.</summary>
+    public const int FirstSeasonSalary = 625;
+
+    /// <summary>A record with <paramref name="count"/> weeks without the drink, the given salary and two fresh sponsors.</summary>
     /// <param name="count">Drink flags to make, all off.</param>
     /// <param name="multiplier">The managed team's money scale.</param>
-    public FinanceDataSheet(int count, float multiplier)
+    /// <param name="playersSalary">The salary the record starts with; the finance rules give the middle of the range.</param>
+    public FinanceDataSheet(int count, float multiplier, int playersSalary)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(count);
         energyDrinkActive = new List<bool>(count);
@@ -32,7 +34,7 @@ public sealed class FinanceDataSheet
             energyDrinkActive.Add(false);
         }
 
-        playersSalary = FinanceHandler.DefaultSalary(multiplier);
+        this.playersSalary = playersSalary;
         sponsors = [];
         sponsors.Add(new Sponsor(11, multiplier));
         sponsors.Add(new Sponsor(107, multiplier));

@@ -3,7 +3,6 @@ using Ballhockey.Model;
 using Ballhockey.Persistence;
 using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Widgets;
-using Ballhockey.Season;
 using Ballhockey.Ui;
 
 namespace Ballhockey.Session;

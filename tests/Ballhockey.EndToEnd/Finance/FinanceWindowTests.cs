@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Ballhockey.App;
 using Ballhockey.EndToEnd.MatchPlay;
 using Ballhockey.Finance;
 using Ballhockey.Finance.Screen;
@@ -84,7 +85,7 @@ public sealed class FinanceWindowTests : IDisposable
         league.CashHistory.Clear();
         league.calendar = new Ballhockey.Model.Calendar { weeks = [.. Enumerable.Range(0, 14).Select(_ => new Week { matches = [new Match("Red Lions", "Blue Bears", "X"), new Match("Green Frogs", "Gold Eagles", "X")] })] };
         league.CashHistory.Add(league.Cash);
-        league.finance = new FinanceDataSheet(28, 1f);
+        league.finance = new FinanceDataSheet(28, 1f, FinanceHandler.DefaultSalary(1f));
         for (var w = 0; w < 12; w++)
         {
             MatchEnd.Close(league, new PlayedMatch("Red Lions", "Blue Bears", new[] { 3, 0, 4, 1 }[w % 4], new[] { 1, 2, 2, 3 }[w % 4], 3), 90 + (10 * w), 16, 1f);

@@ -1,3 +1,4 @@
+using Ballhockey.App;
 using Ballhockey.MatchPlay;
 using Ballhockey.Model;
 using Ballhockey.Persistence;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ballhockey.App;
 using Ballhockey.MatchPlay;
 using Ballhockey.Model;
 using Ballhockey.Session;

@@ -1,3 +1,4 @@
+using Ballhockey.App;
 using Ballhockey.EndToEnd.MatchPlay;
 using Ballhockey.Model;
 using Ballhockey.Session;

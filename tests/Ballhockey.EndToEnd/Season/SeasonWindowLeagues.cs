@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ballhockey.Finance;
 using Ballhockey.Model;
 using Ballhockey.Platform.Randomness;
 using Ballhockey.Season;
@@ -45,7 +46,7 @@ internal static class SeasonWindowLeagues
         league.ConfirmLeague();
         league.SelectedTeam = league.Teams[teams / 2].Name;
         league.Cash = 12500;
-        league.finance = new FinanceDataSheet(2 * league.calendar!.weeks.Count, 1f);
+        league.finance = new FinanceDataSheet(2 * league.calendar!.weeks.Count, 1f, FinanceHandler.DefaultSalary(1f));
         var weeks = league.calendar.weeks.Count;
         var played = Math.Min(weeksPlayed ?? weeks, weeks);
         while (league.WeekToPlay <= played)

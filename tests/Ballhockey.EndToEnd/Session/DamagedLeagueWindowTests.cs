@@ -1,3 +1,4 @@
+using Ballhockey.App;
 using Ballhockey.EndToEnd.Season;
 using Ballhockey.Session;
 

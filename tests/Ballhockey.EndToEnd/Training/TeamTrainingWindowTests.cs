@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Ballhockey.App;
 using Ballhockey.EndToEnd.MatchPlay;
 using Ballhockey.Persistence;
 using Ballhockey.Session;

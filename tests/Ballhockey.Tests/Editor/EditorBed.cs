@@ -1,3 +1,4 @@
+using Ballhockey.App;
 using Ballhockey.Editor;
 using Ballhockey.Model;
 using Ballhockey.Persistence;

@@ -79,7 +79,7 @@ public sealed class MatchSettlementTests : MoneyTestRun
     private static League LeagueWith(string managed, float m, Sponsor first, Sponsor second)
     {
         var league = SeasonLeague.OneWeek(managed);
-        league.finance = new FinanceDataSheet(2, m) { sponsors = [first, second] };
+        league.finance = new FinanceDataSheet(2, m, FinanceHandler.DefaultSalary(m)) { sponsors = [first, second] };
         return league;
     }
 }

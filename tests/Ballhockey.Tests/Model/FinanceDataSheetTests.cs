@@ -1,3 +1,5 @@
+using Ballhockey.App;
+using Ballhockey.Finance;
 using Ballhockey.Model;
 using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Session;
@@ -25,13 +27,17 @@ public sealed class FinanceDataSheetTests : IDisposable
     [InlineData(2f, 1250)]
     public void ANewRecordPaysTheMiddleOfTheSalaryRange(float multiplier, int salary)
     {
-        Assert.Equal(salary, new FinanceDataSheet(4, multiplier).playersSalary);
+        var league = new League("Salaries");
+
+        FinanceHandler.GiveStartingFinances(league, multiplier);
+
+        Assert.Equal(salary, league.finance.playersSalary);
     }
 
     [Fact]
     public void ANewRecordHasItsDrinkWeeksOffAndTwoOffersDrawnWithSeeds11And107()
     {
-        var sheet = new FinanceDataSheet(20, 1f);
+        var sheet = new FinanceDataSheet(20, 1f, 625);
 
         Assert.Equal(Enumerable.Repeat(false, 20), sheet.energyDrinkActive);
         Assert.Equal(3, Sponsor.rndMix);
@@ -39,5 +45,6 @@ public sealed class FinanceDataSheetTests : IDisposable
         var expected = new[] { new Sponsor(11, 1f), new Sponsor(107, 1f) };
         Assert.Equal(expected.Select(s => (s.sponsorType, s.reward, s.contractLength, s.details)), sheet.sponsors.Select(s => (s.sponsorType, s.reward, s.contractLength, s.details)));
         Assert.Empty(new FinanceDataSheet().energyDrinkActive);
+        Assert.Equal(FinanceHandler.DefaultSalary(1f), new FinanceDataSheet().playersSalary);
     }
 }

@@ -1,3 +1,4 @@
+using Ballhockey.App;
 using Ballhockey.I18n;
 using Ballhockey.Model;
 using Ballhockey.Platform.Diagnostics;

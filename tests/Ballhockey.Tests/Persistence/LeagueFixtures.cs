@@ -1,3 +1,4 @@
+using Ballhockey.Finance;
 using Ballhockey.Model;
 using Ballhockey.Platform.Randomness;
 
@@ -19,7 +20,7 @@ internal static class LeagueFixtures
         league.ConfirmLeague();
         league.SelectedTeam = league.Teams[1].Name;
         league.Cash = 2640;
-        league.finance = new FinanceDataSheet(2 * league.calendar!.weeks.Count, 1f);
+        league.finance = new FinanceDataSheet(2 * league.calendar!.weeks.Count, 1f, FinanceHandler.DefaultSalary(1f));
         for (var s = 0; s < seasons; s++)
         {
             var standings = league.Teams.Select(t => new Team(t)).ToList();

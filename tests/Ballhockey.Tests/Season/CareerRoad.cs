@@ -57,7 +57,7 @@ internal sealed class CareerRoad(string leagueName, MatchServices services)
         }
 
         simulator.Play(PlayMatch.homeTeam!, PlayMatch.awayTeam!, PlayMatch.playerTeam!, PlayMatch.homeColor, PlayMatch.awayColor);
-        PeriodOver.EndMatch(sponsorSeed);
+        WeekBookkeeping.EndMatch(sponsorSeed);
         return true;
     }
 
@@ -65,7 +65,7 @@ internal sealed class CareerRoad(string leagueName, MatchServices services)
     public string? PressPlay()
     {
         string? opened = null;
-        var home = new PlayMenu(PeriodOver.SimulateWeek);
+        var home = new PlayMenu(WeekBookkeeping.SimulateWeek);
         home.Open();
         home.Play(name => opened = name);
         return opened;

@@ -1,3 +1,4 @@
+using Ballhockey.App;
 using Ballhockey.Persistence;
 using Ballhockey.Session;
 using Ballhockey.Tests.MatchPlay;

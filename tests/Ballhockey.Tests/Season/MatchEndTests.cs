@@ -78,11 +78,11 @@ public sealed class MatchEndTests : MoneyTestRun
 
         // A level score cannot be recorded: the settlement already made in memory must not reach the file.
         (PlayMatch.scoreHome, PlayMatch.scoreAway) = (2, 2);
-        Assert.Throws<ArgumentException>(() => PeriodOver.EndMatch(16));
+        Assert.Throws<ArgumentException>(() => WeekBookkeeping.EndMatch(16));
         Assert.Equal((500, 1, "X"), Stored(league.Name));
 
         (PlayMatch.scoreHome, PlayMatch.scoreAway) = (3, 2);
-        var settled = PeriodOver.EndMatch(16);
+        var settled = WeekBookkeeping.EndMatch(16);
 
         Assert.Equal(600, settled.Tickets);
         Assert.Equal((500 + settled.Overall, 2, "3:2o"), Stored(league.Name));
@@ -101,7 +101,7 @@ public sealed class MatchEndTests : MoneyTestRun
         Utils.SelectedLeague = league.Name;
         PlayMatch.continuePlay = true;
 
-        PeriodOver.SimulateWeek();
+        WeekBookkeeping.SimulateWeek();
 
         var stored = SaveSystem.Load(SaveSystem.FullPathOf(league.Name))!;
         Assert.Equal((700, 2), (stored.Cash, stored.WeekToPlay));

@@ -42,7 +42,7 @@ internal static class SeasonLeague
             SelectedTeam = managed,
             calendar = new Calendar { weeks = [new Week { matches = [new Match(home, away, "X"), new Match("Other1", "Other2", "X")] }] },
         };
-        league.finance = new FinanceDataSheet(2, 1f);
+        league.finance = new FinanceDataSheet(2, 1f, FinanceHandler.DefaultSalary(1f));
         league.CashHistory.Add(0);
         return league;
     }

@@ -1,3 +1,5 @@
+using Ballhockey.App;
+using Ballhockey.Finance;
 using Ballhockey.I18n;
 using Ballhockey.MatchPlay;
 using Ballhockey.Model;
@@ -31,7 +33,7 @@ internal static class SeasonLeagues
         league.ConfirmLeague();
         league.SelectedTeam = Managed;
         league.Cash = 1320;
-        league.finance = new FinanceDataSheet(2 * league.calendar!.weeks.Count, 1f);
+        league.finance = new FinanceDataSheet(2 * league.calendar!.weeks.Count, 1f, FinanceHandler.DefaultSalary(1f));
         return league;
     }
 

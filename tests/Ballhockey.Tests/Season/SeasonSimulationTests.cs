@@ -1,3 +1,4 @@
+using Ballhockey.App;
 using Ballhockey.MatchPlay;
 using Ballhockey.MatchPlay.Simulation;
 using Ballhockey.Model;
@@ -48,12 +49,12 @@ public sealed class SeasonSimulationTests : IDisposable
                 MatchSetup.fans = 60;
                 var outcome = simulator.Play(PlayMatch.homeTeam!, PlayMatch.awayTeam!, PlayMatch.playerTeam!, PlayMatch.homeColor, PlayMatch.awayColor);
                 Assert.Equal((outcome.HomeGoals, outcome.AwayGoals, outcome.Periods), (PlayMatch.scoreHome, PlayMatch.scoreAway, PlayMatch.period));
-                PeriodOver.EndMatch(16);
+                WeekBookkeeping.EndMatch(16);
                 played++;
             }
             else
             {
-                PeriodOver.SimulateWeek();
+                WeekBookkeeping.SimulateWeek();
                 free++;
             }
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ballhockey.App;
 using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Screens;
 using Ballhockey.Session;

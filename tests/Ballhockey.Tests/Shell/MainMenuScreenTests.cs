@@ -1,3 +1,4 @@
+using Ballhockey.App;
 using Ballhockey.I18n;
 using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Widgets;

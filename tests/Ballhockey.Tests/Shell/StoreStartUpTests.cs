@@ -1,3 +1,4 @@
+using Ballhockey.App;
 using Ballhockey.Model;
 using Ballhockey.Persistence;
 using Ballhockey.Platform.Diagnostics;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ballhockey.App;
 using Ballhockey.I18n;
 using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Headless;

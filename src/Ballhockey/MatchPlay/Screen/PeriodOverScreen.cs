@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ballhockey.Finance;
 using Ballhockey.I18n;
 using Ballhockey.Persistence;
 using Ballhockey.Platform.Diagnostics;
@@ -14,7 +15,7 @@ namespace Ballhockey.MatchPlay.Screen;
 /// The period break: score and statistics so far, and the play button for the next period; after the deciding
 /// period the same screen shows the final statistics and the continue button.
 /// </summary>
-public sealed class PeriodOverScreen : Platform.Screens.Screen
+public sealed class PeriodOverScreen(Func<int, MatchSettlement> endMatch) : Platform.Screens.Screen
 {
     public const string ScreenName = ScreenNames.PeriodOver;
 
@@ -80,7 +81,7 @@ public sealed class PeriodOverScreen : Platform.Screens.Screen
             // Money, result, week and sponsors in one save; renewed offers are seeded by the last frame's length.
             try
             {
-                var settled = PeriodOver.EndMatch(GameRandom.RoundEven(Engine.Time.DeltaTime * 1000f));
+                var settled = endMatch(GameRandom.RoundEven(Engine.Time.DeltaTime * 1000f));
                 MatchFinancePanel.Build(root, settled, StatsEndY + StatsHeight + 40f);
             }
             catch (LeagueFileException e)

@@ -3,7 +3,6 @@ using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Input;
 using Ballhockey.Session;
-using Ballhockey.Shell;
 
 namespace Ballhockey.MatchPlay.Screen;
 
@@ -17,13 +16,15 @@ public sealed class PlayMatchScreen : Platform.Screens.Screen, IMatchView, IMatc
 
     private readonly Func<StrengthFactors> strength;
     private readonly CommentaryLibrary commentary;
+    private readonly Action<string> playCue;
     private MatchScreenLayout layout = null!;
     private MatchLoop loop = null!;
 
-    public PlayMatchScreen(Func<StrengthFactors> strength, CommentaryLibrary commentary)
+    public PlayMatchScreen(Func<StrengthFactors> strength, CommentaryLibrary commentary, Action<string> playCue)
     {
         this.strength = strength ?? throw new ArgumentNullException(nameof(strength));
         this.commentary = commentary ?? throw new ArgumentNullException(nameof(commentary));
+        this.playCue = playCue ?? throw new ArgumentNullException(nameof(playCue));
     }
 
     public PlayMatch Match => loop.Match;
@@ -164,7 +165,7 @@ public sealed class PlayMatchScreen : Platform.Screens.Screen, IMatchView, IMatc
 
     public void SetTrigger(CelebrationAnimator animator, string trigger) => layout.Celebration.SetTrigger(animator, trigger);
 
-    public void PlaySound(string cue) => SFX.instance.Play(cue);
+    public void PlaySound(string cue) => playCue(cue);
 
     public void OpenScreen(string name) => SessionHost.Navigator.Open(name);
 

@@ -1,4 +1,3 @@
-using Ballhockey.MatchPlay;
 using Ballhockey.Platform.Screens;
 using Ballhockey.Session;
 
@@ -10,7 +9,7 @@ public static class LeagueHomeScreens
     public static void Register(ScreenRegistry registry)
     {
         ArgumentNullException.ThrowIfNull(registry);
-        registry.Register(ScreenNames.PlayMenu, () => new PlayMenuScreen(PeriodOver.SimulateWeek));
+        registry.Register(ScreenNames.PlayMenu, () => new PlayMenuScreen(WeekBookkeeping.SimulateWeek));
         registry.Register(ScreenNames.MatchSetup, () => new MatchSetupScreen());
         registry.Register(ScreenNames.Calendar, () => new CalendarScreen());
     }

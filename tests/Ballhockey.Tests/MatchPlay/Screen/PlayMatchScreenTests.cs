@@ -5,7 +5,9 @@ using Ballhockey.Platform.Input;
 using Ballhockey.Platform.Screens;
 using Ballhockey.Platform.Widgets;
 using Ballhockey.Platform.Widgets.Layout;
+using Ballhockey.Season;
 using Ballhockey.Session;
+using Ballhockey.Shell;
 
 namespace Ballhockey.Tests.MatchPlay.Screen;
 
@@ -18,7 +20,7 @@ public sealed class PlayMatchScreenTests : IDisposable
     {
         MatchTestBed.Prepare(91);
         var registry = new ScreenRegistry();
-        MatchScreens.Register(registry, static () => StrengthFactors.Neutral);
+        MatchScreens.Register(registry, static () => StrengthFactors.Neutral, WeekBookkeeping.EndMatch, static cue => SFX.instance.Play(cue));
         registry.Register("First", () => new LambdaScreen(s => s.AddObject(new Utils { dontDestroy = true })));
         registry.Register(ScreenNames.LeagueHome, () => new LambdaScreen(_ => { }));
 

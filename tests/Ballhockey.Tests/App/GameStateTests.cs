@@ -1,11 +1,12 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Ballhockey.App;
 using Ballhockey.MatchPlay;
 using Ballhockey.Persistence;
 using Ballhockey.Session;
 using Ballhockey.Shell;
 
-namespace Ballhockey.Tests.Session;
+namespace Ballhockey.Tests.App;
 
 [Collection("Static state")]
 public sealed class GameStateTests

@@ -4,13 +4,14 @@ using Ballhockey.MatchPlay;
 using Ballhockey.Model;
 using Ballhockey.Persistence;
 using Ballhockey.Season;
+using Ballhockey.Session;
 using Ballhockey.Shell;
 using Ballhockey.Training;
 using Ballhockey.Training.Dribble;
 using Ballhockey.Training.Faceoff;
 using Ballhockey.Training.Shots;
 
-namespace Ballhockey.Session;
+namespace Ballhockey.App;
 
 /// <summary>
 /// Everything that outlives a screen, and the one way to put it back as a run starts: each class

@@ -1,8 +1,7 @@
 using System.Globalization;
 using Ballhockey.Model;
-using Ballhockey.Session;
 
-namespace Ballhockey.Season;
+namespace Ballhockey.Session;
 
 /// <summary>
 /// Whether a league read from its file can be shown. The reader takes any graph of the right records, so a

@@ -1,12 +1,12 @@
 using Ballhockey.Finance;
+using Ballhockey.MatchPlay;
 using Ballhockey.Platform.Diagnostics;
-using Ballhockey.Season;
 using Ballhockey.Session;
 
-namespace Ballhockey.MatchPlay;
+namespace Ballhockey.Season;
 
 // What the period break does to the open league: the end of a match and a free week, each one load, change and save.
-public static partial class PeriodOver
+public static class WeekBookkeeping
 {
     /// <summary>
     /// The match is over: settle its money, record it with the week's other results, move on a week and renew
@@ -26,7 +26,7 @@ public static partial class PeriodOver
         var settled = MatchEnd.Close(league, played, MatchSetup.fans, sponsorSeed, Utils.multiplier);
         OpenLeague.Save(league);
         GameLog.Write("match end " + played.HomeName + " " + played.HomeGoals + ":" + played.AwayGoals + " " + played.AwayName + ", cash " + league.Cash);
-        ClearMatch();
+        PeriodOver.ClearMatch();
         return settled;
     }
 
@@ -36,6 +36,6 @@ public static partial class PeriodOver
         var league = OpenLeague.Load();
         WeekSimulation.PlayFreeWeek(league);
         OpenLeague.Save(league);
-        ClearMatch();
+        PeriodOver.ClearMatch();
     }
 }

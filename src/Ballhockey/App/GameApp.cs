@@ -6,13 +6,15 @@ using Ballhockey.MatchPlay.Screen;
 using Ballhockey.Model;
 using Ballhockey.Persistence;
 using Ballhockey.Platform.Screens;
+using Ballhockey.Season;
 using Ballhockey.Season.Screen;
 using Ballhockey.Session;
+using Ballhockey.Shell;
 using Ballhockey.Shell.Tutorial;
 using Ballhockey.Training;
 using Ballhockey.Training.Planner;
 
-namespace Ballhockey.Shell;
+namespace Ballhockey.App;
 
 /// <summary>The game as the hosts see it: every screen by name, and the start of a run.</summary>
 public static class GameApp
@@ -24,7 +26,7 @@ public static class GameApp
         MiniGameScreens.Register(registry);
         registry.Register(ScreenNames.TeamTraining, () => new TeamTrainingScreen());
         registry.Register(ScreenNames.Tutorial, () => new TutorialScreen());
-        MatchScreens.Register(registry);
+        MatchScreens.Register(registry, WeekBookkeeping.EndMatch, cue => SFX.instance.Play(cue));
         registry.Register(FinanceScreen.ScreenName, () => new FinanceScreen());
         LeagueHomeScreens.Register(registry);
         SeasonScreens.Register(registry);
