@@ -172,6 +172,8 @@ public sealed class LiveMatchTests : IDisposable
 
     private static void AssertFrozen(GameWindow window, MatchDriver match, string name)
     {
+        // The pause comes as a dialog that fades in: the still picture is taken once it has settled.
+        window.WaitUntilStill();
         var ticks = match.Count("tick");
         var first = window.Screenshot("match-" + name + "-1");
         window.WaitForFrames(FrozenFrames);

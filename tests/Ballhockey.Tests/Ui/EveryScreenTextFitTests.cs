@@ -1,11 +1,11 @@
 using System.Numerics;
+using Ballhockey.App;
 using Ballhockey.I18n;
 using Ballhockey.Model;
 using Ballhockey.Persistence;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Widgets;
 using Ballhockey.Session;
-using Ballhockey.Shell;
 using Ballhockey.Tests.MatchPlay;
 using Ballhockey.Tests.Persistence;
 using Ballhockey.Tests.Season;
