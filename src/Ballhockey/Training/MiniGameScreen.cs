@@ -9,6 +9,7 @@ using Ballhockey.Platform.Physics;
 using Ballhockey.Platform.Screens;
 using Ballhockey.Platform.Timing;
 using Ballhockey.Platform.Widgets;
+using Ballhockey.Platform.Widgets.Layout;
 using Ballhockey.Session;
 using Ballhockey.Ui;
 
@@ -179,9 +180,9 @@ public abstract class MiniGameScreen : Screen, IDisposable
     {
         return Root.Add(new Label("HintLabel", GameMultiLang.GetTraduction(key))
         {
-            Frame = new Rect(60, y, Root.Size.X - 120, 130),
-            FontSize = 50,
-            MinFontSize = 24,
+            Frame = new Rect(Sizes.Margin, y, Root.Size.X - (2 * Sizes.Margin), 130),
+            FontSize = Sizes.TextBody,
+            MinFontSize = Sizes.TextMinimum,
             Wrap = true,
             TextColor = Palette.Text,
             OutlineColor = Palette.Shadow,
@@ -191,10 +192,18 @@ public abstract class MiniGameScreen : Screen, IDisposable
     /// <summary>A centred result card with its verdict label, transparent until it fades in.</summary>
     protected (Panel Card, Label Verdict) ResultCard(string name, string labelName)
     {
-        var panel = ScreenKit.Card(Root, name, new Rect(140, (Root.Size.Y / 2f) - 180, Root.Size.X - 280, 300));
-        panel.Opacity = 0f;
-        var label = panel.Add(new Label(labelName) { Frame = new Rect(30, 30, panel.Size.X - 60, 240), Bold = true, FontSize = 110, MinFontSize = 40, TextColor = Palette.Accent });
-        return (panel, label);
+        var card = Root.Add(new Card(name) { Size = new(Root.Size.X - 280, 0), Padding = Insets.All(30), Opacity = 0f });
+        var label = card.Add(new Label(labelName)
+        {
+            Size = new(0, 240),
+            Bold = true,
+            FontSize = Sizes.TextDisplay,
+            MinFontSize = Sizes.TextHeading,
+            TextColor = Palette.Accent,
+        });
+        card.Arrange();
+        card.Position = new Vector2(140, (Root.Size.Y - card.Size.Y) / 2f);
+        return (card, label);
     }
 
     /// <summary>A verdict in the player's language, green for the player and red against.</summary>

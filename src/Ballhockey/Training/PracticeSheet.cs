@@ -26,8 +26,8 @@ public sealed class PracticeSheet : Dialog
         Box.Outline = Palette.Accent;
         Box.Find<Label>("DialogTitle")!.TextColor = Palette.Text;
         Buttons.Visible = false;
-        Box.Add(new Button("PlayAgainButton", GameMultiLang.GetTraduction("PLAY_AGAIN")) { Size = new(0, Sizes.DenseButtonHeight) }).Clicked += playAgain;
-        Box.Add(new Button("BackButton", GameMultiLang.GetTraduction("BACK")) { Size = new(0, Sizes.DenseButtonHeight), Style = ButtonStyle.Secondary }).Clicked += back;
+        Box.Add(new Button("PlayAgainButton", GameMultiLang.GetTraduction("PLAY_AGAIN")) { Size = new(0, Sizes.DenseButtonHeight), Label = { MinFontSize = Sizes.TextMinimum } }).Clicked += playAgain;
+        Box.Add(new Button("BackButton", GameMultiLang.GetTraduction("BACK")) { Size = new(0, Sizes.DenseButtonHeight), Style = ButtonStyle.Secondary, Label = { MinFontSize = Sizes.TextMinimum } }).Clicked += back;
     }
 
     public override void Cancel() => back();

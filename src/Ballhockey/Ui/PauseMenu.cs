@@ -26,10 +26,10 @@ public sealed class PauseMenu : Dialog
 
         // One above the other at full width: "Leave match" is long in some languages.
         Buttons.Visible = false;
-        Box.Add(new Button("ResumeButton", GameMultiLang.GetTraduction("RESUME")) { Size = new(0, Sizes.ButtonHeight) }).Clicked += resume;
+        Box.Add(new Button("ResumeButton", GameMultiLang.GetTraduction("RESUME")) { Size = new(0, Sizes.ButtonHeight), Label = { MinFontSize = Sizes.TextMinimum } }).Clicked += resume;
 
         // Leaving throws the match away: the destructive style, in the red.
-        Box.Add(new Button("LeaveButton", GameMultiLang.GetTraduction("LEAVE_MATCH")) { Size = new(0, Sizes.ButtonHeight), Style = ButtonStyle.Destructive }).Clicked += Ask;
+        Box.Add(new Button("LeaveButton", GameMultiLang.GetTraduction("LEAVE_MATCH")) { Size = new(0, Sizes.ButtonHeight), Style = ButtonStyle.Destructive, Label = { MinFontSize = Sizes.TextMinimum } }).Clicked += Ask;
     }
 
     /// <summary>The question "leave this match?" is showing.</summary>
@@ -71,5 +71,7 @@ public sealed class PauseMenu : Dialog
         { Destructive = true, Name = "LeaveQuestion" });
         question.ConfirmButton.Name = "ConfirmLeaveButton";
         question.CancelButton.Name = "CancelLeaveButton";
+        question.ConfirmButton.Label.MinFontSize = Sizes.TextMinimum;
+        question.CancelButton.Label.MinFontSize = Sizes.TextMinimum;
     }
 }

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Ballhockey.I18n;
 using Ballhockey.Platform.Input;
 using Ballhockey.Platform.Widgets.Layout;
 using Ballhockey.Session;
+using Ballhockey.Tests.Ui;
 using Ballhockey.Training.Faceoff;
 using Ballhockey.Training.Shots;
 
@@ -81,6 +83,37 @@ public sealed class PracticeAndReportTests
         bed.Host.Click("BackButton");
         bed.Host.Frames(1);
         Assert.Equal("Training", bed.Host.ScreenName);
+    }
+
+    /// <summary>The verdict card, the hint and the practice panel after a practised game, in every language.</summary>
+    [Theory]
+    [MemberData(nameof(LanguagesAndGames))]
+    public void ThePracticePanelAndTheVerdictAreReadableAndInsideTheirBoxes(string code, string screen)
+    {
+        using var bed = new MiniGameBed();
+        Utils.training = true;
+        using var language = ReadableText.InLanguage(bed.Host, code);
+        bed.Host.Open(screen);
+
+        ReadableText.AssertReadableAndInside(bed.Host.Screen!.Root, code + "/" + screen + " before");
+        Play(bed, screen);
+        bed.RunToReport();
+        bed.Host.Frames(240);
+
+        Assert.True(bed.Host.Find("TrainingPanel")!.IsShown);
+        ReadableText.AssertReadableAndInside(bed.Host.Screen!.Root, code + "/" + screen);
+    }
+
+    public static TheoryData<string, string> LanguagesAndGames()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (var code in Languages.Codes)
+        {
+            data.Add(code, "Shooting16");
+            data.Add(code, "Passing19");
+        }
+
+        return data;
     }
 
     /// <summary>The practice panel is a dialog: Esc takes its way back, Enter its first answer.</summary>

@@ -2,61 +2,103 @@ using System.Numerics;
 using Ballhockey.I18n;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Widgets;
+using Ballhockey.Platform.Widgets.Layout;
 using Ballhockey.Ui;
 
 namespace Ballhockey.MatchPlay.Screen;
 
-/// <summary>The widgets of the match screen: scoreboard, strength panel, commentary feed, controls and pause overlay.</summary>
+/// <summary>
+/// The widgets of the match screen: scoreboard, strength panel, commentary feed, controls and pause, stacked in one
+/// column; the feed takes the height left and draws its lines where the rules scroll them.
+/// </summary>
 internal sealed class MatchScreenLayout
 {
-    public const float FeedTop = 430f;
-    public const float ItemHeight = 134f;
-
     /// <summary>One text size for every line of the feed: a long line wraps, it never shrinks.</summary>
-    public const float ItemTextSize = 36f;
+    public const float ItemTextSize = Sizes.TextSmall;
+    public const float ItemHeight = 134f;
     public const float FeedWidth = 1000f;
-    private const float ControlsHeight = 290f;
     private const float LargestFeedScale = 1.3f;
+    private const float SideWidth = 300f;
+    private const float ControlWidth = 300f;
+    private const float ControlHeight = 140f;
+    private const float ControlCaptionHeight = 50f;
 
     public MatchScreenLayout(Node root, Action resume, Action leave)
     {
         ScreenKit.Backdrop(root);
-        var board = ScreenKit.Card(root, "Scoreboard", new Rect(40, 50, 1000, 260));
-        HomeKit = board.Add(new KitJersey("HomeKit") { Frame = new Rect(125, 22, 120, 120) });
-        AwayKit = board.Add(new KitJersey("AwayKit") { Frame = new Rect(755, 22, 120, 120) });
-        HomeTeam = board.Add(BoardLabel("HomeTeamText", new Rect(24, 148, 300, 90), 56));
-        AwayTeam = board.Add(BoardLabel("AwayTeamText", new Rect(676, 148, 300, 90), 56));
-        var scoreBox = board.Add(new Panel("ScoreBox") { Frame = new Rect(380, 30, 240, 140), Color = Palette.Background, CornerRadius = 24 });
-        HomeScore = scoreBox.Add(BoardLabel("HomeScoreText", new Rect(0, 0, 105, 140), 96));
-        scoreBox.Add(BoardLabel("ScoreColon", new Rect(100, 0, 40, 140), 80)).Text = ":";
-        AwayScore = scoreBox.Add(BoardLabel("AwayScoreText", new Rect(135, 0, 105, 140), 96));
-        Period = board.Add(BoardLabel("PeriodText", new Rect(330, 185, 160, 60), 48));
+        var page = root.Add(new Column("Page")
+        {
+            Frame = new Rect(0, 0, root.Size.X, root.Size.Y),
+            AutoHeight = false,
+            Padding = new Insets(Sizes.GapItem, Sizes.GapItem, Sizes.GapItem, Sizes.Margin),
+            Spacing = Sizes.GapInside,
+        });
+
+        // The scoreboard: each team's kit over its name at the sides, the score with period and clock under it between.
+        var board = page.Add(new Card("Scoreboard") { Padding = Insets.Symmetric(Sizes.GapInside, Sizes.GapInside) });
+        var line = board.Add(new Row("BoardRow") { AutoHeight = true });
+        var homeSide = line.Add(new Column("HomeSide") { Grow = 1, Spacing = Sizes.GapInside });
+        HomeKit = homeSide.Add(new KitJersey("HomeKit") { Size = new(0, 120), MaxWidth = 120 });
+        HomeTeam = homeSide.Add(BoardLabel("HomeTeamText", 90, Sizes.TextHeading));
+        var middle = line.Add(new Column("BoardMiddle") { Size = new(SideWidth, 0), Spacing = Sizes.GapInside });
+        var scoreBox = middle.Add(new Row("ScoreBox") { Height = 140, Color = Palette.Background, CornerRadius = 24, Spacing = 0, MaxWidth = 240 });
+        HomeScore = scoreBox.Add(BoardLabel("HomeScoreText", 140, Sizes.TextTitle));
+        HomeScore.Grow = 1;
+        var colon = scoreBox.Add(BoardLabel("ScoreColon", 140, Sizes.TextHeading));
+        colon.Text = ":";
+        colon.Size = new(40, 140);
+        AwayScore = scoreBox.Add(BoardLabel("AwayScoreText", 140, Sizes.TextTitle));
+        AwayScore.Grow = 1;
+        var clockRow = middle.Add(new Row("PeriodRow") { Height = 60 });
+        Period = clockRow.Add(BoardLabel("PeriodText", 60, Sizes.TextBody));
+        Period.Grow = 1;
         Period.TextColor = Palette.Accent;
-        Clock = board.Add(BoardLabel("TimeText", new Rect(510, 185, 160, 60), 48));
+        Clock = clockRow.Add(BoardLabel("TimeText", 60, Sizes.TextBody));
+        Clock.Grow = 1;
+        var awaySide = line.Add(new Column("AwaySide") { Grow = 1, Spacing = Sizes.GapInside });
+        AwayKit = awaySide.Add(new KitJersey("AwayKit") { Size = new(0, 120), MaxWidth = 120 });
+        AwayTeam = awaySide.Add(BoardLabel("AwayTeamText", 90, Sizes.TextHeading));
 
         // The strength panel: both kits at its ends, "5 on 4" home first, and the side in power play below it.
-        Strength = root.Add(new Panel("FoulObj") { Frame = new Rect(190, 322, 700, 100), Color = Palette.Bad, CornerRadius = 50, Shadow = true, Visible = false });
-        StrengthHomeKit = Strength.Add(new KitJersey("FoulHomeKit") { Frame = new Rect(24, 10, 80, 80) });
-        StrengthAwayKit = Strength.Add(new KitJersey("FoulAwayKit") { Frame = new Rect(596, 10, 80, 80) });
-        StrengthText = Strength.Add(BoardLabel("FoulText", new Rect(110, 4, 480, 56), 46));
-        StrengthSide = Strength.Add(BoardLabel("FoulSideText", new Rect(110, 56, 480, 40), 32));
+        // Its slot keeps its room while it is hidden, so the feed never jumps.
+        var slot = page.Add(new Row("StrengthSlot") { Height = 100, Padding = Insets.Symmetric(150, 0) });
+        Strength = slot.Add(new Row("FoulObj") { Grow = 1, Color = Palette.Bad, CornerRadius = 50, Shadow = true, Visible = false, Padding = Insets.Symmetric(24, 0) });
+        // The kits stand the panel's height; a jersey fits the narrower side of its box, so they stay 80 across.
+        StrengthHomeKit = Strength.Add(new KitJersey("FoulHomeKit") { Size = new(80, 0) });
+        var words = Strength.Add(new Column("FoulWords") { Grow = 1, AutoHeight = false, Spacing = 0 });
+        StrengthText = words.Add(BoardLabel("FoulText", 0, Sizes.TextBody));
+        StrengthText.Grow = 1;
+        StrengthSide = words.Add(BoardLabel("FoulSideText", 44, Sizes.TextSmall));
         StrengthSide.Bold = false;
+        StrengthAwayKit = Strength.Add(new KitJersey("FoulAwayKit") { Size = new(80, 0) });
+
+        var feedSlot = page.Add(new Node("FeedSlot") { Grow = 1 });
+
+        var controls = page.Add(new Row("Controls") { Height = ControlCaptionHeight + ControlHeight });
+        var speed = controls.Add(new Column("SpeedControl") { Size = new(ControlWidth, 0), Spacing = 0 });
+        speed.Add(new Label("SpeedLabel", GameMultiLang.GetTraduction("SPEED"))
+        {
+            Size = new(0, ControlCaptionHeight),
+            FontSize = Sizes.TextSmall,
+            MinFontSize = Sizes.TextMinimum,
+            TextColor = Palette.TextMuted,
+        });
+        SpeedButton = speed.Add(new Button("SpeedButton") { Size = new(0, ControlHeight), Color = Palette.PanelLight });
+        Indicators = [Indicator(SpeedButton, "slowSpeeed", 1), Indicator(SpeedButton, "normalSpeed", 2), Indicator(SpeedButton, "fastSpeed", 3)];
+        controls.Add(new Node("ControlsGap") { Grow = 1 });
+        var pause = controls.Add(new Column("PauseControl") { Size = new(ControlWidth, 0), Padding = new Insets(0, ControlCaptionHeight, 0, 0) });
+        PauseButton = pause.Add(new Button("PauseButton") { Size = new(0, ControlHeight), Color = Palette.PanelLight, Icon = PauseIcon });
 
         // The rules space the items 139.3 apart; the screen draws that spacing larger so the feed fills
-        // the room between the scoreboard and the controls, and centres it when a tall window leaves more.
-        var room = root.Size.Y - ControlsHeight - FeedTop;
+        // the room between the strength panel and the controls, and centres it when a tall window leaves more.
+        page.Arrange();
+        var room = feedSlot.Size.Y;
         var ruleHeight = PlayMatch.VisibleItems * PlayMatch.deltaPosition.Y;
         FeedScale = Math.Clamp(room / ruleHeight, 1f, LargestFeedScale);
         var feedHeight = ruleHeight * FeedScale;
-        var feedTop = FeedTop + MathF.Max(0, (room - feedHeight) / 2f);
-        var window = root.Add(new ClipNode("FeedWindow") { Frame = new Rect(40, feedTop, FeedWidth, feedHeight) });
+        var feedTop = feedSlot.Position.Y + MathF.Max(0, (room - feedHeight) / 2f);
+        var window = root.Add(new ClipNode("FeedWindow") { Frame = new Rect((root.Size.X - FeedWidth) / 2f, feedTop, FeedWidth, feedHeight) });
         Feed = window.Add(new Node("Container") { Size = new Vector2(FeedWidth, feedHeight) });
-
-        var bottom = root.Size.Y - 200f;
-        SpeedButton = root.Add(new Button("SpeedButton") { Frame = new Rect(60, bottom, 300, 140), Color = Palette.PanelLight });
-        root.Add(new Label("SpeedLabel", GameMultiLang.GetTraduction("SPEED")) { Frame = new Rect(60, bottom - 56, 300, 50), FontSize = 36, TextColor = Palette.TextMuted });
-        Indicators = [Indicator(SpeedButton, "slowSpeeed", 1), Indicator(SpeedButton, "normalSpeed", 2), Indicator(SpeedButton, "fastSpeed", 3)];
-        PauseButton = root.Add(new Button("PauseButton") { Frame = new Rect(720, bottom, 300, 140), Color = Palette.PanelLight, Icon = PauseIcon });
 
         PauseMenu = root.Add(new PauseMenu(root.Size, resume, leave));
         Celebration = new CelebrationOverlay(root);
@@ -84,7 +126,7 @@ internal sealed class MatchScreenLayout
 
     public Label Clock { get; }
 
-    public Panel Strength { get; }
+    public Row Strength { get; }
 
     public Label StrengthText { get; }
 
@@ -131,7 +173,7 @@ internal sealed class MatchScreenLayout
             Shadow = true,
             Outline = item.TextColor.WithAlpha(0.25f),
         });
-        bar.Add(ItemLabel("Minute", item.Minute, new Rect(24, 0, 130, height), item, 52 * FeedScale, bold: true));
+        bar.Add(ItemLabel("Minute", item.Minute, new Rect(24, 0, 130, height), item, Sizes.TextHeading, bold: true));
         var text = bar.Add(ItemLabel("Text", item.Text, new Rect(150, 4, FeedWidth - 190, height - 8), item, ItemTextSize * FeedScale, bold: false));
         text.Wrap = true;
         text.MinFontSize = text.FontSize;
@@ -139,11 +181,11 @@ internal sealed class MatchScreenLayout
         text.Align = TextAlign.Left;
     }
 
-    private static Label BoardLabel(string name, Rect frame, float size) => new(name)
+    private static Label BoardLabel(string name, float height, float size) => new(name)
     {
-        Frame = frame,
+        Size = new(0, height),
         FontSize = size,
-        MinFontSize = 24,
+        MinFontSize = Sizes.TextMinimum,
         Bold = true,
         TextColor = Palette.Text,
     };
@@ -152,7 +194,7 @@ internal sealed class MatchScreenLayout
     {
         Frame = frame,
         FontSize = size,
-        MinFontSize = 24,
+        MinFontSize = Sizes.TextMinimum,
         Bold = bold,
         TextColor = item.TextColor,
         OutlineColor = item.OutlineColor,

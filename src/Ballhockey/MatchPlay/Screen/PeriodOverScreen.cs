@@ -6,6 +6,7 @@ using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Randomness;
 using Ballhockey.Platform.Widgets;
+using Ballhockey.Platform.Widgets.Layout;
 using Ballhockey.Session;
 using Ballhockey.Ui;
 
@@ -19,9 +20,10 @@ public sealed class PeriodOverScreen(Func<int, MatchSettlement> endMatch) : Plat
 {
     public const string ScreenName = ScreenNames.PeriodOver;
 
-    private const float StatsMidY = 720f;
-    private const float StatsEndY = 540f;
-    private const float StatsHeight = 480f;
+    private const float KitSize = 100f;
+    private const float ScoreWidth = 220f;
+    private const float NumberWidth = 160f;
+    private const float ButtonWidth = 760f;
 
     /// <summary>This break closes the match: at least three periods played and the score not level.</summary>
     public bool MatchOver { get; private set; }
@@ -33,47 +35,70 @@ public sealed class PeriodOverScreen(Func<int, MatchSettlement> endMatch) : Plat
         var home = PlayMatch.homeTeam?.Name ?? string.Empty;
         var away = PlayMatch.awayTeam?.Name ?? string.Empty;
         MatchOver = !PeriodOver.IsBreak;
-        ScreenKit.Title(root, "PeriodTitle", BreakTitle(MatchOver, PlayMatch.period), 80, 130);
+        var page = root.Add(new Column("Page")
+        {
+            Frame = new Rect(0, 0, root.Size.X, root.Size.Y),
+            AutoHeight = false,
+            Padding = Insets.All(Sizes.Margin),
+            Spacing = Sizes.GapItem,
+        });
+        page.Add(new Label("PeriodTitle", BreakTitle(MatchOver, PlayMatch.period))
+        {
+            Size = new(0, 130),
+            FontSize = Sizes.TextTitle,
+            MinFontSize = Sizes.TextHeading,
+            Bold = true,
+            TextColor = Palette.Text,
+            OutlineColor = Palette.Shadow,
+            OutlineWidth = 4,
+        });
 
-        var header = ScreenKit.Card(root, "ScoreCard", new Rect(40, 240, 1000, 260));
-        header.Add(new KitJersey("HomeKit") { Frame = new Rect(20, 80, 100, 100), Kit = PlayMatch.homeColor });
-        header.Add(NameLabel("HomeNameText", home, new Rect(125, 30, 280, 200)));
-        header.Add(NameLabel("AwayNameText", away, new Rect(595, 30, 280, 200)));
-        header.Add(new KitJersey("AwayKit") { Frame = new Rect(880, 80, 100, 100), Kit = PlayMatch.awayColor });
+        var header = page.Add(new Card("ScoreCard") { Padding = Insets.Symmetric(Sizes.GapInside, Sizes.GapItem) });
+        var teams = header.Add(new Row("ScoreRow") { AutoHeight = true });
+        teams.Add(new KitJersey("HomeKit") { Size = new(KitSize, KitSize), Kit = PlayMatch.homeColor });
+        teams.Add(NameLabel("HomeNameText", home));
         var decidedInOvertime = MatchOver && PlayMatch.period > 3;
         var score = PlayMatch.scoreHome.ToString(CultureInfo.InvariantCulture) + ":" + PlayMatch.scoreAway.ToString(CultureInfo.InvariantCulture);
         GameLog.Write("break after period " + PlayMatch.period.ToString(CultureInfo.InvariantCulture) + ": " + score
             + (MatchOver ? (decidedInOvertime ? " OT, final" : ", final") : PlayMatch.period >= 3 ? ", overtime next" : string.Empty));
-        header.Add(new Label("ScoreText", score)
+        var result = teams.Add(new Column("ScoreColumn") { Size = new(ScoreWidth, 0), Spacing = 0 });
+        result.Add(new Label("ScoreText", score)
         {
-            Frame = new Rect(400, decidedInOvertime ? 20 : 30, 200, decidedInOvertime ? 160 : 200),
-            FontSize = 110,
-            MinFontSize = 40,
+            Size = new(0, decidedInOvertime ? 140 : 180),
+            FontSize = Sizes.TextDisplay,
+            MinFontSize = Sizes.TextHeading,
             Bold = true,
             TextColor = Palette.Accent,
         });
         if (decidedInOvertime)
         {
             // The final score of a match decided after regulation carries its mark: "3:2 OT".
-            header.Add(new Label("OvertimeMark", GameMultiLang.GetTraduction("OVERTIME_MARK"))
+            result.Add(new Label("OvertimeMark", GameMultiLang.GetTraduction("OVERTIME_MARK"))
             {
-                Frame = new Rect(400, 170, 200, 70),
-                FontSize = 56,
-                MinFontSize = 32,
+                Size = new(0, 76),
+                FontSize = Sizes.TextHeading,
+                MinFontSize = Sizes.TextMinimum,
                 Bold = true,
                 TextColor = Palette.Accent,
             });
         }
 
+        teams.Add(NameLabel("AwayNameText", away));
+        teams.Add(new KitJersey("AwayKit") { Size = new(KitSize, KitSize), Kit = PlayMatch.awayColor });
+
         var shown = PeriodOver.DisplayStats();
-        var stats = ScreenKit.Card(root, "StatsObj", new Rect(90, MatchOver ? StatsEndY : StatsMidY, 900, StatsHeight));
+        var stats = page.Add(new Card("StatsObj") { MaxWidth = 900 });
         StatRow(stats, 0, "SHOTS", shown.HomeShots, shown.AwayShots);
         StatRow(stats, 1, "FOULS", shown.HomeFouls, shown.AwayFouls);
         StatRow(stats, 2, "FACEOFFS_WON", shown.HomeBulyWons, shown.AwayBulyWons);
 
-        var buttonY = root.Size.Y - 320f;
-        var play = ScreenKit.WideButton(root, "PlayButton", GameMultiLang.GetTraduction("NEXT_PERIOD"), buttonY, Play);
-        var next = ScreenKit.WideButton(root, "ContinueButton", GameMultiLang.GetTraduction("CONTINUE"), buttonY, Continue);
+        // The money of a finished match comes between the statistics and the button; the button stays at the bottom.
+        var moneySlot = page.Add(new Column("MoneySlot") { Spacing = 0, MaxWidth = 900 });
+        page.Add(new Node("ButtonGap") { Grow = 1 });
+        var play = page.Add(new Button("PlayButton", GameMultiLang.GetTraduction("NEXT_PERIOD")) { Size = new(0, Sizes.ButtonHeight), MaxWidth = ButtonWidth, Label = { MinFontSize = Sizes.TextMinimum } });
+        var next = page.Add(new Button("ContinueButton", GameMultiLang.GetTraduction("CONTINUE")) { Size = new(0, Sizes.ButtonHeight), MaxWidth = ButtonWidth, Label = { MinFontSize = Sizes.TextMinimum } });
+        play.Clicked += Play;
+        next.Clicked += Continue;
         play.Visible = !MatchOver;
         next.Visible = MatchOver;
         if (MatchOver)
@@ -82,7 +107,7 @@ public sealed class PeriodOverScreen(Func<int, MatchSettlement> endMatch) : Plat
             try
             {
                 var settled = endMatch(GameRandom.RoundEven(Engine.Time.DeltaTime * 1000f));
-                MatchFinancePanel.Build(root, settled, StatsEndY + StatsHeight + 40f);
+                moneySlot.Add(MatchFinancePanel.Build(settled));
             }
             catch (LeagueFileException e)
             {
@@ -107,29 +132,37 @@ public sealed class PeriodOverScreen(Func<int, MatchSettlement> endMatch) : Plat
         : GameMultiLang.GetTraduction("PERIOD_END");
 
     // Plain light text on the card; the kit is the jersey beside it.
-    private static Label NameLabel(string name, string text, Rect frame) => new(name, text)
+    private static Label NameLabel(string name, string text) => new(name, text)
     {
-        Frame = frame,
-        FontSize = 56,
-        MinFontSize = 32,
+        Size = new(0, 200),
+        Grow = 1,
+        FontSize = Sizes.TextHeading,
+        MinFontSize = Sizes.TextMinimum,
         Wrap = true,
         Bold = true,
         TextColor = Palette.Text,
     };
 
-    private static void StatRow(Node card, int row, string key, int home, int away)
+    private static void StatRow(Card card, int row, string key, int home, int away)
     {
-        var y = 40f + (row * 145f);
-        var band = card.Add(new Panel("StatRow" + row) { Frame = new Rect(30, y, 840, 120), Color = Palette.BackgroundLight, CornerRadius = 24 });
-        band.Add(Number("Home" + key, home, new Rect(10, 0, 160, 120)));
-        band.Add(new Label(key + "Label", GameMultiLang.GetTraduction(key)) { Frame = new Rect(170, 0, 500, 120), FontSize = 46, MinFontSize = 22, TextColor = Palette.TextMuted });
-        band.Add(Number("Away" + key, away, new Rect(670, 0, 160, 120)));
+        var band = card.Add(new Row("StatRow" + row) { Color = Palette.BackgroundLight, CornerRadius = 24, Padding = Insets.Symmetric(Sizes.GapInside, 0) });
+        band.Add(Number("Home" + key, home));
+        band.Add(new Label(key + "Label", GameMultiLang.GetTraduction(key))
+        {
+            Grow = 1,
+            FontSize = Sizes.TextBody,
+            MinFontSize = Sizes.TextMinimum,
+            Wrap = true,
+            TextColor = Palette.TextMuted,
+        });
+        band.Add(Number("Away" + key, away));
     }
 
-    private static Label Number(string name, int value, Rect frame) => new(name, value.ToString(CultureInfo.InvariantCulture))
+    private static Label Number(string name, int value) => new(name, value.ToString(CultureInfo.InvariantCulture))
     {
-        Frame = frame,
-        FontSize = 64,
+        Size = new(NumberWidth, 0),
+        FontSize = Sizes.TextHeading,
+        MinFontSize = Sizes.TextMinimum,
         Bold = true,
         TextColor = Palette.Text,
     };

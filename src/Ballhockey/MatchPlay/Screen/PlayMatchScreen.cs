@@ -150,7 +150,9 @@ public sealed class PlayMatchScreen : Platform.Screens.Screen, IMatchView, IMatc
         layout.StrengthText.Text = text;
         var name = powerPlaySide == "Home" ? PlayMatch.homeTeamName : PlayMatch.awayTeamName;
         layout.StrengthSide.Text = powerPlaySide is null ? string.Empty : GameMultiLang.GetTraduction("POWER_PLAY") + ": " + name;
-        layout.StrengthText.Frame = powerPlaySide is null ? new Rect(110, 0, 480, 100) : new Rect(110, 4, 480, 56);
+
+        // Without a side in power play the count takes the whole panel.
+        layout.StrengthSide.Visible = powerPlaySide is not null;
         layout.StrengthHomeKit.Opacity = powerPlaySide == "Away" ? 0.45f : 1f;
         layout.StrengthAwayKit.Opacity = powerPlaySide == "Home" ? 0.45f : 1f;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ballhockey.I18n;
 using Ballhockey.MatchPlay;
 using Ballhockey.MatchPlay.Screen;
 using Ballhockey.Model;
@@ -10,6 +11,7 @@ using Ballhockey.Platform.Widgets;
 using Ballhockey.Season;
 using Ballhockey.Session;
 using Ballhockey.Tests.Season;
+using Ballhockey.Tests.Ui;
 
 namespace Ballhockey.Tests.MatchPlay.Screen;
 
@@ -109,6 +111,34 @@ public sealed class PeriodOverScreenTests : IDisposable
         Host.Click("ContinueButton");
         Host.Frames(2);
         Assert.Equal(ScreenNames.LeagueHome, Host.ScreenName);
+    }
+
+    /// <summary>A break and a match's end with its money and the overtime mark, in every language.</summary>
+    [Theory]
+    [MemberData(nameof(LanguagesAndEnds))]
+    public void EveryTextOfTheBreakAndTheMatchEndIsReadableAndInsideItsBox(string code, int period)
+    {
+        using var language = ReadableText.InLanguage(Host, code);
+        (PlayMatch.period, PlayMatch.scoreHome, PlayMatch.scoreAway) = (period, 12, 11);
+        PlayMatch.homeFouls = 10;
+
+        Host.Open("PeriodOver");
+        Host.Frames(1);
+
+        ReadableText.AssertReadableAndInside(Host.Screen!.Root, code + "/" + period);
+        Assert.True(Host.Find(period == 1 ? "PlayButton" : "ContinueButton")!.IsShown);
+    }
+
+    public static TheoryData<string, int> LanguagesAndEnds()
+    {
+        var data = new TheoryData<string, int>();
+        foreach (var code in Languages.Codes)
+        {
+            data.Add(code, 1);
+            data.Add(code, 4);
+        }
+
+        return data;
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ballhockey.I18n;
 using Ballhockey.MatchPlay;
 using Ballhockey.MatchPlay.Screen;
 using Ballhockey.Platform.Input;
@@ -8,6 +9,7 @@ using Ballhockey.Platform.Widgets.Layout;
 using Ballhockey.Season;
 using Ballhockey.Session;
 using Ballhockey.Shell;
+using Ballhockey.Tests.Ui;
 
 namespace Ballhockey.Tests.MatchPlay.Screen;
 
@@ -216,6 +218,30 @@ public sealed class PlayMatchScreenTests : IDisposable
         Assert.Equal(named, Host.Find<Label>("FoulSideText")!.Text);
         Assert.True(Host.Find("FoulObj")!.Visible);
     }
+
+    /// <summary>The scoreboard, a power play, the feed after some play and the pause over it, in every language.</summary>
+    [Theory]
+    [MemberData(nameof(LanguageCodes))]
+    public void EveryTextOfTheMatchAndItsPauseIsReadableAndInsideItsBox(string code)
+    {
+        using var language = ReadableText.InLanguage(Host, code);
+        Host.Open("PlayMatch");
+        var screen = Assert.IsType<PlayMatchScreen>(Host.Screen);
+        Host.Frames(60 * 20);
+        screen.ShowStrengthPanel(true, "5 on 4", "Home");
+        screen.ShowScore(12, 10);
+        Host.Frames(1);
+        ReadableText.AssertReadableAndInside(screen.Root, code);
+
+        Host.Click("PauseButton");
+        Host.Frames(1);
+        ReadableText.AssertReadableAndInside(screen.Root, code + " paused");
+        Host.Click("LeaveButton");
+        Host.Frames(1);
+        ReadableText.AssertReadableAndInside(screen.Root, code + " leaving");
+    }
+
+    public static TheoryData<string> LanguageCodes => new(Languages.Codes);
 
     [Fact]
     public void TheEngineTellsTheScreenWhichSideHasTheExtraPlayer()
