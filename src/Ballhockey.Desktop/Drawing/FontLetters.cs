@@ -10,15 +10,18 @@ namespace Ballhockey.Desktop.Drawing;
 public static class FontLetters
 {
     /// <summary>The code points the font maps to a glyph of its own, in ascending order; empty when the file has no readable map.</summary>
-    public static int[] Read(ReadOnlySpan<byte> file)
+    public static int[] Read(ReadOnlySpan<byte> file) => [.. Glyphs(file).Keys];
+
+    /// <summary>Each code point the font maps to a glyph of its own, with that glyph's index, in ascending order.</summary>
+    public static SortedDictionary<int, int> Glyphs(ReadOnlySpan<byte> file)
     {
-        var letters = new SortedSet<int>();
+        var letters = new SortedDictionary<int, int>();
         try
         {
             var map = FindTable(file, "cmap");
             if (map.IsEmpty)
             {
-                return [];
+                return letters;
             }
 
             var count = U16(map, 2);
@@ -40,8 +43,12 @@ public static class FontLetters
             // A map that runs past the file's end: what was read before it stands.
         }
 
-        letters.RemoveWhere(c => c < 0x20 || c is >= 0x7F and < 0xA0);
-        return [.. letters];
+        foreach (var control in letters.Keys.Where(c => c < 0x20 || c is >= 0x7F and < 0xA0).ToList())
+        {
+            letters.Remove(control);
+        }
+
+        return letters;
     }
 
     private static ReadOnlySpan<byte> FindTable(ReadOnlySpan<byte> file, string tag)
@@ -59,7 +66,7 @@ public static class FontLetters
         return [];
     }
 
-    private static void ReadSubtable(ReadOnlySpan<byte> table, SortedSet<int> letters)
+    private static void ReadSubtable(ReadOnlySpan<byte> table, SortedDictionary<int, int> letters)
     {
         switch (U16(table, 0))
         {
@@ -73,7 +80,7 @@ public static class FontLetters
     }
 
     // Format 4: segments of the Basic Multilingual Plane, each with a delta or an offset into a glyph array.
-    private static void ReadSegments(ReadOnlySpan<byte> table, SortedSet<int> letters)
+    private static void ReadSegments(ReadOnlySpan<byte> table, SortedDictionary<int, int> letters)
     {
         var segments = U16(table, 6) / 2;
         var ends = 14;
@@ -92,7 +99,7 @@ public static class FontLetters
                 var glyph = offset == 0 ? (c + delta) & 0xFFFF : GlyphFromArray(table, offsetAt + offset + ((c - start) * 2), delta);
                 if (glyph != 0)
                 {
-                    letters.Add(c);
+                    letters[c] = glyph;
                 }
             }
         }
@@ -105,7 +112,7 @@ public static class FontLetters
     }
 
     // Format 12: groups of consecutive code points over all planes.
-    private static void ReadGroups(ReadOnlySpan<byte> table, SortedSet<int> letters)
+    private static void ReadGroups(ReadOnlySpan<byte> table, SortedDictionary<int, int> letters)
     {
         var groups = U32(table, 12);
         for (var g = 0L; g < groups; g++)
@@ -118,7 +125,7 @@ public static class FontLetters
             {
                 if (glyph + (c - start) != 0)
                 {
-                    letters.Add((int)c);
+                    letters[(int)c] = (int)(glyph + (c - start));
                 }
             }
         }

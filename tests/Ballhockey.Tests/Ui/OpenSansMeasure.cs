@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Numerics;
 using System.Text;
+using Ballhockey.Desktop.Drawing;
 
 namespace Ballhockey.Tests.Ui;
 
@@ -35,7 +36,10 @@ internal sealed class OpenSansMeasure
             advances[i] = U16(hmtx, i * 4);
         }
 
-        ReadMap(Table(file, "cmap"));
+        foreach (var (letter, glyph) in FontLetters.Glyphs(file))
+        {
+            glyphOf[letter] = glyph;
+        }
     }
 
     public static (OpenSansMeasure Regular, OpenSansMeasure Bold) Load()
@@ -57,46 +61,6 @@ internal sealed class OpenSansMeasure
         }
 
         return new Vector2(pixels * line / MeasureLine, line);
-    }
-
-    private void ReadMap(ReadOnlySpan<byte> map)
-    {
-        for (var i = 0; i < U16(map, 2); i++)
-        {
-            var record = 4 + (i * 8);
-            var subtable = map[(int)U32(map, record + 4)..];
-            if (U16(map, record) == 3 && U16(map, record + 2) == 1 && U16(subtable, 0) == 4)
-            {
-                ReadSegments(subtable);
-                return;
-            }
-        }
-
-        throw new InvalidDataException("The font has no Unicode map of the basic plane.");
-    }
-
-    private void ReadSegments(ReadOnlySpan<byte> table)
-    {
-        var segments = U16(table, 6) / 2;
-        var ends = 14;
-        var starts = ends + (segments * 2) + 2;
-        var deltas = starts + (segments * 2);
-        var offsets = deltas + (segments * 2);
-        for (var s = 0; s < segments; s++)
-        {
-            var start = U16(table, starts + (s * 2));
-            var end = U16(table, ends + (s * 2));
-            var delta = U16(table, deltas + (s * 2));
-            var offset = U16(table, offsets + (s * 2));
-            for (var c = start; c <= end && c != 0xFFFF; c++)
-            {
-                var glyph = offset == 0 ? (c + delta) & 0xFFFF : U16(table, offsets + (s * 2) + offset + ((c - start) * 2));
-                if (glyph != 0)
-                {
-                    glyphOf[c] = offset == 0 ? glyph : (glyph + delta) & 0xFFFF;
-                }
-            }
-        }
     }
 
     private static ReadOnlySpan<byte> Table(ReadOnlySpan<byte> file, string tag)
