@@ -1,18 +1,9 @@
 using Ballhockey.Audio;
-using Ballhockey.Editor.Screens;
-using Ballhockey.Finance.Screen;
 using Ballhockey.I18n;
-using Ballhockey.MatchPlay.Screen;
-using Ballhockey.Model;
 using Ballhockey.Persistence;
 using Ballhockey.Platform.Screens;
-using Ballhockey.Season;
-using Ballhockey.Season.Screen;
 using Ballhockey.Session;
 using Ballhockey.Shell;
-using Ballhockey.Shell.Tutorial;
-using Ballhockey.Training;
-using Ballhockey.Training.Planner;
 
 namespace Ballhockey.App;
 
@@ -22,15 +13,11 @@ public static class GameApp
     public static ScreenRegistry CreateRegistry()
     {
         var registry = new ScreenRegistry();
-        registry.Register(ScreenNames.MainMenu, () => new MainMenuScreen());
-        MiniGameScreens.Register(registry);
-        registry.Register(ScreenNames.TeamTraining, () => new TeamTrainingScreen());
-        registry.Register(ScreenNames.Tutorial, () => new TutorialScreen());
-        MatchScreens.Register(registry, WeekBookkeeping.EndMatch, cue => SFX.instance.Play(cue));
-        registry.Register(FinanceScreen.ScreenName, () => new FinanceScreen());
-        LeagueHomeScreens.Register(registry);
-        SeasonScreens.Register(registry);
-        EditorScreens.Register(registry);
+        foreach (var subsystem in Subsystems.All)
+        {
+            subsystem.RegisterScreens?.Invoke(registry);
+        }
+
         return registry;
     }
 

@@ -3,13 +3,25 @@ using Ballhockey.Session;
 using Ballhockey.Training.Dribble;
 using Ballhockey.Training.Faceoff;
 using Ballhockey.Training.Passes;
+using Ballhockey.Training.Planner;
 using Ballhockey.Training.Shots;
 
 namespace Ballhockey.Training;
 
-/// <summary>Every mini-game screen in its three aspect variants, and the practice screen.</summary>
+/// <summary>
+/// Every mini-game screen in its three aspect variants, the practice screen and the team's training planner;
+/// lists the mini-games' resets.
+/// </summary>
 public static class MiniGameScreens
 {
+    public static IReadOnlyList<(Type Owner, Action Reset)> Resets { get; } =
+    [
+        (typeof(BulyHandler), BulyHandler.Reset),
+        (typeof(Shooting), Shooting.Reset),
+        (typeof(EnemyDribbling), EnemyDribbling.Reset),
+        (typeof(MiniGameKits), MiniGameKits.Reset),
+    ];
+
     public static void Register(ScreenRegistry registry)
     {
         ArgumentNullException.ThrowIfNull(registry);
@@ -23,5 +35,6 @@ public static class MiniGameScreens
         }
 
         registry.Register(ScreenNames.Training, () => new TrainingScreen());
+        registry.Register(ScreenNames.TeamTraining, () => new TeamTrainingScreen());
     }
 }

@@ -3,9 +3,11 @@ using Ballhockey.Session;
 
 namespace Ballhockey.Editor.Screens;
 
-/// <summary>Puts the league and team editor's screens into the game's screen registry.</summary>
+/// <summary>Puts the league and team editor's screens into the game's screen registry; lists the editor's resets.</summary>
 public static class EditorScreens
 {
+    public static IReadOnlyList<(Type Owner, Action Reset)> Resets { get; } = [(typeof(WordLists), WordLists.Reset)];
+
     public static void Register(ScreenRegistry registry)
     {
         ArgumentNullException.ThrowIfNull(registry);

@@ -4,9 +4,16 @@ using Ballhockey.Session;
 
 namespace Ballhockey.MatchPlay.Screen;
 
-/// <summary>Puts the match screen and the period break into the game's screen registry.</summary>
+/// <summary>Puts the match screen and the period break into the game's screen registry; lists the match's resets.</summary>
 public static class MatchScreens
 {
+    public static IReadOnlyList<(Type Owner, Action Reset)> Resets { get; } =
+    [
+        (typeof(PlayMatch), PlayMatch.Reset),
+        (typeof(MatchUI), MatchUI.Reset),
+        (typeof(PeriodOver), PeriodOver.Reset),
+    ];
+
     /// <param name="registry">The game's screens.</param>
     /// <param name="endMatch">Closes the ended match into the open league and gives its settlement.</param>
     /// <param name="playCue">Plays one of the match's sound cues.</param>
