@@ -9,8 +9,6 @@ namespace Ballhockey.Desktop.Drawing;
 public sealed class FontSheets
 {
     public const int Start = 0;
-    // Up to the end of Latin Extended-A; General Punctuation; the currency signs, letterlike symbols and arrows.
-    private static readonly (int First, int Last)[] StartBlocks = [(0x0000, 0x017F), (0x2000, 0x206F), (0x20A0, 0x21FF)];
     private readonly HashSet<int> letters;
     private readonly Dictionary<int, int[]> bySheet;
 
@@ -20,10 +18,10 @@ public sealed class FontSheets
         bySheet = this.letters.GroupBy(SheetOf).ToDictionary(g => g.Key, g => g.Order().ToArray());
     }
 
-    public static int SheetOf(int codepoint)
-    {
-        return StartBlocks.Any(b => codepoint >= b.First && codepoint <= b.Last) ? Start : codepoint >> 8;
-    }
+    // Asked for every letter drawn or measured, so a plain comparison: up to the end of Latin Extended-A;
+    // General Punctuation; the currency signs, letterlike symbols and arrows.
+    public static int SheetOf(int codepoint) =>
+        codepoint is <= 0x017F or (>= 0x2000 and <= 0x206F) or (>= 0x20A0 and <= 0x21FF) ? Start : codepoint >> 8;
 
     public bool Holds(int codepoint) => letters.Contains(codepoint);
 

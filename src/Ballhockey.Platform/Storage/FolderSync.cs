@@ -6,9 +6,8 @@ namespace Ballhockey.Platform.Storage;
 /// Forces a folder's entries to disk. A rename lives in the folder, not in the file: until the folder is
 /// flushed a power cut can bring back the old file even though the new one was flushed.
 /// </summary>
-internal static partial class FolderSync
+internal static class FolderSync
 {
-    private const string C = "libc";
     private const int ReadOnly = 0;
 
     // EINVAL: the file system keeps no folder to flush (some network and FUSE ones); the rename is all it does.
@@ -23,7 +22,7 @@ internal static partial class FolderSync
             return;
         }
 
-        var handle = Open(folder, ReadOnly);
+        var handle = UnixCalls.Open(folder, ReadOnly);
         if (handle < 0)
         {
             throw Failure("open", folder);
@@ -31,14 +30,14 @@ internal static partial class FolderSync
 
         try
         {
-            if (Fsync(handle) != 0 && Marshal.GetLastPInvokeError() != NothingToFlush)
+            if (UnixCalls.Fsync(handle) != 0 && Marshal.GetLastPInvokeError() != NothingToFlush)
             {
                 throw Failure("flush", folder);
             }
         }
         finally
         {
-            _ = Close(handle);
+            _ = UnixCalls.Close(handle);
         }
     }
 
@@ -48,13 +47,4 @@ internal static partial class FolderSync
         var error = Marshal.GetLastPInvokeError();
         return new IOException("Could not " + what + " the folder " + folder + ": " + Marshal.GetPInvokeErrorMessage(error), error);
     }
-
-    [LibraryImport(C, EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
-    private static partial int Open(string path, int flags);
-
-    [LibraryImport(C, EntryPoint = "fsync", SetLastError = true)]
-    private static partial int Fsync(int handle);
-
-    [LibraryImport(C, EntryPoint = "close", SetLastError = true)]
-    private static partial int Close(int handle);
 }

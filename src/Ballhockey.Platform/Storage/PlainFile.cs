@@ -9,7 +9,7 @@ namespace Ballhockey.Platform.Storage;
 /// of the open file itself, so it cannot be swapped between the look and the open. A file longer than the
 /// cap is refused too, by the bytes actually read, whatever length it states.
 /// </summary>
-public static partial class PlainFile
+public static class PlainFile
 {
     // The kind bits of a file's mode, the same on every Unix.
     private const int KindMask = 0xF000;
@@ -26,8 +26,6 @@ public static partial class PlainFile
     private const int MacCloseOnExec = 0x1000000;
     private const int MacStatusLength = 144;
     private const int MacModeAt = 4;
-
-    private const string C = "libc";
 
     /// <summary>
     /// The bytes of the file at <paramref name="path"/>. No file there is a <see cref="FileNotFoundException"/>;
@@ -77,7 +75,7 @@ public static partial class PlainFile
             return File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read);
         }
 
-        var fd = OperatingSystem.IsLinux() ? open(path, LinuxNonBlocking | LinuxCloseOnExec) : open(path, MacNonBlocking | MacCloseOnExec);
+        var fd = OperatingSystem.IsLinux() ? UnixCalls.Open(path, LinuxNonBlocking | LinuxCloseOnExec) : UnixCalls.Open(path, MacNonBlocking | MacCloseOnExec);
         if (fd < 0)
         {
             throw Refusal(Marshal.GetLastPInvokeError(), path);
@@ -102,13 +100,13 @@ public static partial class PlainFile
         if (OperatingSystem.IsLinux())
         {
             var linux = new byte[LinuxStatusLength];
-            return statx(fd, string.Empty, LinuxEmptyPath, LinuxWantKind, linux) == 0
+            return UnixCalls.Statx(fd, string.Empty, LinuxEmptyPath, LinuxWantKind, linux) == 0
                 ? BitConverter.ToUInt16(linux, LinuxModeAt) & KindMask
                 : throw Refusal(Marshal.GetLastPInvokeError(), path);
         }
 
         var mac = new byte[MacStatusLength];
-        var result = RuntimeInformation.ProcessArchitecture == Architecture.Arm64 ? fstat(fd, mac) : fstat64(fd, mac);
+        var result = RuntimeInformation.ProcessArchitecture == Architecture.Arm64 ? UnixCalls.Fstat(fd, mac) : UnixCalls.Fstat64(fd, mac);
         return result == 0 ? BitConverter.ToUInt16(mac, MacModeAt) & KindMask : throw Refusal(Marshal.GetLastPInvokeError(), path);
     }
 
@@ -129,16 +127,4 @@ public static partial class PlainFile
         1 or 13 => new UnauthorizedAccessException("Access to " + path + " is denied: " + Marshal.GetPInvokeErrorMessage(errno)),
         _ => new IOException(path + ": " + Marshal.GetPInvokeErrorMessage(errno), errno),
     };
-
-    [LibraryImport(C, StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
-    private static partial int open(string path, int flags);
-
-    [LibraryImport(C, StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
-    private static partial int statx(int dirfd, string path, int flags, uint mask, [Out] byte[] status);
-
-    [LibraryImport(C, SetLastError = true)]
-    private static partial int fstat(int fd, [Out] byte[] status);
-
-    [LibraryImport(C, EntryPoint = "fstat$INODE64", SetLastError = true)]
-    private static partial int fstat64(int fd, [Out] byte[] status);
 }

@@ -39,12 +39,7 @@ public class Dropdown : Node
     public IEnumerable<(int Index, Rect Box)> OptionBoxes()
     {
         var b = Bounds;
-        Node root = this;
-        while (root.Parent is not null)
-        {
-            root = root.Parent;
-        }
-
+        var root = TreeRoot;
         var listHeight = (Options.Count * b.Height) + 8;
         var upwards = b.Bottom + listHeight > root.Size.Y && b.Y - listHeight >= 0;
         var top = upwards ? b.Y - listHeight : b.Bottom + 8;

@@ -74,6 +74,9 @@ public class Node
     /// <summary>The node is on a screen that is leaving.</summary>
     public bool OnLeavingScreen => Leaving || (Parent?.OnLeavingScreen ?? false);
 
+    /// <summary>The top of the tree the node is in: the screen's root once it is placed.</summary>
+    public Node TreeRoot => Parent?.TreeRoot ?? this;
+
     /// <summary>The opacity after every parent's opacity.</summary>
     public float EffectiveOpacity => Opacity * (Parent?.EffectiveOpacity ?? 1f);
 

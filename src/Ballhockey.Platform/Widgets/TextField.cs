@@ -109,7 +109,7 @@ public class TextField : Node
         const float Margin = 20f;
 
         // As wide as its text, kept on the canvas: a long note in a narrow field reaches back to the left.
-        var canvas = Root().Bounds;
+        var canvas = TreeRoot.Bounds;
         var size = MathF.Min(36f, FontSize);
         var width = TextMetrics.Measure(note, size, false).X + (2 * Padding);
         var room = canvas.Width - (2 * Margin);
@@ -211,17 +211,6 @@ public class TextField : Node
             input.Consume(Key.Escape);
             Cancel(ui);
         }
-    }
-
-    private Node Root()
-    {
-        var node = (Node)this;
-        while (node.Parent is { } parent)
-        {
-            node = parent;
-        }
-
-        return node;
     }
 
     private void TakeKeyboard(UiContext ui)

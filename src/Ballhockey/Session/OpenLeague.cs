@@ -21,8 +21,7 @@ public static class OpenLeague
     /// </summary>
     public static League Open(string name)
     {
-        var path = SaveSystem.FullPathOf(name);
-        var league = SaveSystem.Load(path) ?? throw new LeagueFileException(path, "the file is missing");
+        var league = Read(SaveSystem.FullPathOf(name));
         Select(name, league);
         return league;
     }
@@ -50,7 +49,7 @@ public static class OpenLeague
         }
 
         var path = SaveSystem.FullPathOf(Name);
-        var league = SaveSystem.Load(path) ?? throw new LeagueFileException(path, "the file is missing");
+        var league = Read(path);
         return LeagueConsistency.Problem(league) is { } problem ? throw new LeagueFileException(path, problem) : league;
     }
 
@@ -137,6 +136,8 @@ public static class OpenLeague
     /// <summary>The dialog's words: the league's name, then that its file cannot be read and is kept.</summary>
     public static string DamagedText(string? leagueName) =>
         (leagueName is null ? string.Empty : leagueName + "\n") + GameMultiLang.GetTraduction("DAMAGED_LEAGUE");
+
+    private static League Read(string path) => SaveSystem.Load(path) ?? throw new LeagueFileException(path, "the file is missing");
 
     private static string Name => Utils.SelectedLeague ?? throw new InvalidOperationException("No league is open.");
 }
