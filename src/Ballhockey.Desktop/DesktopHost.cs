@@ -28,7 +28,7 @@ public sealed class DesktopHost : IDisposable
     private double frameStart;
     private int shownSignature;
     private int frameRate = -1;
-    private float canvasHeight;
+    private Vector2 canvas;
 
     /// <summary>Game steps for each drawn frame: 1 for players, more for the window tests' fast-forward.</summary>
     public int StepsPerFrame { get; set; } = 1;
@@ -203,13 +203,13 @@ public sealed class DesktopHost : IDisposable
 
     private void ReportCanvas(Engine engine)
     {
-        if (engine.Screens.Current is null || engine.CanvasHeight == canvasHeight)
+        if (engine.Screens.Current is null || engine.CanvasSize == canvas)
         {
             return;
         }
 
-        canvasHeight = engine.CanvasHeight;
+        canvas = engine.CanvasSize;
         var window = engine.ScreenSize;
-        GameLog.Write($"canvas 1080x{canvasHeight:0} for a {window.X:0}x{window.Y:0} window");
+        GameLog.Write($"canvas {canvas.X:0}x{canvas.Y:0} for a {window.X:0}x{window.Y:0} window");
     }
 }

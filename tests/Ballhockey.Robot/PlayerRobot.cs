@@ -235,7 +235,7 @@ internal sealed partial class PlayerRobot : IDisposable
             default:
                 // A pass waits for a click; the boards end every pass, so any direction decides it.
                 Thread.Sleep(800);
-                window.Click(new Rect(Viewport.CanvasWidth / 2f, window.CanvasHeight / 2f, 1, 1));
+                window.Click(new Rect(window.CanvasSize.X / 2f, window.CanvasHeight / 2f, 1, 1));
                 break;
         }
     }

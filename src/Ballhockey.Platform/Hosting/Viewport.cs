@@ -4,16 +4,42 @@ using Ballhockey.Platform.Drawing;
 namespace Ballhockey.Platform.Hosting;
 
 /// <summary>
-/// Places the reference canvas (1080 units wide) in the window: scaled uniformly to fit, centred,
-/// with the space around it left to the background.
+/// Places the canvas in the window: scaled uniformly to fit, centred, with the space around it left to the
+/// background. A tall window's canvas is 1080 units wide like a phone; a wide window's is as high as the
+/// phone's and as wide as the window's shape, so a screen laid out wide has room beside its column.
 /// </summary>
 public sealed class Viewport
 {
-    public const float CanvasWidth = 1080f;
+    /// <summary>The width of a tall window's canvas, and of one column of a wide one.</summary>
+    public const float PortraitWidth = 1080f;
 
     public Vector2 WindowPixels { get; private set; } = new(540, 960);
 
+    public float CanvasWidth { get; private set; } = PortraitWidth;
+
     public float CanvasHeight { get; private set; } = 1920f;
+
+    public Vector2 CanvasSize => new(CanvasWidth, CanvasHeight);
+
+    /// <summary>A window wider than tall gets the wide layouts.</summary>
+    public static bool IsWide(Vector2 windowPixels) => windowPixels.X > windowPixels.Y;
+
+    /// <summary>
+    /// The canvas a screen is laid out on in this window: a tall window's is 1080 wide and as high as the aspect
+    /// class says (or as the screen asks); a wide window's keeps that height and takes the window's shape, but
+    /// only for a screen that has a wide layout; any other keeps its phone column in the middle.
+    /// </summary>
+    public static Vector2 CanvasFor(Vector2 windowPixels, float? screenHeight, bool hasWideLayout)
+    {
+        var height = screenHeight ?? HeightFor(ClassFor(windowPixels));
+        if (!hasWideLayout || !IsWide(windowPixels) || windowPixels.Y < 1)
+        {
+            return new(PortraitWidth, height);
+        }
+
+        // Rounded to whole units, so the small jitter of a window being dragged does not lay a screen out again.
+        return new(MathF.Max(PortraitWidth, MathF.Round(height * windowPixels.X / windowPixels.Y)), height);
+    }
 
     public float Scale { get; private set; } = 0.5f;
 
@@ -57,9 +83,10 @@ public sealed class Viewport
         return d19 < d16 ? 19 : 0;
     }
 
-    public void SetCanvasHeight(float height)
+    public void SetCanvas(Vector2 size)
     {
-        CanvasHeight = height;
+        CanvasWidth = size.X;
+        CanvasHeight = size.Y;
         Resize(WindowPixels);
     }
 

@@ -68,8 +68,8 @@ public sealed class Engine
     /// <summary>The canvas height of the open screen.</summary>
     public float CanvasHeight => Viewport.CanvasHeight;
 
-    /// <summary>The canvas height the window's shape asks for.</summary>
-    public float WindowCanvasHeight => Viewport.HeightFor(Viewport.ClassFor(Viewport.WindowPixels));
+    /// <summary>The canvas of the open screen.</summary>
+    public Vector2 CanvasSize => Viewport.CanvasSize;
 
     /// <summary>Turns an unexpected error into what the player sees; set by the game.</summary>
     public Action<Exception>? Recover { get; set; }
@@ -101,6 +101,7 @@ public sealed class Engine
         try
         {
             Screens.ApplyPending();
+            Screens.FollowWindow();
             Time.Advance(Math.Clamp(realSeconds, 0, LongestFrame));
             var fresh = !ReferenceEquals(Screens.Current, fadingScreen);
             if (fresh)

@@ -3,6 +3,7 @@ using Ballhockey.Platform.Animation;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Timing;
 using Ballhockey.Platform.Widgets;
+using Ballhockey.Platform.Widgets.Layout;
 
 namespace Ballhockey.Platform.Screens;
 
@@ -20,7 +21,7 @@ public abstract class Screen
 
     public Engine Engine => engine ?? throw new InvalidOperationException("The screen is not open yet.");
 
-    /// <summary>The canvas: 1080 wide, <see cref="Engine.CanvasHeight"/> tall.</summary>
+    /// <summary>The canvas: 1080 wide in a tall window, wider in a wide one (see <see cref="Wide"/>).</summary>
     public Node Root { get; } = new("Root");
 
     /// <summary>Timers of this screen; they are cancelled when it closes.</summary>
@@ -36,6 +37,15 @@ public abstract class Screen
 
     /// <summary>The canvas height the screen is laid out for; null takes the window's aspect class.</summary>
     public virtual float? CanvasHeight => null;
+
+    /// <summary>
+    /// The screen has a wide layout: in a wide window its canvas takes the window's shape and <see cref="LayOut"/>
+    /// builds the widgets for it; otherwise a wide window shows the phone column in the middle.
+    /// </summary>
+    public virtual bool HasWideLayout => false;
+
+    /// <summary>The canvas is wider than tall: lay the screen out in panes side by side.</summary>
+    public bool Wide => Root.Size.X > Root.Size.Y;
 
     /// <summary>The background colour behind the canvas.</summary>
     public virtual Color Background => Palette.Background;
@@ -62,14 +72,35 @@ public abstract class Screen
 
     internal void RemoveObject(ScreenObject obj) => objects.Remove(obj);
 
-    internal void Open(Engine owner, string name, float canvasHeight)
+    internal void Open(Engine owner, string name, Vector2 canvas)
     {
         engine = owner;
         Name = name;
         timers = new Scheduler(owner.Time);
-        Root.Size = new Vector2(1080, canvasHeight);
+        Root.Size = canvas;
         IsOpen = true;
         Build();
+        if (HasWideLayout)
+        {
+            LayOut();
+        }
+    }
+
+    /// <summary>
+    /// The window changed shape: the widgets are made again for the new canvas while the screen keeps its
+    /// state, its timers and its objects; an open dialog or sheet stays open on top.
+    /// </summary>
+    internal void Relayout(Vector2 canvas)
+    {
+        var dialogs = Root.Children.OfType<Dialog>().ToArray();
+        Root.ClearChildren();
+        Root.Size = canvas;
+        LayOut();
+        foreach (var dialog in dialogs)
+        {
+            dialog.Size = canvas;
+            Root.Add(dialog);
+        }
     }
 
     internal void Close()
@@ -105,8 +136,16 @@ public abstract class Screen
         }
     }
 
-    /// <summary>Makes the widgets and wires the behaviour.</summary>
+    /// <summary>Makes the widgets and wires the behaviour; a screen with a wide layout makes its state here and its widgets in <see cref="LayOut"/>.</summary>
     protected abstract void Build();
+
+    /// <summary>
+    /// For a screen with a wide layout: makes the widgets on the empty root for <see cref="CanvasSize"/> and
+    /// <see cref="Wide"/>, filled from the screen's state. Runs after <see cref="Build"/> and again whenever the canvas changes.
+    /// </summary>
+    protected virtual void LayOut()
+    {
+    }
 
     /// <summary>Every frame before the timers; dt is scaled time.</summary>
     protected virtual void Update(float dt)

@@ -1,4 +1,5 @@
 using Ballhockey.Platform.Diagnostics;
+using Ballhockey.Platform.Hosting;
 
 namespace Ballhockey.Platform.Screens;
 
@@ -78,12 +79,37 @@ public sealed class ScreenManager(Engine engine, ScreenRegistry registry)
             engine.Ui.Reset();
             engine.Time.TimeScale = 1f;
             var screen = Registry.Create(name);
-            var height = screen.CanvasHeight ?? engine.WindowCanvasHeight;
-            engine.Viewport.SetCanvasHeight(height);
+            var canvas = Viewport.CanvasFor(engine.Viewport.WindowPixels, screen.CanvasHeight, screen.HasWideLayout);
+            engine.Viewport.SetCanvas(canvas);
             Current = screen;
             GameLog.Write("screen " + name);
-            screen.Open(engine, name, height);
+            screen.Open(engine, name, canvas);
         }
+    }
+
+    /// <summary>
+    /// Lays the open screen out again when the window's shape asks for another canvas: across the line between
+    /// tall and wide, or a wide window's new width. A tall window keeps the canvas the screen opened with.
+    /// </summary>
+    internal void FollowWindow()
+    {
+        if (Current is not { HasWideLayout: true } screen || pending is not null)
+        {
+            return;
+        }
+
+        var canvas = Viewport.CanvasFor(engine.Viewport.WindowPixels, screen.CanvasHeight, true);
+        var now = screen.CanvasSize;
+        var bothTall = canvas.X <= Viewport.PortraitWidth && now.X <= Viewport.PortraitWidth;
+        if (bothTall || canvas == now)
+        {
+            return;
+        }
+
+        engine.Viewport.SetCanvas(canvas);
+        engine.Ui.Reset();
+        GameLog.Write("layout " + screen.Name + (screen.Wide ? " wide " : " tall ") + "to " + (canvas.X > canvas.Y ? "wide" : "tall"));
+        screen.Relayout(canvas);
     }
 
     internal void Frame(float dt)

@@ -9,7 +9,7 @@ namespace Ballhockey.Platform.Widgets;
 /// </summary>
 internal sealed class FittedText
 {
-    private (string? Text, Vector2 Box, float Max, float Min, bool Wrap, bool Bold) key;
+    private (string? Text, Vector2 Box, float Max, float Min, bool Wrap, bool Bold, bool Ellipsis) key;
 
     public float Size { get; private set; }
 
@@ -18,12 +18,22 @@ internal sealed class FittedText
     /// <summary>The measured size of each line at <see cref="Size"/>.</summary>
     public IReadOnlyList<Vector2> Extents { get; private set; } = [];
 
-    public FittedText Fit(string text, Vector2 box, float maxSize, float minSize, bool wrap, bool bold)
+    /// <summary>True when the text did not fit at its smallest size and was cut with an ellipsis.</summary>
+    public bool Cut { get; private set; }
+
+    public FittedText Fit(string text, Vector2 box, float maxSize, float minSize, bool wrap, bool bold, bool ellipsis = false)
     {
-        var wanted = (text, box, maxSize, minSize, wrap, bold);
+        var wanted = (text, box, maxSize, minSize, wrap, bold, ellipsis);
         if (wanted != key)
         {
             var (size, lines) = TextLayout.Fit(text, new Rect(0, 0, box.X, box.Y), maxSize, minSize, wrap, bold);
+            Cut = false;
+            if (ellipsis && !wrap && lines.Count == 1 && TextMetrics.Measure(lines[0], size, bold).X > box.X + 0.5f)
+            {
+                lines = [TextLayout.Ellipsize(lines[0], box.X, size, bold)];
+                Cut = true;
+            }
+
             Size = size;
             Lines = lines;
             Extents = lines.Select(l => TextMetrics.Measure(l, size, bold)).ToArray();

@@ -41,6 +41,15 @@ public class Label : Node
 
     public float OutlineWidth { get; set; } = 3f;
 
+    /// <summary>
+    /// A one-line text that does not fit at its smallest size is cut with an ellipsis (a name in a table's cell);
+    /// pointing at it shows the whole text.
+    /// </summary>
+    public bool Ellipsis { get; set; }
+
+    /// <summary>The text was cut to fit its box in the last frame drawn.</summary>
+    public bool IsCut => Ellipsis && Layout(Bounds).Cut;
+
     /// <summary>The width the text takes in one line at its full size.</summary>
     public float PreferredWidth => TextMetrics.Measure(text, FontSize, Bold).X;
 
@@ -99,5 +108,5 @@ public class Label : Node
         new(-1, 0), new(1, 0), new(0, -1), new(0, 1), new(-0.7f, -0.7f), new(0.7f, -0.7f), new(-0.7f, 0.7f), new(0.7f, 0.7f),
     ];
 
-    private FittedText Layout(Rect bounds) => fitted.Fit(text, bounds.Size, FontSize, MathF.Min(MinFontSize, FontSize), Wrap, Bold);
+    private FittedText Layout(Rect bounds) => fitted.Fit(text, bounds.Size, FontSize, MathF.Min(MinFontSize, FontSize), Wrap, Bold, Ellipsis);
 }

@@ -88,6 +88,28 @@ public static class TextLayout
         return result;
     }
 
+    /// <summary>The line as it is if it fits the width, else cut between letters and ended with an ellipsis.</summary>
+    public static string Ellipsize(string line, float width, float size, bool bold)
+    {
+        const string mark = "\u2026";
+        if (TextMetrics.Measure(line ?? string.Empty, size, bold).X <= width + 0.5f)
+        {
+            return line ?? string.Empty;
+        }
+
+        var letters = System.Globalization.StringInfo.ParseCombiningCharacters(line ?? string.Empty);
+        for (var count = letters.Length - 1; count > 0; count--)
+        {
+            var candidate = line![..letters[count]].TrimEnd() + mark;
+            if (TextMetrics.Measure(candidate, size, bold).X <= width + 0.5f)
+            {
+                return candidate;
+            }
+        }
+
+        return mark;
+    }
+
     private static float Widest(IReadOnlyList<string> lines, float size, bool bold) =>
         lines.Count == 0 ? 0 : lines.Max(l => TextMetrics.Measure(l, size, bold).X);
 

@@ -197,6 +197,10 @@ public sealed class UiSystem(InputState input, GameTime time)
         LayoutPass(root);
         DrawNode(root, painter, canvas, 1f);
         DrawPopups(root, painter, 1f);
+        if (HitTestAny(root, input.Pointer) is Label { IsCut: true } cut)
+        {
+            CutTextTip.Draw(painter, canvas, cut);
+        }
     }
 
     /// <summary>The topmost interactive node under the point, open popups first.</summary>

@@ -56,10 +56,10 @@ public sealed class MainMenuScreen : Screen
         page.Add(new Node("Space") { Grow = 1 });
 
         var buttons = page.Add(new Column("Buttons") { MaxWidth = ButtonWidth, Spacing = Sizes.GapItem });
-        var play = Wide(buttons, "PlayButton", "MAIN_PLAY", ButtonStyle.Primary, () => OnClick.LoadScene(ScreenNames.Leagues));
-        Wide(buttons, "PracticeButton", "MAIN_PRACTICE", ButtonStyle.Primary, () => OnClick.LoadScene(ScreenNames.Training));
-        Wide(buttons, "OptionsButton", "OPTIONS", ButtonStyle.Secondary, Options);
-        Wide(buttons, "QuitButton", "MAIN_QUIT", ButtonStyle.Destructive, OnClick.Exit);
+        var play = MenuButton(buttons, "PlayButton", "MAIN_PLAY", ButtonStyle.Primary, () => OnClick.LoadScene(ScreenNames.Leagues));
+        MenuButton(buttons, "PracticeButton", "MAIN_PRACTICE", ButtonStyle.Primary, () => OnClick.LoadScene(ScreenNames.Training));
+        MenuButton(buttons, "OptionsButton", "OPTIONS", ButtonStyle.Secondary, Options);
+        MenuButton(buttons, "QuitButton", "MAIN_QUIT", ButtonStyle.Destructive, OnClick.Exit);
 
         options = BuildOptions();
         if (ErrorToReport)
@@ -72,7 +72,7 @@ public sealed class MainMenuScreen : Screen
     /// <summary>Shows the options over the menu, or hides them when they are shown.</summary>
     public void Options() => options?.Visible = !options.Visible;
 
-    private static Button Wide(Column buttons, string name, string key, ButtonStyle style, Action clicked)
+    private static Button MenuButton(Column buttons, string name, string key, ButtonStyle style, Action clicked)
     {
         var button = buttons.Add(new Button(name, GameMultiLang.GetTraduction(key)) { Size = new(0, Sizes.ButtonHeight), Style = style });
         button.Clicked += clicked;

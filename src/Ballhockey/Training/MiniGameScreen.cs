@@ -33,7 +33,7 @@ public abstract class MiniGameScreen : Screen, IDisposable
     {
         Aspect = aspect;
         HalfHeight = Viewport.HeightFor(aspect) / UnitsPerMetre / 2f;
-        Camera = new WorldCamera(new Rect(0, 0, Viewport.CanvasWidth, Viewport.HeightFor(aspect)), Vector2.Zero, UnitsPerMetre);
+        Camera = new WorldCamera(new Rect(0, 0, Viewport.PortraitWidth, Viewport.HeightFor(aspect)), Vector2.Zero, UnitsPerMetre);
     }
 
     /// <summary>The kits the players wear: the match's own when a match handed the situation over.</summary>
@@ -104,7 +104,7 @@ public abstract class MiniGameScreen : Screen, IDisposable
     }
 
     /// <summary>Half the field's width in world units.</summary>
-    public static float HalfWidth => Viewport.CanvasWidth / UnitsPerMetre / 2f;
+    public static float HalfWidth => Viewport.PortraitWidth / UnitsPerMetre / 2f;
 
     /// <summary>The left board of a field seen from above.</summary>
     public static float BoardLeft => -HalfWidth + BoardInset;

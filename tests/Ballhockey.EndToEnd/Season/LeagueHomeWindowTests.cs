@@ -112,7 +112,7 @@ public sealed class LeagueHomeWindowTests : IDisposable
     private static string KitColour(GameWindow window, string shot, Ballhockey.Platform.Drawing.Rect box)
     {
         var viewport = new Ballhockey.Platform.Hosting.Viewport();
-        viewport.SetCanvasHeight(window.CanvasHeight);
+        viewport.SetCanvas(window.CanvasSize);
         viewport.Resize(window.Size);
         var at = viewport.CanvasToPixels(box.Center);
         var geometry = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"1x1+{(int)at.X}+{(int)at.Y}");

@@ -13,7 +13,8 @@ using Ballhockey.Tests.Season;
 namespace Ballhockey.Tests.Ui;
 
 /// <summary>
-/// Every screen of the game in every language, in the phone window and a wide laptop one, measured with the
+/// Every screen of the game in every language, in the phone window and in wide laptop and monitor ones (the wide
+/// layouts), measured with the
 /// window's font: each text fits its box at the smallest size its label allows, stays on the canvas, and covers no other text.
 /// </summary>
 [Collection("Static state")]
@@ -49,6 +50,9 @@ public sealed class EveryScreenTextFitTests : IDisposable
         {
             cases.Add(code, 540, 960);
             cases.Add(code, 1366, 768);
+            cases.Add(code, 1600, 900);
+            cases.Add(code, 1920, 1080);
+            cases.Add(code, 2560, 1440);
         }
 
         return cases;
@@ -87,6 +91,12 @@ public sealed class EveryScreenTextFitTests : IDisposable
         {
             var bounds = label.Bounds;
             var (size, lines) = TextLayout.Fit(label.Text, bounds, label.FontSize, MathF.Min(label.MinFontSize, label.FontSize), label.Wrap, label.Bold);
+            if (label.Ellipsis && !label.Wrap && lines.Count == 1)
+            {
+                // A name cut short with an ellipsis fits its cell by design.
+                lines = [TextLayout.Ellipsize(lines[0], bounds.Width, size, label.Bold)];
+            }
+
             var widest = lines.Max(l => TextMetrics.Measure(l, size, label.Bold).X);
             var tall = lines.Count * size * TextLayout.LineSpacing;
             if (widest > bounds.Width + Touch || tall > bounds.Height + Touch)

@@ -118,7 +118,7 @@ internal sealed class MatchDriver
         {
             // The pass waits for a click; the boards end every pass, so any direction decides it.
             lastActed = clock.Elapsed;
-            Tap(new Rect(Viewport.CanvasWidth / 2f, window.CanvasHeight / 2f, 1, 1));
+            Tap(new Rect(window.CanvasSize.X / 2f, window.CanvasHeight / 2f, 1, 1));
         }
 
         // Face-offs fall to the floor and dribbles meet a defender by themselves.

@@ -132,15 +132,19 @@ internal sealed partial class GameWindow : IDisposable
         }
     }
 
-    /// <summary>The canvas height of the open screen, from the host's last "canvas" line.</summary>
-    public float CanvasHeight
+    /// <summary>The canvas of the open screen, from the host's last "canvas" line.</summary>
+    public Vector2 CanvasSize
     {
         get
         {
             var line = Log().Last(l => l.StartsWith("canvas ", StringComparison.Ordinal));
-            return float.Parse(CanvasLine().Match(line).Groups[1].Value, CultureInfo.InvariantCulture);
+            var match = CanvasLine().Match(line);
+            return new(float.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture), float.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture));
         }
     }
+
+    /// <summary>The canvas height of the open screen.</summary>
+    public float CanvasHeight => CanvasSize.Y;
 
     public bool HasExited => game.HasExited;
 
@@ -179,7 +183,7 @@ internal sealed partial class GameWindow : IDisposable
     public Viewport Viewport()
     {
         var viewport = new Viewport();
-        viewport.SetCanvasHeight(CanvasHeight);
+        viewport.SetCanvas(CanvasSize);
         viewport.Resize(Size);
         return viewport;
     }
@@ -421,7 +425,7 @@ internal sealed partial class GameWindow : IDisposable
         return lines;
     }
 
-    [GeneratedRegex(@"^canvas 1080x(\d+) ")]
+    [GeneratedRegex(@"^canvas (\d+)x(\d+) ")]
     private static partial Regex CanvasLine();
 
     private void WaitForWindow()

@@ -12,6 +12,9 @@ public abstract class Dialog : Container
 {
     private const float BoxMargin = 90f;
 
+    // As wide as a phone canvas leaves it; a wide window's dialog stays that wide in the middle.
+    private const float BoxWidest = 900f;
+
     protected Dialog(Vector2 canvas, string title, string message)
         : base("Dialog")
     {
@@ -72,9 +75,9 @@ public abstract class Dialog : Container
     protected override float ArrangeChildren(bool heightFollowsChildren)
     {
         // The card is centred; a message too long for the canvas shrinks nothing but stays inside it.
-        var width = Size.X - (2 * BoxMargin);
+        var width = MathF.Min(BoxWidest, Size.X - (2 * BoxMargin));
         Box.Place(width, null);
-        Box.Position = new(BoxMargin, BoxTop ?? MathF.Max(BoxMargin, (Size.Y - Box.Size.Y) / 2f));
+        Box.Position = new((Size.X - width) / 2f, BoxTop ?? MathF.Max(BoxMargin, (Size.Y - Box.Size.Y) / 2f));
         return Size.Y;
     }
 }

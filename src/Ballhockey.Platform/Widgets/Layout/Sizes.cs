@@ -1,6 +1,6 @@
 namespace Ballhockey.Platform.Widgets.Layout;
 
-/// <summary>The one scale every screen keeps, in canvas units (1080 wide).</summary>
+/// <summary>The one scale every screen keeps, in canvas units (a tall window's canvas is 1080 wide, a wide one's 1920 high).</summary>
 public static class Sizes
 {
     // Text sizes: the title screen, a screen's title, sections and big numbers, labels and rows, captions.
@@ -22,6 +22,9 @@ public static class Sizes
     public const float ButtonHeight = 150f;
     public const float DenseButtonHeight = 120f;
     public const float RowHeight = 120f;
+
+    /// <summary>The widest a pane of a wide layout grows: a phone column's content, so text lines stay readable.</summary>
+    public const float PaneWidest = 960f;
 
     /// <summary>Nothing clickable is smaller than this either way.</summary>
     public const float MinimumTarget = 110f;

@@ -138,4 +138,30 @@ public class ContainerLayoutTests
         Assert.Equal(960, tiles[2].Frame.Right, 3);
         Assert.Equal(Tile.DefaultHeight - 10, tiles[0].Label.Frame.Bottom);
     }
+
+    [Theory]
+    [InlineData(3000, new[] { 960f, 960f })] // both held by their widest, centred with equal margins
+    [InlineData(1500, new[] { 700f, 700f })] // both share the width
+    public void PanesShareTheWidthUpToTheirWidestAndCentreWhatIsLeft(float width, float[] expected)
+    {
+        var panes = new Panes("Panes") { Frame = new Rect(0, 0, width, 800) };
+        var left = panes.Add(new Column("Left") { Grow = 1, MaxWidth = Sizes.PaneWidest, AutoHeight = false });
+        var right = panes.Add(new Column("Right") { Grow = 1, MaxWidth = Sizes.PaneWidest, AutoHeight = false });
+        Canvas(panes);
+
+        Assert.Equal(expected, new[] { left.Size.X, right.Size.X });
+        Assert.Equal(width - right.Frame.Right, left.Frame.X, 3);
+        Assert.Equal(800, left.Size.Y);
+    }
+
+    [Fact]
+    public void APaneHeldByItsWidestGivesTheRestToTheOthers()
+    {
+        var panes = new Panes("Panes") { Frame = new Rect(0, 0, 3000, 800), Spacing = 0 };
+        var narrow = panes.Add(new Column("Narrow") { Grow = 1, MaxWidth = 500, AutoHeight = false });
+        var wide = panes.Add(new Column("Wide") { Grow = 1, AutoHeight = false });
+        Canvas(panes);
+
+        Assert.Equal((500f, 2500f), (narrow.Size.X, wide.Size.X));
+    }
 }

@@ -39,4 +39,24 @@ public class TextLayoutTests
         Assert.All(lines, l => Assert.True(TextMetrics.Measure(l, size, false).X <= box.Width, l));
         Assert.Equal("Donaudampfschifffahrtsgesellschaftskapitän", string.Concat(lines));
     }
+
+    [Theory]
+    [InlineData("Sparta", "Sparta")] // fits: stays whole
+    [InlineData("Bohemians Praha", "Bohemians\u2026")]
+    public void ANameTooLongForItsCellIsCutWithAnEllipsis(string name, string shown)
+    {
+        var width = TextMetrics.Measure("Bohemians\u2026", 40, false).X;
+
+        Assert.Equal(shown, TextLayout.Ellipsize(name, width, 40, false));
+    }
+
+    [Fact]
+    public void ALabelThatCutsItsTextSaysSo()
+    {
+        var label = new Label("Name", "Bohemians Praha 1905") { Frame = new Rect(0, 0, 200, 60), FontSize = 40, MinFontSize = 40, Ellipsis = true };
+        var whole = new Label("Name", "Sparta") { Frame = new Rect(0, 0, 200, 60), FontSize = 40, MinFontSize = 40, Ellipsis = true };
+
+        Assert.True(label.IsCut);
+        Assert.False(whole.IsCut);
+    }
 }
