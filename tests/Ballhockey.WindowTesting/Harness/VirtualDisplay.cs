@@ -6,8 +6,8 @@ namespace Ballhockey.WindowTesting;
 /// <summary>A private X server for one test. Xvfb picks a free display number itself and tells it on stdout.</summary>
 internal sealed class VirtualDisplay : IDisposable
 {
-    // Tall enough for a 1080 x 2280 window, so nothing of the game falls off the screen.
-    public const int Width = 1600;
+    // Tall enough for a 1080 x 2280 window and wide enough for a 2560 x 1440 one, so nothing of the game falls off the screen.
+    public const int Width = 2600;
     public const int Height = 2400;
 
     private readonly Process server;
