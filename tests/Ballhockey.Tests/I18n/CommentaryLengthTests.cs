@@ -36,6 +36,7 @@ public sealed class CommentaryLengthTests : IDisposable
     [MemberData(nameof(LanguageCodes))]
     public void EveryLineFilledWithTheWidestNamesFitsItsFeedBarInEveryWindow(string code)
     {
+        // The match screen's own words (the speed caption, the pause menu) come from the language's table.
         var texts = ShippedTexts.Table(code);
         GameMultiLang.Fields.Clear();
         foreach (var (key, text) in texts)
