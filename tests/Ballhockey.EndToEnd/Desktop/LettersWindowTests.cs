@@ -36,6 +36,26 @@ public sealed class LettersWindowTests
     }
 
     [SkippableFact]
+    public void ANoBreakSpaceIsDrawnAsWideAsASpace()
+    {
+        // French keeps "?" and "!" to their word with a no-break space; drawn narrower, the word and the sign touch.
+        string[] teams = ["Red Lions", "Red\u00A0Lions", "Blue Bears"];
+        using var season = SeasonWindow.Open(nameof(ANoBreakSpaceIsDrawnAsWideAsASpace), TestLeague.Build(teams), ScreenNames.EditTeams);
+        var shot = season.Window.Screenshot("letters-no-break-space");
+        var viewport = season.Window.Viewport();
+
+        string Letters(string team)
+        {
+            var label = Enumerable.Range(0, teams.Length).Select(i => season.Twin.Host.Find("TeamRow" + i)!.Find<Label>("TeamName")!).Single(l => l.Text == team);
+            var corner = viewport.CanvasToPixels(label.Bounds.Position);
+            var size = label.Bounds.Size * viewport.Scale;
+            return Picture.Mask(shot, ((int)corner.X, (int)corner.Y, (int)size.X, (int)size.Y), "#F4F7FB", "space-" + Array.IndexOf(teams, team));
+        }
+
+        Assert.True(Picture.DifferentPixels(Letters("Red Lions"), Letters("Red\u00A0Lions")) < 20, "The no-break space is drawn unlike a space: " + shot);
+    }
+
+    [SkippableFact]
     public void ARosterFieldTakesCyrillicButNotALetterNoFontHoldsAndTheLeagueFileKeepsWhatWasTaken()
     {
         // In German, whose note is the longest of the six.

@@ -190,6 +190,18 @@ public partial class TextAssetsTests
     }
 
     [Fact]
+    public void NoPlaceOfATeamIsAPlayersNameOrRepeatedByItsNoun()
+    {
+        var places = ReadAsset("Words/cities.txt").TrimEnd('\n').Split('\n').Select(line => line.Split(',')[0]).ToList();
+        var people = ReadAsset("Words/male-names.txt").TrimEnd('\n').Split('\n').Concat(ReadAsset("Words/surnames.txt").TrimEnd('\n').Split('\n'));
+        var nouns = ReadAsset("Words/nouns.txt").TrimEnd('\n').Split('\n');
+
+        // The feed names a team by its place alone: "Martin" there reads as a player, and "Buffalo Buffaloes" says it twice.
+        Assert.Empty(places.Intersect(people, StringComparer.OrdinalIgnoreCase));
+        Assert.Empty(places.SelectMany(place => nouns.Where(noun => noun.StartsWith(place, StringComparison.OrdinalIgnoreCase)).Select(noun => place + " " + noun)));
+    }
+
+    [Fact]
     public void EveryTextUsesOnlyLettersTheGameFontLoads()
     {
         // Basic Latin, Latin-1 and Latin Extended-A are enough for all six languages, and the window

@@ -94,7 +94,7 @@ public sealed class StoreStartUpTests : IDisposable
         Assert.Equal(SavingScreen, host.ScreenName);
         var dialog = Assert.IsType<MessageDialog>(host.Find(SaveFailedDialog.NodeName));
         var body = dialog.Find<Label>("DialogBody")!.Text.Replace("\n", string.Empty, StringComparison.Ordinal);
-        Assert.Contains("may not write", body, StringComparison.Ordinal);
+        Assert.Contains("not allowed to write", body, StringComparison.Ordinal);
         Assert.Contains(SaveSystem.LeaguesFolder.TrimEnd('/'), body, StringComparison.Ordinal);
         Assert.Equal(before, File.ReadAllBytes(SaveSystem.FullPathOf("Premier")));
 
