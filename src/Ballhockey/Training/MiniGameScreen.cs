@@ -44,6 +44,9 @@ public abstract class MiniGameScreen : Screen, IDisposable
 
     public override float? CanvasHeight => Viewport.HeightFor(Aspect);
 
+    // Space and the arrows play the game; the practice panel's buttons take the focus when Tab asks.
+    public override bool FocusesFirstControl => false;
+
     /// <summary>In practice Esc goes back to the practice screen; a match's mini-game pauses instead (see <see cref="OnBack"/>).</summary>
     public override string? BackTo => Utils.training ? ScreenNames.Training : null;
 

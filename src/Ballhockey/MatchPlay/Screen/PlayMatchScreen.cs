@@ -31,6 +31,9 @@ public sealed class PlayMatchScreen : Platform.Screens.Screen, IMatchView, IMatc
 
     public MatchUI Controls { get; private set; } = null!;
 
+    // Space pauses the match; the controls take the focus only when Tab or an arrow asks.
+    public override bool FocusesFirstControl => false;
+
     protected override void Build()
     {
         layout = new MatchScreenLayout(Root, Resume, Leave);
