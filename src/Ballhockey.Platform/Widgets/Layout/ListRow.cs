@@ -26,7 +26,10 @@ public sealed class ListRow : Node
 
     protected internal override bool Interactive => true;
 
-    protected internal override bool Focusable => Clicked is not null;
+    protected internal override bool Focusable => Clicked is not null && (Clickable?.Invoke() ?? true);
+
+    /// <summary>Whether a click on the row does anything (its list has someone listening).</summary>
+    internal Func<bool>? Clickable { get; set; }
 
     protected internal override bool Activate(UiContext ui)
     {
