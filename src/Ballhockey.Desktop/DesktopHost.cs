@@ -48,6 +48,9 @@ public sealed class DesktopHost : IDisposable
 
     public IAudioBackend Audio { get; }
 
+    /// <summary>The data folder's lock, held while the window is open.</summary>
+    public InstanceLock? InstanceLock { get; set; }
+
     /// <summary>Draws every frame even when nothing changed (the probe's frame cost).</summary>
     public bool DrawEveryFrame { get; set; }
 
@@ -183,6 +186,7 @@ public sealed class DesktopHost : IDisposable
         Fonts.Dispose();
         input.Dispose();
         Raylib.CloseWindow();
+        InstanceLock?.Dispose();
     }
 
     /// <summary>The window in raylib's drawing units, which are the render pixels except on a Retina Mac, where raylib scales them itself.</summary>
