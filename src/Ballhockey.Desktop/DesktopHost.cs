@@ -6,6 +6,7 @@ using Ballhockey.Platform.Audio;
 using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Hosting;
+using Ballhockey.Platform.Input;
 using Ballhockey.Platform.Preferences;
 using Ballhockey.Platform.Resources;
 using Ballhockey.Platform.Screens;
@@ -22,6 +23,7 @@ namespace Ballhockey.Desktop;
 public sealed class DesktopHost : IDisposable
 {
     private readonly InputReader input = new();
+    private readonly WindowMemory window = new();
     private readonly RaylibPainter painter;
     private readonly DisplayList frame;
     private readonly Stopwatch clock = Stopwatch.StartNew();
@@ -98,6 +100,7 @@ public sealed class DesktopHost : IDisposable
         TextMetrics.Use(Fonts.MeasureCanvas);
         engine.Ui.Context.ReadClipboard = () => Raylib.GetClipboardText_() ?? string.Empty;
         engine.Ui.Context.Letters = Fonts;
+        window.Restore(prefs);
         engine.Resize(WindowSize());
         return engine;
     }
@@ -119,11 +122,6 @@ public sealed class DesktopHost : IDisposable
             return false;
         }
 
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
-        {
-            Raylib.ToggleBorderlessWindowed();
-        }
-
         if (engine.Time.TargetFrameRate != frameRate)
         {
             frameRate = engine.Time.TargetFrameRate;
@@ -135,6 +133,14 @@ public sealed class DesktopHost : IDisposable
         frameStart = start;
         engine.Resize(WindowSize());
         var frameInput = input.Read();
+
+        // From the frame's presses, so a tap shorter than a frame toggles too.
+        if (frameInput.KeysPressed.Remove(Key.F11))
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+
+        window.Track();
         engine.Frame(seconds, frameInput);
         for (var step = 1; step < StepsPerFrame && !engine.Screens.ExitRequested; step++)
         {
@@ -181,6 +187,7 @@ public sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        window.Keep();
         FrameCounter?.Dispose();
         (Audio as IDisposable)?.Dispose();
         Fonts.Dispose();
