@@ -13,7 +13,7 @@ namespace Ballhockey.Platform.Widgets;
 /// </summary>
 internal sealed class KeyboardFocus(InputState input, UiContext context)
 {
-    private const float RingGap = 8f;
+    private const float RingGap = 12f;
     private const float RingWidth = 6f;
 
     private Node? lastRoot;
@@ -79,8 +79,11 @@ internal sealed class KeyboardFocus(InputState input, UiContext context)
             return;
         }
 
+        // A dark band inside the accent ring, so it shows on an accent button as on a dark one.
         var box = context.Focus!.Bounds;
-        var ring = new Rect(box.X - RingGap, box.Y - RingGap, box.Width + (2 * RingGap), box.Height + (2 * RingGap));
+        var halo = new Rect(box.X - (RingGap / 2), box.Y - (RingGap / 2), box.Width + RingGap, box.Height + RingGap);
+        painter.StrokeRoundedRect(halo, Palette.CornerRadius + (RingGap / 2), RingWidth, Palette.Background);
+        var ring = new Rect(box.X - RingGap - (RingWidth / 2), box.Y - RingGap - (RingWidth / 2), box.Width + (2 * RingGap) + RingWidth, box.Height + (2 * RingGap) + RingWidth);
         painter.StrokeRoundedRect(ring, Palette.CornerRadius + RingGap, RingWidth, Palette.Accent);
     }
 
