@@ -18,11 +18,10 @@ public static class AlreadyRunning
     {
         ArgumentNullException.ThrowIfNull(folders);
         var language = PreferenceStore.Peek(folders.SettingsFile, GameMultiLang.LanguageKey, GameMultiLang.defaultLang);
-        var note = GameMultiLang.TextIn(language, ResourceStore.BesideExecutable(), "ALREADY_RUNNING")
-            .Replace("{0}", folders.Data, StringComparison.Ordinal);
+        var resources = ResourceStore.BesideExecutable();
         GameLog.Write("Another Ballhockey runs on " + folders.Data + "; this start ends");
         using var host = DesktopHost.Open(GameInfo.Title);
-        NoticePage.Show(host.Fonts.Regular, note.Split('\n'));
+        NoticePage.Show(host.Fonts.Regular, [GameMultiLang.TextIn(language, resources, "ALREADY_RUNNING"), folders.Data, GameMultiLang.TextIn(language, resources, "ALREADY_RUNNING_HINT")]);
         return ExitCode;
     }
 }
