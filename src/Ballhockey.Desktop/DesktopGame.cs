@@ -1,6 +1,7 @@
 using Ballhockey.App;
 using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Screens;
+using Ballhockey.Platform.Storage;
 using Ballhockey.Shell;
 
 namespace Ballhockey.Desktop;
@@ -8,12 +9,16 @@ namespace Ballhockey.Desktop;
 /// <summary>The game in its window: the player's folders, the warm-up, the window, the engine over every screen, the first screen asked for.</summary>
 public static class DesktopGame
 {
+    /// <summary>The game's window and engine; <see cref="AlreadyRunningException"/> when another run holds the data folder.</summary>
     public static (DesktopHost Host, Engine Engine) Open()
     {
         var folders = DesktopFolders.FromEnvironment();
+        var instance = InstanceLock.TryTake(folders.Data) ?? throw new AlreadyRunningException(folders);
+
         GameLog.UseFolder(folders.Data);
         StartupWarmup.Begin(typeof(Engine).Assembly, typeof(GameApp).Assembly, typeof(DesktopGame).Assembly);
         var host = DesktopHost.Open(GameInfo.Title);
+        host.InstanceLock = instance;
         host.StepsPerFrame = TestFastForward.StepsPerFrame();
         host.FrameCounter = TestFrameCounter.FromEnvironment();
         TestSeed.ApplyIfAsked();

@@ -6,6 +6,7 @@ using Ballhockey.Platform.Audio;
 using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Hosting;
+using Ballhockey.Platform.Input;
 using Ballhockey.Platform.Preferences;
 using Ballhockey.Platform.Resources;
 using Ballhockey.Platform.Screens;
@@ -22,6 +23,7 @@ namespace Ballhockey.Desktop;
 public sealed class DesktopHost : IDisposable
 {
     private readonly InputReader input = new();
+    private readonly WindowMemory window = new();
     private readonly RaylibPainter painter;
     private readonly DisplayList frame;
     private readonly Stopwatch clock = Stopwatch.StartNew();
@@ -47,6 +49,9 @@ public sealed class DesktopHost : IDisposable
     public FontSet Fonts { get; }
 
     public IAudioBackend Audio { get; }
+
+    /// <summary>The data folder's lock, held while the window is open.</summary>
+    public InstanceLock? InstanceLock { get; set; }
 
     /// <summary>Draws every frame even when nothing changed (the probe's frame cost).</summary>
     public bool DrawEveryFrame { get; set; }
@@ -95,6 +100,7 @@ public sealed class DesktopHost : IDisposable
         TextMetrics.Use(Fonts.MeasureCanvas);
         engine.Ui.Context.ReadClipboard = () => Raylib.GetClipboardText_() ?? string.Empty;
         engine.Ui.Context.Letters = Fonts;
+        window.Restore(prefs);
         engine.Resize(WindowSize());
         return engine;
     }
@@ -116,11 +122,6 @@ public sealed class DesktopHost : IDisposable
             return false;
         }
 
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
-        {
-            Raylib.ToggleBorderlessWindowed();
-        }
-
         if (engine.Time.TargetFrameRate != frameRate)
         {
             frameRate = engine.Time.TargetFrameRate;
@@ -132,6 +133,14 @@ public sealed class DesktopHost : IDisposable
         frameStart = start;
         engine.Resize(WindowSize());
         var frameInput = input.Read();
+
+        // From the frame's presses, so a tap shorter than a frame toggles too.
+        if (frameInput.KeysPressed.Remove(Key.F11))
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+
+        window.Track();
         engine.Frame(seconds, frameInput);
         for (var step = 1; step < StepsPerFrame && !engine.Screens.ExitRequested; step++)
         {
@@ -178,11 +187,13 @@ public sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        window.Keep();
         FrameCounter?.Dispose();
         (Audio as IDisposable)?.Dispose();
         Fonts.Dispose();
         input.Dispose();
         Raylib.CloseWindow();
+        InstanceLock?.Dispose();
     }
 
     /// <summary>The window in raylib's drawing units, which are the render pixels except on a Retina Mac, where raylib scales them itself.</summary>

@@ -29,9 +29,20 @@ public sealed class InputReader : IDisposable
         (Key.A, KeyboardKey.A),
         (Key.LeftControl, KeyboardKey.LeftControl),
         (Key.RightControl, KeyboardKey.RightControl),
+        (Key.LeftShift, KeyboardKey.LeftShift),
+        (Key.RightShift, KeyboardKey.RightShift),
+        (Key.PageUp, KeyboardKey.PageUp),
+        (Key.PageDown, KeyboardKey.PageDown),
+        (Key.D1, KeyboardKey.One),
+        (Key.D2, KeyboardKey.Two),
+        (Key.D3, KeyboardKey.Three),
+        (Key.D1, KeyboardKey.Kp1),
+        (Key.D2, KeyboardKey.Kp2),
+        (Key.D3, KeyboardKey.Kp3),
     ];
 
     private readonly InputFrame frame = new();
+    private readonly GamepadReader gamepads = new();
     private readonly StringBuilder typed = new();
     private readonly RawClicks? rawClicks = RawClicks.Open();
     private bool unseenPress;
@@ -97,6 +108,7 @@ public sealed class InputReader : IDisposable
         }
 
         frame.TypedText = typed.ToString();
+        gamepads.Read(frame);
         return frame;
     }
 
@@ -127,5 +139,5 @@ public sealed class InputReader : IDisposable
         return Raylib.IsCursorOnScreen();
     }
 
-    private static bool Repeats(Key key) => key is Key.Backspace or Key.Delete or Key.Left or Key.Right or Key.Up or Key.Down;
+    private static bool Repeats(Key key) => key is Key.Backspace or Key.Delete or Key.Left or Key.Right or Key.Up or Key.Down or Key.Tab or Key.PageUp or Key.PageDown;
 }

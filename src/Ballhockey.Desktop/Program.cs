@@ -14,6 +14,10 @@ try
 
     return 0;
 }
+catch (AlreadyRunningException e)
+{
+    return AlreadyRunning.Tell(e.Folders);
+}
 catch (NoDisplayException e)
 {
     GameLog.Write(e.Message);

@@ -188,6 +188,9 @@ public sealed class HeadlessHost
         Frames(1);
     }
 
+    /// <summary>Lets go of every key held.</summary>
+    public void LiftKeys() => input.KeysDown.Clear();
+
     public Node? Find(string name) => Screen?.Root.Find(name);
 
     public T? Find<T>(string name)

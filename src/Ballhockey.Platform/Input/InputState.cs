@@ -21,6 +21,9 @@ public sealed class InputState
 
     public float Wheel { get; private set; }
 
+    /// <summary>The pointer moved since the last frame: the mouse is in use.</summary>
+    public bool PointerMoved { get; private set; }
+
     public string TypedText { get; private set; } = string.Empty;
 
     /// <summary>Set by a widget that used the press this frame, so the game under it does not see it too.</summary>
@@ -58,6 +61,7 @@ public sealed class InputState
         Wheel = frame.Wheel;
         TypedText = frame.TypedText;
         var delta = Pointer - lastPointer;
+        PointerMoved = delta.LengthSquared() > 4f;
         if (frame.ClickWithinFrame && !frame.LeftButtonDown && !wasDown)
         {
             // The press is told now and its release next frame, so everything that waits for a press sees one.

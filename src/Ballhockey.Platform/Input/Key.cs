@@ -26,4 +26,16 @@ public enum Key
     A,
     LeftControl,
     RightControl,
+    LeftShift,
+    RightShift,
+    PageUp,
+    PageDown,
+
+    // The number row, by its place on the keyboard whatever the layout types there.
+    D1,
+    D2,
+    D3,
+
+    /// <summary>The gamepad's Start: pauses a match.</summary>
+    Pause,
 }

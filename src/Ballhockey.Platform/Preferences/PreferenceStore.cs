@@ -82,6 +82,31 @@ public sealed class PreferenceStore
         }
     }
 
+    /// <summary>
+    /// One setting read from the file without keeping a store: nothing is written, moved or removed, for a start
+    /// that must leave every file as it is (a second copy of the game). The fallback when it cannot be read.
+    /// </summary>
+    public static string Peek(string path, string key, string fallback)
+    {
+        try
+        {
+            var bytes = PlainFile.ReadAllBytes(path, MaxFileBytes);
+            foreach (var line in bytes.AsSpan().Split((byte)'\n'))
+            {
+                if (Parse(bytes.AsSpan()[line]) is { } entry && entry.Key == key)
+                {
+                    return entry.Value;
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotAPlainFileException)
+        {
+            return fallback;
+        }
+
+        return fallback;
+    }
+
     private void Set(string key, char kind, string value)
     {
         ArgumentNullException.ThrowIfNull(key);

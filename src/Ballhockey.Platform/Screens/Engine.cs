@@ -116,7 +116,7 @@ public sealed class Engine
             Input.Update(input, Viewport, takesPresses: !fresh && !ScreenFading);
             if (Screens.Current is { } screen)
             {
-                Ui.HandleInput(screen.Root);
+                Ui.HandleInput(screen.Root, screen.FocusesFirstControl);
                 HandleBack();
             }
 

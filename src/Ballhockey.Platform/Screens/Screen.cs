@@ -47,6 +47,9 @@ public abstract class Screen
     /// <summary>The canvas is wider than tall: lay the screen out in panes side by side.</summary>
     public bool Wide => Root.Size.X > Root.Size.Y;
 
+    /// <summary>Opened by key, the screen puts the focus on its first control; one that takes Space and the arrows itself does not.</summary>
+    public virtual bool FocusesFirstControl => true;
+
     /// <summary>The background colour behind the canvas.</summary>
     public virtual Color Background => Palette.Background;
 

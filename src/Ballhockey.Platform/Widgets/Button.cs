@@ -95,6 +95,14 @@ public class Button : Node
 
     protected internal override bool Interactive => true;
 
+    protected internal override bool Focusable => Interactable;
+
+    protected internal override bool Activate(UiContext ui)
+    {
+        Click();
+        return true;
+    }
+
     /// <summary>Presses the button as a click would.</summary>
     public void Click()
     {

@@ -13,6 +13,7 @@ public class Dropdown : Node
     private readonly List<FittedText> rows = [];
     private int value;
     private int hovered = -1;
+    private int keyed;
 
     public Dropdown(string name = "")
         : base(name)
@@ -49,8 +50,37 @@ public class Dropdown : Node
         }
     }
 
-    /// <summary>The entry under the mouse, or -1.</summary>
-    public int HoveredOption => Open && Hovered ? hovered : -1;
+    /// <summary>The entry under the mouse, or the one the arrows moved to, or -1.</summary>
+    public int HoveredOption => !Open ? -1 : Hovered && hovered >= 0 ? hovered : keyed;
+
+    protected internal override bool Focusable => Options.Count > 0;
+
+    // Enter opens the list on the chosen entry; in the open list it chooses the entry the arrows moved to.
+    protected internal override bool Activate(UiContext ui)
+    {
+        if (Open)
+        {
+            Choose(keyed);
+        }
+        else
+        {
+            Open = true;
+            keyed = value;
+        }
+
+        return true;
+    }
+
+    protected internal override bool OnArrow(Vector2 direction, UiContext ui)
+    {
+        if (!Open || direction.Y == 0)
+        {
+            return false;
+        }
+
+        keyed = Math.Clamp(keyed + Math.Sign(direction.Y), 0, Options.Count - 1);
+        return true;
+    }
 
     /// <summary>Chooses an option as a click in the list would.</summary>
     public void Choose(int index)

@@ -215,12 +215,26 @@ public class Node
     /// <summary>The wheel turned over this node; true when it used it.</summary>
     protected internal virtual bool OnWheel(float amount) => false;
 
+    /// <summary>Tab and the arrows can reach it: a control that takes a press or keys.</summary>
+    protected internal virtual bool Focusable => false;
+
+    /// <summary>Enter or Space on the focused control: presses it as a click would; false when it has nothing to do.</summary>
+    protected internal virtual bool Activate(UiContext ui) => false;
+
+    /// <summary>An arrow on the focused control: true when the control used it for itself (a slider's value).</summary>
+    protected internal virtual bool OnArrow(Vector2 direction, UiContext ui) => false;
+
     /// <summary>Keys and typed text while this node has the keyboard.</summary>
     protected internal virtual void OnKeyboard(UiContext ui)
     {
     }
 
     protected internal virtual void OnFocusLost()
+    {
+    }
+
+    /// <summary>The focus came to this node (a click, Tab or an arrow).</summary>
+    protected internal virtual void OnFocusGained(UiContext ui)
     {
     }
 }

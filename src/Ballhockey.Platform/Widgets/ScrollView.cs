@@ -105,6 +105,22 @@ public class ScrollView : Node
 
     public void ScrollToEnd() => shown = scroll = MaxScroll;
 
+    /// <summary>Scrolls just far enough that a row (or a node in one) is in view, as the keys move the focus down the list.</summary>
+    public void Reveal(Node node)
+    {
+        ArgumentNullException.ThrowIfNull(node);
+        var top = node.Bounds.Y - Bounds.Y + shown;
+        var bottom = top + node.Size.Y;
+        if (top < scroll)
+        {
+            ScrollOffset = top;
+        }
+        else if (bottom > scroll + Size.Y)
+        {
+            ScrollOffset = bottom - Size.Y;
+        }
+    }
+
     /// <summary>Moves the shown content toward where the wheel sent it, quickly and easing out; false once there.</summary>
     internal bool Glide(float seconds)
     {

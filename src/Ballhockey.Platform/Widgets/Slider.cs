@@ -34,6 +34,27 @@ public class Slider : Node
 
     protected internal override bool HandlesDrag => true;
 
+    protected internal override bool Focusable => true;
+
+    // Left and right step the value by a twentieth of the track, as a short drag would.
+    protected internal override bool OnArrow(Vector2 direction, UiContext ui)
+    {
+        if (direction.X == 0)
+        {
+            return false;
+        }
+
+        var old = value;
+        Value = value + (MathF.Sign(direction.X) * (Max - Min) / 20f);
+        if (value != old)
+        {
+            Changed?.Invoke(value);
+            Released?.Invoke();
+        }
+
+        return true;
+    }
+
     protected internal override void Draw(IPainter painter, Rect bounds, float opacity)
     {
         var t = Max == Min ? 0 : (value - Min) / (Max - Min);

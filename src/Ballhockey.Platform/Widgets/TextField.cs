@@ -56,6 +56,18 @@ public class TextField : Node
 
     protected internal override bool Interactive => true;
 
+    protected internal override bool Focusable => true;
+
+    // Tabbed into: typing goes on at the end of the text.
+    protected internal override void OnFocusGained(UiContext ui)
+    {
+        if (!Focused)
+        {
+            caret = text.Length;
+            TakeKeyboard(ui);
+        }
+    }
+
     protected internal override void Draw(IPainter painter, Rect bounds, float opacity)
     {
         painter.FillRoundedRect(bounds, 22, Palette.Ice.Faded(opacity));

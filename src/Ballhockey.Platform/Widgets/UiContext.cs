@@ -23,6 +23,9 @@ public sealed class UiContext(InputState input, GameTime time)
     /// <summary>The short note a text field shows when it refuses a letter, in the player's language.</summary>
     public Func<string>? MissingLetterNote { get; set; }
 
+    /// <summary>A key moved or pressed the focus since the mouse was last used: the focus ring shows.</summary>
+    public bool KeyboardLastUsed { get; set; }
+
     public void SetFocus(Node? node)
     {
         if (Focus == node)
@@ -33,5 +36,6 @@ public sealed class UiContext(InputState input, GameTime time)
         var old = Focus;
         Focus = node;
         old?.OnFocusLost();
+        node?.OnFocusGained(this);
     }
 }

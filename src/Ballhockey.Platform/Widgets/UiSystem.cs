@@ -12,6 +12,7 @@ namespace Ballhockey.Platform.Widgets;
 /// </summary>
 public sealed class UiSystem(InputState input, GameTime time)
 {
+    private KeyboardFocus? keys;
     private Node? pressed;
     private Node? hovered;
 
@@ -19,6 +20,11 @@ public sealed class UiSystem(InputState input, GameTime time)
     private ScrollView? gliding;
 
     public UiContext Context { get; } = new(input, time);
+
+    private KeyboardFocus Keys => keys ??= new KeyboardFocus(input, Context);
+
+    /// <summary>The focus ring is shown: the keyboard was used last.</summary>
+    public bool FocusShown => Keys.Showing;
 
     /// <summary>How long a node that fades in takes to appear, in real seconds (a paused match's menu fades too).</summary>
     public const float AppearSeconds = 0.2f;
@@ -37,7 +43,11 @@ public sealed class UiSystem(InputState input, GameTime time)
         Context.SetFocus(null);
     }
 
-    public void HandleInput(Node root)
+    /// <summary>
+    /// Routes this frame's input to the tree. <paramref name="focusFirst"/>: a screen opened by key focuses its first
+    /// control (a match, which takes Space itself, does not).
+    /// </summary>
+    public void HandleInput(Node root, bool focusFirst = true)
     {
         ArgumentNullException.ThrowIfNull(root);
         LayoutPass(root);
@@ -119,6 +129,7 @@ public sealed class UiSystem(InputState input, GameTime time)
             return;
         }
 
+        Keys.Handle(root, focusFirst);
         if (Context.Focus is { } focus)
         {
             if (focus.IsShown && focus.Parent is not null)
@@ -197,6 +208,7 @@ public sealed class UiSystem(InputState input, GameTime time)
         LayoutPass(root);
         DrawNode(root, painter, canvas, 1f);
         DrawPopups(root, painter, 1f);
+        Keys.Draw(painter);
         if (HitTestAny(root, input.Pointer) is Label { IsCut: true } cut)
         {
             CutTextTip.Draw(painter, canvas, cut);

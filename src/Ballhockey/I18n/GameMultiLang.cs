@@ -51,6 +51,14 @@ public sealed class GameMultiLang : ScreenObject
         return English().TryGetValue(key, out var english) ? english : key;
     }
 
+    /// <summary>A text in the given language (English where it lacks one), read from the tables alone, for a start that opens no settings.</summary>
+    public static string TextIn(string code, ResourceStore resources, string key)
+    {
+        ArgumentNullException.ThrowIfNull(resources);
+        var table = Languages.IsKnown(code) && resources.ReadText("Languages/" + code) is { } content ? LanguageTable.Parse(content) : null;
+        return table?.GetValueOrDefault(key) ?? Read(resources).GetValueOrDefault(key) ?? key;
+    }
+
     public static void Reset()
     {
         Instance = null;

@@ -41,6 +41,14 @@ public sealed class MatchUI(IMatchControlsView view)
         PlayMatch.gameSpeedChange = gameSpeeds[actualSpeed];
     }
 
+    /// <summary>The keys 1, 2 and 3: slow, normal or fast at once.</summary>
+    public void ChooseSpeed(int speed)
+    {
+        actualSpeed = Math.Clamp(speed, 0, gameSpeeds.Length - 1);
+        DrawSpeed();
+        PlayMatch.gameSpeedChange = gameSpeeds[actualSpeed];
+    }
+
     public void Pause()
     {
         Paused = true;

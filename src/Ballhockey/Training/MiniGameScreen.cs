@@ -28,6 +28,9 @@ public abstract class MiniGameScreen : Screen, IDisposable
     public const float BoardInset = 0.15f;
 
     private float heldTimeScale = 1f;
+    private string? hintKey;
+    private bool hintNamesKeys;
+    private DrawNode? markNode;
 
     protected MiniGameScreen(int aspect)
     {
@@ -43,6 +46,9 @@ public abstract class MiniGameScreen : Screen, IDisposable
     public int Aspect { get; }
 
     public override float? CanvasHeight => Viewport.HeightFor(Aspect);
+
+    // Space and the arrows play the game; the practice panel's buttons take the focus when Tab asks.
+    public override bool FocusesFirstControl => false;
 
     /// <summary>In practice Esc goes back to the practice screen; a match's mini-game pauses instead (see <see cref="OnBack"/>).</summary>
     public override string? BackTo => Utils.training ? ScreenNames.Training : null;
@@ -178,6 +184,7 @@ public abstract class MiniGameScreen : Screen, IDisposable
     /// <summary>A hint along the top of the field in the player's language.</summary>
     protected Label Hint(string key, float y = 40f)
     {
+        hintKey = key;
         return Root.Add(new Label("HintLabel", GameMultiLang.GetTraduction(key))
         {
             Frame = new Rect(Sizes.Margin, y, Root.Size.X - (2 * Sizes.Margin), 130),
@@ -259,16 +266,57 @@ public abstract class MiniGameScreen : Screen, IDisposable
         walls.AddEdge(new Vector2(BoardLeft, top), new Vector2(BoardLeft, bottom));
     }
 
-    /// <summary>The finger's touch this frame, unless a widget took the press.</summary>
+    /// <summary>The keys standing in for the finger; the game says where their press lands in <see cref="KeyPlay"/>.</summary>
+    public KeyPointer Keys { get; } = new();
+
+    /// <summary>Where a key press lands now and how the arrows aim; null while the game takes no key.</summary>
+    protected virtual KeyPlay? KeyPlay => null;
+
+    /// <summary>The finger's touch this frame, unless a widget took the press; else the keys' one. The hint follows which played last.</summary>
     protected Touch? FirstTouch()
     {
-        var touches = Engine.Input.Touches;
-        if (touches.Count == 0 || Engine.Input.PointerCaptured || Paused)
+        var input = Engine.Input;
+        Touch? touch;
+        if (input.Touches.Count > 0 || input.PointerMoved)
         {
-            return null;
+            Keys.Drop();
+            touch = input.Touches.Count == 0 || input.PointerCaptured || Paused ? null : input.Touches[0];
+        }
+        else
+        {
+            touch = Keys.Read(input, Paused ? null : KeyPlay, Root.Size, Engine.Time.UnscaledDeltaTime);
         }
 
-        return touches[0];
+        ShowKeys();
+        return touch;
+    }
+
+    // The hint names the keys while they play, and the shot's mark shows where a release would go.
+    private void ShowKeys()
+    {
+        if (hintKey is not null && Keys.InUse != hintNamesKeys && Root.Find<Label>("HintLabel") is { } hint)
+        {
+            hintNamesKeys = Keys.InUse;
+            hint.Text = GameMultiLang.GetTraduction(hintNamesKeys ? hintKey + "_KEYS" : hintKey);
+        }
+
+        if (Keys.Mark is not null && markNode?.Parent is null)
+        {
+            markNode = Root.Add(new DrawNode("KeyMark", DrawMark) { Size = Root.Size });
+        }
+    }
+
+    private void DrawMark(IPainter p, Rect box, float opacity)
+    {
+        if (Keys.Mark is not { } at)
+        {
+            return;
+        }
+
+        p.StrokeCircle(at, 44, 8, Palette.Shadow.Faded(opacity));
+        p.StrokeCircle(at, 44, 5, Palette.Accent.Faded(opacity));
+        p.Line(at - new Vector2(64, 0), at + new Vector2(64, 0), 5, Palette.Accent.Faded(opacity));
+        p.Line(at - new Vector2(0, 64), at + new Vector2(0, 64), 5, Palette.Accent.Faded(opacity));
     }
 
     protected Vector2 ToWorld(Vector2 canvas) => Camera.ScreenToWorld(canvas);

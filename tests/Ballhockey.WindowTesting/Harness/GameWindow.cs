@@ -63,6 +63,21 @@ internal sealed partial class GameWindow : IDisposable
         // The player has seen the tutorial; a first-launch test deletes the settings in prepareHome.
         File.WriteAllText(Path.Combine(home, "settings.txt"), "i tutorial=1\n");
         prepareHome?.Invoke(home);
+        return Launch(testName, home, variables, executable, untilReady: true);
+    }
+
+    /// <summary>Starts the game again on the home a run before this one left, as the player starts it the next day.</summary>
+    public static GameWindow StartAgain(string testName, string home) => Launch(testName, home, null, null, untilReady: true);
+
+    /// <summary>
+    /// Starts a second copy of the game on the same home while the first runs; it shows only a note, so the wait
+    /// ends when its window appears.
+    /// </summary>
+    public static GameWindow StartSecond(string testName, string home) => Launch(testName, home, null, null, untilReady: false);
+
+    private static GameWindow Launch(string testName, string home, IReadOnlyDictionary<string, string>? variables, string? executable, bool untilReady)
+    {
+        DesktopTools.Require();
         var screens = TestFolders.Ensure("screens");
         var display = VirtualDisplay.Start();
         var environment = new Dictionary<string, string>
@@ -111,14 +126,28 @@ internal sealed partial class GameWindow : IDisposable
         try
         {
             window.WaitForWindow();
-            window.WaitForLog(line => line.StartsWith("canvas ", StringComparison.Ordinal), TimeSpan.FromSeconds(30));
-            window.WaitUntilReady();
+            if (untilReady)
+            {
+                window.WaitForLog(line => line.StartsWith("canvas ", StringComparison.Ordinal), TimeSpan.FromSeconds(30));
+                window.WaitUntilReady();
+            }
+
             return window;
         }
         catch
         {
             window.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>Where the window stands on the screen, in pixels.</summary>
+    public Vector2 Position
+    {
+        get
+        {
+            var shell = Tool("xdotool", "getwindowgeometry", "--shell", Id);
+            return new Vector2(Field(shell, "X"), Field(shell, "Y"));
         }
     }
 

@@ -26,6 +26,17 @@ public sealed class ListRow : Node
 
     protected internal override bool Interactive => true;
 
+    protected internal override bool Focusable => Clicked is not null && (Clickable?.Invoke() ?? true);
+
+    /// <summary>Whether a click on the row does anything (its list has someone listening).</summary>
+    internal Func<bool>? Clickable { get; set; }
+
+    protected internal override bool Activate(UiContext ui)
+    {
+        Click();
+        return true;
+    }
+
     protected override void Resized() => Content.Size = Size;
 
     protected internal override void Draw(IPainter painter, Rect bounds, float opacity)

@@ -66,6 +66,7 @@ public sealed class RowList : Node
         {
             var row = Scroll.Add(new ListRow(Name + "Row"));
             row.Clicked += r => RowClicked?.Invoke(r.Index);
+            row.Clickable = () => RowClicked is not null;
             template(row);
             rows.Add(row);
         }

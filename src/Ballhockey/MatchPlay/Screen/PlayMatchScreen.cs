@@ -31,6 +31,9 @@ public sealed class PlayMatchScreen : Platform.Screens.Screen, IMatchView, IMatc
 
     public MatchUI Controls { get; private set; } = null!;
 
+    // Space pauses the match; the controls take the focus only when Tab or an arrow asks.
+    public override bool FocusesFirstControl => false;
+
     protected override void Build()
     {
         layout = new MatchScreenLayout(Root, Resume, Leave);
@@ -61,11 +64,20 @@ public sealed class PlayMatchScreen : Platform.Screens.Screen, IMatchView, IMatc
     protected override void Update(float dt)
     {
         Engine.Time.TargetFrameRate = MatchLoop.FrameRate;
-        if (Engine.Input.KeyPressed(Key.Space))
+        if (Engine.Input.KeyPressed(Key.Space) || Engine.Input.KeyPressed(Key.Pause))
         {
             Engine.Input.Consume(Key.Space);
+            Engine.Input.Consume(Key.Pause);
             Controls.TogglePause();
             LogPause();
+        }
+
+        foreach (var (key, speed) in (ReadOnlySpan<(Key, int)>)[(Key.D1, 0), (Key.D2, 1), (Key.D3, 2)])
+        {
+            if (Engine.Input.KeyPressed(key) && !Controls.Paused)
+            {
+                Controls.ChooseSpeed(speed);
+            }
         }
 
         // A pause asked for this frame (Space, Esc, the button) holds already: no tick may hand a situation over under it.

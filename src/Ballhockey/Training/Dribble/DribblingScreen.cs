@@ -44,6 +44,9 @@ public sealed class DribblingScreen : MiniGameScreen
 
     public BallDribling? Ball { get; private set; }
 
+    // Space held is the press on the ball, the arrows steer it the way the finger would.
+    protected override KeyPlay? KeyPlay => Ball is { result: SituationResult.Null } ball ? new KeyPlay(ToCanvas(ball.rb.Position), default, KeyAim.Stick) : null;
+
     public IReadOnlyList<EnemyDribbling> Enemies => enemies;
 
     /// <summary>Where the joystick waits, drawn before the first press so the player sees how the ball is steered.</summary>

@@ -46,6 +46,9 @@ public sealed class BulyHandler : MiniGameScreen
 
     public BulyBall? Ball { get; private set; }
 
+    // Space is the click on the ball, right where it is.
+    protected override KeyPlay? KeyPlay => Ball is { Decided: false } ball ? new KeyPlay(ToCanvas(ball.Position), default, KeyAim.AtPress) : null;
+
     public float FloorY => -HalfHeight + (FaceoffArt.FloorHeight / UnitsPerMetre);
 
     public static void Reset() => bulyState = BulyState.None;

@@ -32,6 +32,9 @@ public sealed class PassingScreen : MiniGameScreen
 
     public PassingBall? Ball { get; private set; }
 
+    // Space passes, as a click anywhere does.
+    protected override KeyPlay? KeyPlay => Ball is { } ball ? new KeyPlay(ToCanvas(ball.Position), default, KeyAim.AtPress) : null;
+
     public Panel? canvas { get; private set; }
 
     public Label? ResultLabel { get; private set; }

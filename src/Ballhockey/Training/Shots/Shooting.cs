@@ -65,6 +65,9 @@ public sealed class Shooting : MiniGameScreen
 
     public float GoalTop { get; }
 
+    // The arrows move a mark over the goal, starting in its middle; Space held and let go is the drag from the ball to it.
+    protected override KeyPlay? KeyPlay => shotTaken ? null : new KeyPlay(ToCanvas(BallSpot), ToCanvas(new Vector2(0, (GoalTop + GoalBottom) / 2f)), KeyAim.Mark);
+
     public float GoalBottom { get; }
 
     public Vector2 BallSpot { get; }

@@ -86,6 +86,31 @@ public sealed class PlayMatchScreenTests : IDisposable
         Assert.Equal(1f, Host.Engine.Time.TimeScale);
     }
 
+    [Theory]
+    [InlineData(Key.D3, 2)]
+    [InlineData(Key.D1, 0)]
+    [InlineData(Key.D2, 1)]
+    public void TheNumberKeysChooseTheSpeedAtOnce(Key key, int speed)
+    {
+        Host.Open("PlayMatch");
+
+        Host.Key(key);
+
+        Assert.Equal(speed, MatchUI.actualSpeed);
+        Assert.Equal(MatchUI.gameSpeeds[speed], PlayMatch.gameSpeed);
+    }
+
+    [Fact]
+    public void TheGamepadsStartPausesTheMatch()
+    {
+        Host.Open("PlayMatch");
+
+        Host.Key(Key.Pause);
+        Host.Frames(1);
+
+        Assert.True(Host.Find("PauseCanvas")!.Visible);
+    }
+
     [Fact]
     public void APauseHoldsFromItsOwnFrameSoNoTickRunsOrHandsOverUnderIt()
     {
