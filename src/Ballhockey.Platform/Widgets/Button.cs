@@ -29,6 +29,20 @@ public class Button : Node
 
     public Label Label => label;
 
+    /// <summary>
+    /// The letter that presses the button where nothing is being typed (see <see cref="Shortcuts"/>), shown on a
+    /// small key cap at its right end; null for none.
+    /// </summary>
+    public string? Shortcut
+    {
+        get;
+        set
+        {
+            field = value;
+            PlaceLabel();
+        }
+    }
+
     public Color Color { get; set; } = Palette.Accent;
 
     /// <summary>Sets the face and text colours of the kind of button.</summary>
@@ -130,6 +144,10 @@ public class Button : Node
         painter.FillRoundedRect(top, CornerRadius, face.Faded(opacity));
         painter.FillRoundedRect(new Rect(top.X + 8, top.Y + 6, top.Width - 16, MathF.Min(top.Height * 0.4f, 36)), CornerRadius * 0.6f, Color.White.WithAlpha(Hovered ? 0.16f : 0.09f).Faded(opacity));
         Icon?.Invoke(painter, top, opacity);
+        if (Shortcut is { } key)
+        {
+            Shortcuts.DrawCap(painter, top, key, enabledText, opacity);
+        }
     }
 
     protected override void Resized() => PlaceLabel();
@@ -148,8 +166,10 @@ public class Button : Node
     /// <summary>The text sits inside the rounded ends and sinks with the face.</summary>
     protected virtual void PlaceLabel()
     {
-        label.Position = new Vector2(CornerRadius * 0.6f, Sink + 4);
-        label.Size = new Vector2(Size.X - (CornerRadius * 1.2f), Size.Y - 8);
+        // The key cap takes room at the right; the text keeps its middle by giving up as much on the left.
+        var cap = Shortcut is null ? 0f : Shortcuts.CapRoom;
+        label.Position = new Vector2((CornerRadius * 0.6f) + cap, Sink + 4);
+        label.Size = new Vector2(MathF.Max(0, Size.X - (CornerRadius * 1.2f) - (2 * cap)), Size.Y - 8);
     }
 
     /// <summary>How far the face has sunk under the finger.</summary>

@@ -113,7 +113,8 @@ internal sealed class KeyboardFocus(InputState input, UiContext context)
         }
     }
 
-    private static Node Scope(Node root) => root.Children.LastOrDefault(c => c is Dialog && c.Visible) ?? root;
+    /// <summary>What the keys reach: the topmost dialog, or the whole screen.</summary>
+    internal static Node Scope(Node root) => root.Children.LastOrDefault(c => c is Dialog && c.Visible) ?? root;
 
     // A new screen or a dialog that opened takes the focus in; a closed dialog gives it back.
     private void KeepInScope(Node root, Node scope, bool focusFirst)

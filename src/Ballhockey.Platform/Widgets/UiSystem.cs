@@ -130,6 +130,11 @@ public sealed class UiSystem(InputState input, GameTime time)
         }
 
         Keys.Handle(root, focusFirst);
+        if (Context.Focus is not TextField && Shortcuts.Find(KeyboardFocus.Scope(root), input.TypedText) is { } shortcut)
+        {
+            shortcut.Click();
+        }
+
         if (Context.Focus is { } focus)
         {
             if (focus.IsShown && focus.Parent is not null)

@@ -166,4 +166,37 @@ public class KeyboardFocusTests
         Assert.Equal("Row29", Focus(fixture));
         Assert.Equal(list!.MaxScroll, list.ScrollOffset, 1);
     }
+
+    [Theory]
+    [InlineData(new[] { "Play", "Standings", "Calendar", "Finance", "Training", "History", "Edit teams" }, "P S C F T H E")]
+    [InlineData(new[] { "Hrát", "Tabulka", "Rozpis", "Finance", "Trénink", "Historie", "Upravit týmy" }, "H T R F É I U")]
+    [InlineData(new[] { "Spielen", "Tabelle", "Spielplan", "Finanzen", "Training", "Saison" }, "S T P F R A")]
+    public void EachButtonTakesALetterOfItsOwnLabelThatNoneBeforeItTook(string[] labels, string letters)
+    {
+        var buttons = labels.Select(l => new Button(l, l)).ToArray();
+
+        Shortcuts.Assign(buttons);
+
+        Assert.Equal(letters, string.Join(' ', buttons.Select(b => b.Shortcut)));
+    }
+
+    [Fact]
+    public void ATypedLetterPressesItsButtonButNotWhileAFieldTakesTheText()
+    {
+        var (fixture, pressed) = Open((s, pressed) =>
+        {
+            var field = s.Root.Add(new TextField("Name") { Frame = new(0, 1700, 1080, 150) });
+            var buttons = s.Root.Children.OfType<Column>().Single().Children.OfType<Button>().Concat(s.Root.Children.OfType<Column>().Single().Children.OfType<Row>().SelectMany(r => r.Children.OfType<Button>()));
+            Shortcuts.Assign(buttons);
+        });
+        using var _f = fixture;
+        var host = fixture.Host;
+
+        host.Type("b");
+        host.Click("Name");
+        host.Type("b");
+
+        Assert.Equal(["Below"], pressed);
+        Assert.Equal("b", host.Find<TextField>("Name")!.Text);
+    }
 }
