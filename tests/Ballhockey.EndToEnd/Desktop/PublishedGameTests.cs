@@ -12,7 +12,7 @@ public sealed class PublishedGameTests
         var project = Path.Combine(DesktopBuild.RepositoryRoot, "src", "Ballhockey.Desktop");
         CommandLine.Run("dotnet", new Dictionary<string, string>(), TimeSpan.FromMinutes(5), "publish", project, "-c", "Release", "-r", "linux-x64", "-o", output);
 
-        foreach (var file in new[] { "Ballhockey.Desktop", "ballhockey.desktop", "ballhockey.png", "install-desktop-entry.sh", "assets/Languages/en.txt", "fonts/OpenSans-Regular.ttf", "libraylib.so" })
+        foreach (var file in new[] { "Ballhockey.Desktop", "ballhockey.desktop", "icons/hicolor/256x256/apps/ballhockey.png", "install-desktop-entry.sh", "uninstall-desktop-entry.sh", "assets/Languages/en.txt", "fonts/OpenSans-Regular.ttf", "libraylib.so" })
         {
             Assert.True(File.Exists(Path.Combine(output, file)), "The release lacks " + file);
         }
