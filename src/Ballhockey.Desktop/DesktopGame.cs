@@ -5,14 +5,16 @@ using Ballhockey.Shell;
 
 namespace Ballhockey.Desktop;
 
-/// <summary>The game in its window: the player's folders, the warm-up, the window, the engine over every screen, the first screen asked for.</summary>
+/// <summary>
+/// The game in its window: the player's folders, the window, the engine over every screen, the first screen asked for.
+/// A release build's code is compiled ahead (ReadyToRun), so the first frame does not wait for the JIT.
+/// </summary>
 public static class DesktopGame
 {
     public static (DesktopHost Host, Engine Engine) Open()
     {
         var folders = DesktopFolders.FromEnvironment();
         GameLog.UseFolder(folders.Data);
-        StartupWarmup.Begin(typeof(Engine).Assembly, typeof(GameApp).Assembly, typeof(DesktopGame).Assembly);
         var host = DesktopHost.Open(GameInfo.Title);
         host.StepsPerFrame = TestFastForward.StepsPerFrame();
         host.FrameCounter = TestFrameCounter.FromEnvironment();
