@@ -42,7 +42,10 @@ public sealed class ReleaseArchivesTests
         }
 
         var windows = Path.Combine(unpacked, name + "-windows-x64");
-        Assert.Equal(WindowsGuiSubsystem, PeSubsystem(Path.Combine(windows, "Ballhockey.Desktop.exe")));
+        var exe = File.ReadAllBytes(Path.Combine(windows, "Ballhockey.Desktop.exe"));
+        Assert.Equal(WindowsGuiSubsystem, PeSubsystem(exe));
+        Assert.Equal(version, VersionResource(exe, "ProductVersion"));
+        Assert.Equal("Ballhockey", VersionResource(exe, "ProductName"));
 
         var app = Path.Combine(unpacked, name + "-macos-arm64", "Ballhockey.app");
         AssertIsMacApp(app, version);
@@ -56,14 +59,30 @@ public sealed class ReleaseArchivesTests
     // IMAGE_SUBSYSTEM_WINDOWS_GUI: Windows starts the program without a console.
     private const int WindowsGuiSubsystem = 2;
 
-    private static int PeSubsystem(string exe)
+    private static int PeSubsystem(byte[] bytes)
     {
-        var bytes = File.ReadAllBytes(exe);
         var pe = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(0x3C));
         Assert.Equal("PE\0\0"u8.ToArray(), bytes[pe..(pe + 4)]);
         var optional = pe + 4 + 20;
         Assert.Equal(0x20B, BinaryPrimitives.ReadUInt16LittleEndian(bytes.AsSpan(optional))); // PE32+, a 64-bit program
         return BinaryPrimitives.ReadUInt16LittleEndian(bytes.AsSpan(optional + 68));
+    }
+
+    // A value of the version resource Windows shows in the file's properties: the key in UTF-16, then, on the next
+    // four-byte boundary, the value up to its terminating zero.
+    private static string VersionResource(byte[] exe, string key)
+    {
+        var name = System.Text.Encoding.Unicode.GetBytes(key + "\0");
+        var at = exe.AsSpan().IndexOf(name);
+        Assert.True(at >= 0, "The executable has no " + key + " in its version resource");
+        var value = (at + name.Length + 3) & ~3;
+        var end = value;
+        while (exe[end] != 0 || exe[end + 1] != 0)
+        {
+            end += 2;
+        }
+
+        return System.Text.Encoding.Unicode.GetString(exe, value, end - value);
     }
 
     private static void AssertIsMacApp(string app, string version)
