@@ -69,6 +69,19 @@ public sealed class LinuxMenuEntryTests : IDisposable
         Assert.Equal(before, Snapshot());
     }
 
+    [Fact]
+    public void AFolderNameWithALineBreakIsRefusedWithAReasonAndNothingIsInstalled()
+    {
+        var release = Release("two\nlines");
+        var before = Snapshot();
+
+        var (exitCode, output) = Start("sh", Path.Combine(release, "install-desktop-entry.sh"));
+
+        Assert.NotEqual(0, exitCode);
+        Assert.Contains("line break", output, StringComparison.Ordinal);
+        Assert.Equal(before, Snapshot());
+    }
+
     [SkippableFact]
     public void TheEntryPassesTheDesktopEntryValidatorForEveryFolderName()
     {
@@ -103,6 +116,12 @@ public sealed class LinuxMenuEntryTests : IDisposable
 
     private void Run(string program, string argument)
     {
+        var (exitCode, output) = Start(program, argument);
+        Assert.True(exitCode == 0, $"{program} {argument} failed: {output}");
+    }
+
+    private (int ExitCode, string Output) Start(string program, string argument)
+    {
         var start = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(argument);
         start.Environment["HOME"] = home;
@@ -111,7 +130,7 @@ public sealed class LinuxMenuEntryTests : IDisposable
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         Assert.True(process.WaitForExit(TimeSpan.FromSeconds(30)), program + " did not finish");
-        Assert.True(process.ExitCode == 0, $"{program} {argument} failed: {output.Result}{errors.Result}");
+        return (process.ExitCode, output.Result + errors.Result);
     }
 
     private string[] Snapshot() =>
