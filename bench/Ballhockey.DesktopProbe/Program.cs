@@ -11,6 +11,8 @@ using Ballhockey.DesktopProbe;
 //   still-game     the game left alone on its main menu (the comparison samples its CPU)
 //   bare-waiting   a bare raylib window that waits for events
 //   show           the busy list in a normal window, to look at or type into
+//   release-startup <published Ballhockey.Desktop> ...
+//                  published games from their start to the first frame, each against the others, and their size
 return args.FirstOrDefault() switch
 {
     "frames" => Probes.Frames(),
@@ -20,5 +22,6 @@ return args.FirstOrDefault() switch
     "still-game" => Probes.StillGame(),
     "bare-waiting" => Probes.BareWaiting(),
     "show" => Probes.Show(),
+    "release-startup" => ReleaseStartup.Run(args[1..]),
     _ => Comparison.Run(),
 };

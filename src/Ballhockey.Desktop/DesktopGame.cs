@@ -6,7 +6,10 @@ using Ballhockey.Shell;
 
 namespace Ballhockey.Desktop;
 
-/// <summary>The game in its window: the player's folders, the warm-up, the window, the engine over every screen, the first screen asked for.</summary>
+/// <summary>
+/// The game in its window: the player's folders, the window, the engine over every screen, the first screen asked for.
+/// A release build's code is compiled ahead (ReadyToRun), so the first frame does not wait for the JIT.
+/// </summary>
 public static class DesktopGame
 {
     /// <summary>The game's window and engine; <see cref="AlreadyRunningException"/> when another run holds the data folder.</summary>
@@ -16,7 +19,6 @@ public static class DesktopGame
         var instance = InstanceLock.TryTake(folders.Data) ?? throw new AlreadyRunningException(folders);
 
         GameLog.UseFolder(folders.Data);
-        StartupWarmup.Begin(typeof(Engine).Assembly, typeof(GameApp).Assembly, typeof(DesktopGame).Assembly);
         var host = DesktopHost.Open(GameInfo.Title);
         host.InstanceLock = instance;
         host.StepsPerFrame = TestFastForward.StepsPerFrame();

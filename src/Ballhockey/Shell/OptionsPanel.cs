@@ -9,7 +9,7 @@ namespace Ballhockey.Shell;
 
 /// <summary>
 /// The rows of the main menu's options below the language: the two volume sliders with their percentage,
-/// the tutorial to watch again, and the feedback mail (with the address to copy when no mail program opens).
+/// the tutorial to watch again, the feedback mail (with the address to copy when no mail program opens) and the game's version.
 /// </summary>
 public static class OptionsPanel
 {
@@ -34,6 +34,7 @@ public static class OptionsPanel
         var note = panel.Add(new Label("FeedbackNote") { Visible = false, FontSize = Sizes.TextSmall, MinFontSize = Sizes.TextMinimum, Wrap = true, AutoHeight = true, TextColor = Palette.Text });
         var sender = screen.AddObject(new FeedbackSender(new MailSender(screen.Engine.System), note));
         feedback.Clicked += sender.Send;
+        panel.Add(new Label("VersionLabel", GameInfo.TitleWithVersion) { FontSize = Sizes.TextSmall, MinFontSize = Sizes.TextMinimum, Align = TextAlign.Center, AutoHeight = true, TextColor = Palette.TextMuted });
     }
 
     private static (Slider Slider, Label Percent) VolumeRow(Card panel, string name, string caption)

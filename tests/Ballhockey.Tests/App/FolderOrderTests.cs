@@ -14,7 +14,7 @@ public sealed partial class FolderOrderTests
         "", "I18n", "Audio", "Model", "Persistence", "Ui", "Session", "Finance", "Training", "Editor", "MatchPlay", "Season", "Shell", "App",
     ];
 
-    private static readonly string GameSource = Path.Combine(RepositoryRoot(), "src", "Ballhockey");
+    private static readonly string GameSource = RepositoryFolder.PathOf("src", "Ballhockey");
 
     [Fact]
     public void EveryFileUsesOnlyFoldersBelowItsOwn()
@@ -76,19 +76,6 @@ public sealed partial class FolderOrderTests
 
     private static bool IsBuildOutput(string path) =>
         FolderOf(path) is "bin" or "obj";
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Ballhockey.sln")))
-            {
-                return dir.FullName;
-            }
-        }
-
-        throw new DirectoryNotFoundException("No Ballhockey.sln above " + AppContext.BaseDirectory + ".");
-    }
 
     [GeneratedRegex(@"'(?:[^'\\\n]|\\.)'|@""(?:[^""]|"""")*""|""(?:[^""\\\n]|\\.)*""|//[^\n]*|/\*.*?\*/", RegexOptions.Singleline)]
     private static partial Regex TextOrComment();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Xml.Linq;
 using Ballhockey.I18n;
 using Ballhockey.Platform.Widgets;
 using Ballhockey.Session;
@@ -95,6 +96,18 @@ public sealed class OptionsPanelTests : IDisposable
         game.Tap("SkipButton");
         game.Host.Frames(1);
         Assert.Equal(ScreenNames.MainMenu, game.ScreenName);
+    }
+
+    [Fact]
+    public void TheOptionsShowTheVersionTheBuildIsSetTo()
+    {
+        var props = XDocument.Load(RepositoryFolder.PathOf("Directory.Build.props"));
+        var version = props.Descendants("Version").Single().Value;
+
+        var label = game.Host.Find<Label>("VersionLabel")!;
+        Assert.Equal("Ballhockey " + version, label.Text);
+        Assert.True(label.IsShown);
+        Assert.True(label.Bounds.Bottom <= game.Host.Find("OptionsCloseButton")!.Bounds.Y, "The version is not among the rows above OK");
     }
 
     private string Label(string name) => game.Host.Find<Label>(name)!.Text;

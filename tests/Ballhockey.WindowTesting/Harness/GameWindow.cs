@@ -24,6 +24,7 @@ internal sealed partial class GameWindow : IDisposable
     // The host's frame counter (a seam of the test build): one 64-bit number, frames × 4, plus 2 for a frame that
     // changed nothing on the window, plus 1 while the screen takes presses.
     private const string FrameCounterVariable = "BALLHOCKEY_TEST_FRAMES";
+    private const string PublishedGameVariable = "BALLHOCKEY_E2E_GAME";
     private readonly VirtualDisplay display;
     private readonly Process game;
     private readonly StringBuilder output = new();
@@ -53,7 +54,8 @@ internal sealed partial class GameWindow : IDisposable
     /// <summary>
     /// Starts the game for one test; skips (or fails on CI) when the X tools are missing. <paramref name="prepareHome"/>
     /// gets the scratch home before the game starts, and <paramref name="variables"/> are added to its environment.
-    /// <paramref name="executable"/> starts a published game instead of the build beside the tests.
+    /// <paramref name="executable"/> starts a published game instead of the build beside the tests; so does
+    /// BALLHOCKEY_E2E_GAME=&lt;published Ballhockey.Desktop&gt; for every test, to run the suite on a release build.
     /// </summary>
     public static GameWindow Start(string testName, Action<string>? prepareHome = null, IReadOnlyDictionary<string, string>? variables = null, string? executable = null)
     {
@@ -95,6 +97,7 @@ internal sealed partial class GameWindow : IDisposable
             environment[key] = value;
         }
 
+        executable ??= Environment.GetEnvironmentVariable(PublishedGameVariable) is { Length: > 0 } published ? published : null;
         var start = new ProcessStartInfo(executable ?? "dotnet")
         {
             UseShellExecute = false,
