@@ -27,6 +27,12 @@ public static class DesktopGame
         try
         {
             var engine = host.CreateEngine(GameApp.CreateRegistry(), folders);
+            if (host.FrameCounter is not null)
+            {
+                // The window tests that play by keys follow the focus in the log.
+                engine.Ui.Context.FocusMoved += node => GameLog.Write("focus " + (node?.Name ?? "none"));
+            }
+
             GameApp.Start(engine);
             return (host, engine);
         }

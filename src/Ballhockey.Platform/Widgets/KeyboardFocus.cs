@@ -95,6 +95,13 @@ internal sealed class KeyboardFocus(InputState input, UiContext context)
         return found;
     }
 
+    // A screen opened by key starts on its first control but the way back, which Esc does anyway.
+    private static Node? FirstUseful(Node scope)
+    {
+        var controls = Reachable(scope);
+        return controls.FirstOrDefault(c => c.Parent is not HeaderBar) ?? controls.FirstOrDefault();
+    }
+
     private static void Collect(Node node, List<Node> found)
     {
         if (!node.Visible || node.Opacity <= 0.01f)
@@ -128,7 +135,7 @@ internal sealed class KeyboardFocus(InputState input, UiContext context)
             // A screen that gave the focus itself (a name field waiting for its text) keeps it.
             if (context.Focus is null || !IsInside(context.Focus, scope))
             {
-                context.SetFocus(context.KeyboardLastUsed && focusFirst ? Reachable(scope).FirstOrDefault() : null);
+                context.SetFocus(context.KeyboardLastUsed && focusFirst ? FirstUseful(scope) : null);
             }
 
             return;

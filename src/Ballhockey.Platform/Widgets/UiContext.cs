@@ -26,6 +26,9 @@ public sealed class UiContext(InputState input, GameTime time)
     /// <summary>A key moved or pressed the focus since the mouse was last used: the focus ring shows.</summary>
     public bool KeyboardLastUsed { get; set; }
 
+    /// <summary>The focus went to another node (or to none).</summary>
+    public event Action<Node?>? FocusMoved;
+
     public void SetFocus(Node? node)
     {
         if (Focus == node)
@@ -37,5 +40,6 @@ public sealed class UiContext(InputState input, GameTime time)
         Focus = node;
         old?.OnFocusLost();
         node?.OnFocusGained(this);
+        FocusMoved?.Invoke(node);
     }
 }

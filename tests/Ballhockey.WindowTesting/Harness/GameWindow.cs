@@ -255,6 +255,39 @@ internal sealed partial class GameWindow : IDisposable
         Settle();
     }
 
+    /// <summary>Taps a key by its X name (Tab, Return, space, Escape, Down) and waits until the game has seen it and drawn the answer.</summary>
+    public void Press(string key)
+    {
+        Tool("xdotool", "key", key);
+        WaitForFrames(3);
+    }
+
+    /// <summary>Holds a key down (keydown) or lets it go (keyup), and waits for the game to have seen it.</summary>
+    public void Hold(string key, bool down)
+    {
+        Tool("xdotool", down ? "keydown" : "keyup", key);
+        WaitForFrames(3);
+    }
+
+    /// <summary>The control that has the focus, from the test build's "focus" lines; null before any.</summary>
+    public string? Focus => Log().LastOrDefault(l => l.StartsWith("focus ", StringComparison.Ordinal))?["focus ".Length..];
+
+    /// <summary>Presses Tab until the named control has the focus; fails after a round of more than any screen has.</summary>
+    public void TabTo(string control, int most = 60)
+    {
+        for (var i = 0; i < most; i++)
+        {
+            if (Focus == control)
+            {
+                return;
+            }
+
+            Press("Tab");
+        }
+
+        throw new TimeoutException("Tab never reached " + control + "; the focus is on " + Focus + ".\nLog:\n" + string.Join('\n', Log().TakeLast(40)));
+    }
+
     /// <summary>Types text as keystrokes; letters beyond ASCII ("Šťastný") too.</summary>
     public void Type(string text)
     {
