@@ -38,6 +38,46 @@ public sealed class ImportWindowTests : IDisposable
         PlayNextMatch(window, twin, road, league);
     }
 
+    [SkippableFact]
+    public void ALeagueFileDroppedOnTheWindowIsAddedAndPlaysItsNextMatchAndADamagedOneIsRefused()
+    {
+        var league = TestLeague.Build();
+        var bytes = FileOf(league);
+        var outside = Path.Combine(Path.GetTempPath(), "ballhockey-e2e-drop", Guid.NewGuid().ToString("N"));
+        var file = Path.Combine(Directory.CreateDirectory(outside).FullName, Imported + SaveSystem.Extension);
+        var damaged = Path.Combine(outside, "Spoilt league.bin");
+        File.WriteAllBytes(file, bytes);
+        File.WriteAllBytes(damaged, bytes[..(bytes.Length / 2)]);
+        try
+        {
+            using var window = GameWindow.Start(nameof(ALeagueFileDroppedOnTheWindowIsAddedAndPlaysItsNextMatchAndADamagedOneIsRefused), variables: FastForward.With());
+            using var twin = new ScreenLayout(window.Size);
+            var road = new WindowRoad(window, twin);
+            road.Click("PlayButton", ScreenNames.Leagues);
+
+            window.DropFile(damaged);
+            twin.Host.Drop(damaged);
+            window.WaitForLog(l => l.StartsWith("A league file is not imported", StringComparison.Ordinal), TimeSpan.FromSeconds(20));
+            window.WaitUntilStill();
+            window.Screenshot("drop-refused");
+            road.Click("DialogButton");
+            Assert.Empty(Directory.GetFiles(Path.Combine(window.Home, "Leagues")));
+
+            window.DropFile(file);
+            twin.Host.Drop(file);
+            window.WaitForLog(l => l.StartsWith("Imported ", StringComparison.Ordinal), TimeSpan.FromSeconds(20));
+            road.Click("DialogButton");
+            Assert.Equal(bytes, File.ReadAllBytes(Path.Combine(window.Home, "Leagues", Imported + SaveSystem.Extension)));
+            Assert.Equal(bytes, File.ReadAllBytes(file));
+
+            PlayNextMatch(window, twin, road, league);
+        }
+        finally
+        {
+            Directory.Delete(outside, recursive: true);
+        }
+    }
+
     // From the imported league's card to the end of its match of the week, which the league file then holds.
     internal static void PlayNextMatch(GameWindow window, ScreenLayout twin, WindowRoad road, League league)
     {
