@@ -35,8 +35,8 @@ public sealed class LeaguesScreen : Platform.Screens.Screen, IListViewScreen
         var page = EditorKit.Page(this, GameMultiLang.GetTraduction("LEAGUES_TITLE"), SessionHost.Navigator.Back);
         empty = page.Add(EditorKit.Caption("EmptyLabel", GameMultiLang.GetTraduction("NO_LEAGUES"), TextAlign.Center));
         cards = page.Add(new CardList("LeagueList") { Grow = 1 });
-        var buttons = page.Add(new Row("Buttons") { Height = Sizes.ButtonHeight });
         var undoBar = page.Add(new UndoBar());
+        var buttons = page.Add(new Row("Buttons") { Height = Sizes.ButtonHeight });
         var more = page.Add(new Row("MoreButtons") { Height = Sizes.DenseButtonHeight });
         more.Add(EditorKit.Action("ImportButton", GameMultiLang.GetTraduction("IMPORT"), ButtonStyle.Secondary, () => recovery.OpenImport()));
         more.Add(EditorKit.Action("BinButton", GameMultiLang.GetTraduction("DELETED_LEAGUES"), ButtonStyle.Secondary, () => recovery.OpenBin()));

@@ -14,10 +14,10 @@ internal sealed class UndoBar : Row
     public UndoBar()
         : base("UndoBar")
     {
-        Height = Sizes.DenseButtonHeight;
+        Height = Sizes.MinimumTarget + (2 * Sizes.GapInside);
         Color = Palette.PanelLight;
-        CornerRadius = 20;
-        Padding = Insets.Symmetric(Sizes.GapInside, 0);
+        CornerRadius = Sizes.GapInside;
+        Padding = Insets.Symmetric(Sizes.GapInside * 2, Sizes.GapInside);
         Add(new Label("UndoText", GameMultiLang.GetTraduction("LEAGUE_DELETED")) { Grow = 1, FontSize = Sizes.TextBody, MinFontSize = Sizes.TextMinimum, Align = TextAlign.Left });
         undo = Add(new Button("UndoButton", GameMultiLang.GetTraduction("UNDO")) { Style = ButtonStyle.Primary, Size = new(320, Sizes.MinimumTarget) });
         undo.Clicked += () => undone?.Invoke();

@@ -1,0 +1,63 @@
+using Ballhockey.App;
+using Ballhockey.Persistence;
+using Ballhockey.Session;
+
+namespace Ballhockey.EndToEnd.Editor;
+
+[Collection(WindowCollection.Name)]
+public sealed class RecoveryWindowTests : IDisposable
+{
+    public void Dispose() => GameState.ResetAll();
+
+    [SkippableFact]
+    public void ABackupIsRestoredFromItsCardAndADeletedLeagueComesBackByTheUndoBar()
+    {
+        using var window = GameWindow.Start(nameof(ABackupIsRestoredFromItsCardAndADeletedLeagueComesBackByTheUndoBar), Prepare);
+        using var twin = new ScreenLayout(window.Size);
+        twin.PrepareData(Prepare);
+        var road = new WindowRoad(window, twin);
+        var file = Path.Combine(window.Home, "Leagues", TestLeague.Name + SaveSystem.Extension);
+        var weekOne = File.ReadAllBytes(Directory.GetFiles(Path.Combine(window.Home, "Leagues", LeagueBackups.FolderName, TestLeague.Name)).Order(StringComparer.Ordinal).First());
+
+        road.Click("PlayButton", ScreenNames.Leagues);
+        window.Screenshot("recovery-list");
+        road.Click("BackupsLeague0");
+        window.WaitUntilStill();
+        window.Screenshot("recovery-backups");
+        road.Click("Backup1");
+        window.WaitUntilStill();
+        window.Screenshot("recovery-restore-ask");
+        road.Click("RestoreConfirm");
+        window.WaitForLog(l => l.StartsWith("Restored ", StringComparison.Ordinal), TimeSpan.FromSeconds(20));
+        road.Click("DialogButton");
+        Assert.Equal(weekOne, File.ReadAllBytes(file));
+
+        road.Click("DeleteLeague0");
+        road.Click("DeleteConfirm", ScreenNames.Leagues);
+        window.WaitUntilStill();
+        window.Screenshot("recovery-undo");
+        Assert.False(File.Exists(file));
+        road.Click("UndoButton");
+        window.WaitForLog(l => l.StartsWith("The deleted league ", StringComparison.Ordinal), TimeSpan.FromSeconds(20));
+        Assert.Equal(weekOne, File.ReadAllBytes(file));
+
+        window.Resize(1366, 768);
+        twin.Host.Resize(window.Size);
+        twin.Host.Frames(1);
+        road.Click("BinButton");
+        window.WaitUntilStill();
+        window.Screenshot("recovery-bin-1366");
+    }
+
+    // The test league saved over three weeks: its file and the backups of weeks one and two.
+    private static void Prepare(string home)
+    {
+        var league = TestLeague.Build();
+        for (var week = 1; week <= 3; week++)
+        {
+            league.WeekToPlay = week;
+            league.Cash = 1000 * week;
+            TestLeague.Write(league, home);
+        }
+    }
+}
