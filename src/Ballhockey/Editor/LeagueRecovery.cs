@@ -74,8 +74,19 @@ public sealed class LeagueRecovery(ILeagueRecoveryView view, SystemServices syst
     /// <summary>Shows a folder in the desktop's file manager.</summary>
     public void OpenFolder(string folder)
     {
-        Directory.CreateDirectory(folder);
-        if (!system.OpenFolder(folder))
+        bool opened;
+        try
+        {
+            Directory.CreateDirectory(folder);
+            opened = system.OpenFolder(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            GameLog.Error("The folder cannot be made to show it", e);
+            opened = false;
+        }
+
+        if (!opened)
         {
             view.Tell(GameMultiLang.GetTraduction("OPEN_FOLDER_FAILED") + "\n" + PathText.Wrap(folder, PathText.DialogWidth, PathText.DialogFontSize));
         }

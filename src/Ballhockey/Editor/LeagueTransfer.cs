@@ -17,14 +17,25 @@ public static class LeagueTransfer
     /// <summary>The folder in the data folder whose league files the import offers.</summary>
     public static string ImportFolder => Path.Join(SaveSystem.DataFolder, ImportFolderName);
 
-    /// <summary>The league files waiting in the import folder, by name; the folder is made when it is missing.</summary>
+    /// <summary>
+    /// The league files waiting in the import folder, by name; the folder is made when it is missing, so the
+    /// player finds it. A data folder that cannot be written or read has none.
+    /// </summary>
     public static IReadOnlyList<string> ImportFiles()
     {
-        Directory.CreateDirectory(ImportFolder);
-        return Directory.EnumerateFiles(ImportFolder, "*" + SaveSystem.Extension, SearchOption.TopDirectoryOnly)
-            .Where(f => Path.GetExtension(f) == SaveSystem.Extension)
-            .Order(StringComparer.CurrentCultureIgnoreCase)
-            .ToList();
+        try
+        {
+            Directory.CreateDirectory(ImportFolder);
+            return Directory.EnumerateFiles(ImportFolder, "*" + SaveSystem.Extension, SearchOption.TopDirectoryOnly)
+                .Where(f => Path.GetExtension(f) == SaveSystem.Extension)
+                .Order(StringComparer.CurrentCultureIgnoreCase)
+                .ToList();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            GameLog.Error("The import folder cannot be listed", e);
+            return [];
+        }
     }
 
     /// <summary>

@@ -150,6 +150,30 @@ public sealed class LeagueRecoveryScreenTests
         Assert.NotNull(host.Find("BackupsSheet"));
     }
 
+    [Fact]
+    public void AnImportFolderOrDocumentsFolderThatCannotBeMadeIsSaidAndStopsNothing()
+    {
+        using var game = TestGame.Start();
+        var host = game.Host;
+        Played("Alpha", weeks: 1);
+        File.WriteAllText(LeagueTransfer.ImportFolder, "in the way");
+        File.WriteAllText(Path.Combine(game.Folder, "Documents"), "in the way");
+        game.Open(ScreenNames.Leagues);
+
+        game.Tap("ImportButton");
+        Assert.NotNull(host.Find("ImportEmpty"));
+        game.Tap("ImportFolderButton");
+        Assert.StartsWith("The folder could not be opened.", Told(host), StringComparison.Ordinal);
+        Assert.Empty(host.System.OpenedFolders);
+        game.Tap("DialogButton");
+        game.Tap("ImportClose");
+
+        game.Tap("BackupsLeague0");
+        game.Tap("ExportButton");
+        Assert.StartsWith("The league could not be exported to:", Told(host), StringComparison.Ordinal);
+        Assert.Equal(ScreenNames.Leagues, game.ScreenName);
+    }
+
     // A running league saved once a week for the given weeks (so with a backup of each week before the last).
     private static void Played(string name, int weeks)
     {

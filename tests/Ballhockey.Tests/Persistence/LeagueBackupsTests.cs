@@ -96,6 +96,26 @@ public sealed class LeagueBackupsTests
     }
 
     [Fact]
+    public void ALeagueFileSpoiltElsewhereComesBackFromItsBackupAndIsKeptAsADamagedOne()
+    {
+        using var folder = new ScratchDataFolder();
+        var league = LeagueFixtures.Played();
+        SaveSystem.Save(league, SaveSystem.PathOf(Name));
+        var weekTwo = File.ReadAllBytes(SaveSystem.FullPathOf(Name));
+        league.WeekToPlay = 3;
+        SaveSystem.Save(league, SaveSystem.PathOf(Name));
+        byte[] spoilt = [.. weekTwo[..200], .. "spoilt"u8];
+        File.WriteAllBytes(SaveSystem.FullPathOf(Name), spoilt);
+
+        LeagueBackups.Restore(Name, Assert.Single(LeagueBackups.List(Name)));
+
+        Assert.Equal(weekTwo, File.ReadAllBytes(SaveSystem.FullPathOf(Name)));
+        var kept = LeagueBackups.List(Name)[0];
+        Assert.True(kept.Damaged);
+        Assert.Equal(spoilt, File.ReadAllBytes(kept.FilePath));
+    }
+
+    [Fact]
     public void ABackupThatCannotBeWrittenNeverStopsTheSaveAndIsLoggedOnce()
     {
         using var folder = new ScratchDataFolder();
