@@ -49,6 +49,9 @@ public sealed class LeagueBackupsTests
             Assert.Equal(replaced, File.ReadAllBytes(backups.First(b => b.Kind == reason).FilePath));
             Assert.Equal(backups.Count, Directory.GetFiles(LeagueBackups.FolderOf(Name)).Length);
         }
+
+        // Beside the league, and never listed as a league.
+        Assert.Equal([SaveSystem.FullPathOf(Name)], SaveSystem.LeagueFiles());
     }
 
     [Fact]
