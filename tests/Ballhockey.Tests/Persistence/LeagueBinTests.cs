@@ -40,6 +40,22 @@ public sealed class LeagueBinTests
     }
 
     [Fact]
+    public void ADamagedLeagueInTheBinIsListedAsDamagedAndComesBackWithTheBackupsThatCanMendIt()
+    {
+        using var folder = new ScratchDataFolder();
+        var before = Career();
+        File.WriteAllBytes(SaveSystem.FullPathOf(Name), [1, 2, 3]);
+        before[string.Empty] = [1, 2, 3];
+
+        LeagueBin.Delete(Name);
+        var deleted = Assert.Single(LeagueBin.List());
+
+        Assert.True(deleted.Damaged);
+        LeagueBin.Restore(deleted);
+        Assert.Equal(before, Snapshot(Name));
+    }
+
+    [Fact]
     public void EmptyingTheBinDeletesItsLeaguesForGoodAndNoOtherFile()
     {
         using var folder = new ScratchDataFolder();

@@ -21,7 +21,7 @@ internal sealed class ListSheet : Dialog
         var list = new CardList(name + "List") { Size = new(0, RowsShown * (Sizes.DenseButtonHeight + Sizes.GapInside)) };
         var items = rows.Select(row =>
         {
-            var button = new Button(row.Name, row.Text) { Style = ButtonStyle.Secondary, Size = new(0, Sizes.DenseButtonHeight), Interactable = row.Enabled };
+            var button = new Button(row.Name, row.Text) { Style = ButtonStyle.Secondary, Size = new(0, Sizes.DenseButtonHeight) };
             button.Label.FontSize = Sizes.TextBody;
             button.Label.MinFontSize = Sizes.TextMinimum;
             button.Clicked += row.Chosen;

@@ -24,7 +24,7 @@ internal sealed class RecoverySheets(Platform.Screens.Screen screen, UndoBar und
 
     public void ShowBackups(string leagueName, IReadOnlyList<LeagueBackup> backups)
     {
-        var rows = backups.Select((b, i) => new SheetRow("Backup" + Number(i), BackupText(b), true, () => Recovery.ChooseBackup(leagueName, b))).ToList();
+        var rows = backups.Select((b, i) => new SheetRow("Backup" + Number(i), BackupText(b), () => Recovery.ChooseBackup(leagueName, b))).ToList();
         Open(new ListSheet(
             Root.Size,
             "Backups",
@@ -48,7 +48,8 @@ internal sealed class RecoverySheets(Platform.Screens.Screen screen, UndoBar und
 
     public void ShowBin(IReadOnlyList<DeletedLeague> leagues)
     {
-        var rows = leagues.Select((d, i) => new SheetRow("Deleted" + Number(i), DeletedText(d), !d.Damaged, () => Recovery.RestoreDeleted(d))).ToList();
+        // A damaged league comes back too: its backups can mend it.
+        var rows = leagues.Select((d, i) => new SheetRow("Deleted" + Number(i), DeletedText(d), () => Recovery.RestoreDeleted(d))).ToList();
         var empty = EditorKit.Action("EmptyBinButton", GameMultiLang.GetTraduction("EMPTY_BIN"), ButtonStyle.Destructive, Recovery.AskToEmptyBin);
         empty.Interactable = leagues.Count > 0;
         Open(new ListSheet(Root.Size, "Bin", GameMultiLang.GetTraduction("DELETED_LEAGUES"), GameMultiLang.GetTraduction("BIN_HELP"), rows, GameMultiLang.GetTraduction("BIN_NONE"), empty));
@@ -70,7 +71,7 @@ internal sealed class RecoverySheets(Platform.Screens.Screen screen, UndoBar und
 
     public void ShowImport(string folder, IReadOnlyList<string> files)
     {
-        var rows = files.Select((f, i) => new SheetRow("ImportFile" + Number(i), Path.GetFileName(f), true, () => Recovery.Import(f))).ToList();
+        var rows = files.Select((f, i) => new SheetRow("ImportFile" + Number(i), Path.GetFileName(f), () => Recovery.Import(f))).ToList();
         Open(new ListSheet(
             Root.Size,
             "Import",
