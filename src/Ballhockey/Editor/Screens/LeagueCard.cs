@@ -44,6 +44,7 @@ internal sealed class LeagueCard : Button
         text = content.Add(new Column("Text") { Grow = 1, Spacing = 8 });
         text.Add(new Label("LeagueName", league.Label) { FontSize = 52, MinFontSize = Sizes.TextBody, Bold = true, Wrap = true, AutoHeight = true, Align = TextAlign.Left });
         text.Add(EditorKit.Caption("LeagueDetail", Detail(league)));
+
         // The backups button keeps to the left under the texts.
         var backupsRow = text.Add(new Row("BackupsRow") { Height = Sizes.MinimumTarget });
         var showBackups = backupsRow.Add(new Button(name.Replace("LeagueRow", "BackupsLeague", StringComparison.Ordinal), GameMultiLang.GetTraduction("BACKUPS"))
