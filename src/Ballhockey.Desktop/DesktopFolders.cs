@@ -13,7 +13,13 @@ public static class DesktopFolders
 
     public static StorageFolders FromEnvironment() => new(
         Resolve("XDG_DATA_HOME", Environment.SpecialFolder.LocalApplicationData, Path.Combine(".local", "share")),
-        Resolve("XDG_CONFIG_HOME", Environment.SpecialFolder.ApplicationData, ".config"));
+        Resolve("XDG_CONFIG_HOME", Environment.SpecialFolder.ApplicationData, ".config"))
+    {
+        // With everything in one folder, exports stay there too.
+        Documents = Environment.GetEnvironmentVariable(HomeVariable) is { } home && !string.IsNullOrWhiteSpace(home)
+            ? Path.Combine(Path.GetFullPath(home), "Documents")
+            : DocumentsFolder.FromEnvironment(),
+    };
 
     private static string Resolve(string xdgVariable, Environment.SpecialFolder fallback, string homeRelative)
     {

@@ -109,6 +109,13 @@ public sealed class InputReader : IDisposable
 
         frame.TypedText = typed.ToString();
         gamepads.Read(frame);
+
+        // Files dropped onto the window from a file manager.
+        if (Raylib.IsFileDropped())
+        {
+            frame.DroppedFiles.AddRange(Raylib.GetDroppedFiles());
+        }
+
         return frame;
     }
 

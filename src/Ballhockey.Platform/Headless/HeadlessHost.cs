@@ -167,6 +167,13 @@ public sealed class HeadlessHost
         Release();
     }
 
+    /// <summary>Drops files onto the window, as a file manager does.</summary>
+    public void Drop(params string[] paths)
+    {
+        input.DroppedFiles.AddRange(paths);
+        Frames(1);
+    }
+
     /// <summary>Turns the mouse wheel where the mouse is: positive scrolls up.</summary>
     public void Wheel(float amount)
     {

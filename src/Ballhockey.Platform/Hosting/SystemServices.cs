@@ -4,7 +4,7 @@ using Ballhockey.Platform.Diagnostics;
 
 namespace Ballhockey.Platform.Hosting;
 
-/// <summary>What the game asks of the desktop: the user's language and opening a link.</summary>
+/// <summary>What the game asks of the desktop: the user's language, opening a link and showing a folder.</summary>
 public class SystemServices
 {
     /// <summary>The user's language as an English name ("German", "Czech", ...), from the locale.</summary>
@@ -64,6 +64,25 @@ public class SystemServices
                 return false;
             }
         });
+    }
+
+    /// <summary>Shows a folder in the desktop's file manager; the path is one argument, never a shell line. False when it could not start.</summary>
+    public virtual bool OpenFolder(string folder)
+    {
+        ArgumentNullException.ThrowIfNull(folder);
+        var opener = OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+        try
+        {
+            var start = new ProcessStartInfo(opener) { UseShellExecute = false };
+            start.ArgumentList.Add(Path.GetFullPath(folder));
+            using var process = Process.Start(start);
+            return process is not null;
+        }
+        catch (System.ComponentModel.Win32Exception e)
+        {
+            GameLog.Error("Could not show the folder " + folder, e);
+            return false;
+        }
     }
 
     private static CultureInfo CultureFromEnvironment()

@@ -23,8 +23,12 @@ public sealed class InputFrame
 
     public string TypedText { get; set; } = string.Empty;
 
+    /// <summary>The paths of the files dropped onto the window this frame.</summary>
+    public List<string> DroppedFiles { get; } = [];
+
     public void Clear()
     {
+        DroppedFiles.Clear();
         Wheel = 0;
         ClickWithinFrame = false;
         KeysPressed.Clear();

@@ -26,6 +26,9 @@ public sealed class InputState
 
     public string TypedText { get; private set; } = string.Empty;
 
+    /// <summary>The files dropped onto the window this frame, by their full paths.</summary>
+    public IReadOnlyList<string> DroppedFiles { get; private set; } = [];
+
     /// <summary>Set by a widget that used the press this frame, so the game under it does not see it too.</summary>
     public bool PointerCaptured { get; internal set; }
 
@@ -60,6 +63,7 @@ public sealed class InputState
         Pointer = viewport.PixelsToCanvas(frame.MousePixels);
         Wheel = frame.Wheel;
         TypedText = frame.TypedText;
+        DroppedFiles = [.. frame.DroppedFiles];
         var delta = Pointer - lastPointer;
         PointerMoved = delta.LengthSquared() > 4f;
         if (frame.ClickWithinFrame && !frame.LeftButtonDown && !wasDown)

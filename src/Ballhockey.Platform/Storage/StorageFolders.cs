@@ -11,6 +11,9 @@ public sealed record StorageFolders(string Data, string Config)
 
     public const string SettingsFileName = "settings.txt";
 
+    /// <summary>Where exported leagues go: the player's documents on the desktop, a folder of the test's own headless.</summary>
+    public string Documents { get; init; } = Path.Combine(Data, "Documents");
+
     /// <summary>The settings file in the config folder.</summary>
     public string SettingsFile => Path.Combine(Config, SettingsFileName);
 }

@@ -102,7 +102,7 @@ public sealed partial class ListView
     {
         if (Utils.SelectedLeague is { } name)
         {
-            if (!LeagueDeletion.TryDelete(name, text => view.Inform(text)))
+            if (!LeagueDeletion.TryDelete(name, text => view.Inform(text), forGood: true))
             {
                 return;
             }

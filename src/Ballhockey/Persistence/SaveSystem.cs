@@ -44,10 +44,10 @@ public static class SaveSystem
     public static string? CheckLeagueName(string? name) => LeagueName.Check(name);
 
     /// <summary>The path of a league's file relative to the data folder, as <see cref="Save"/> and <see cref="Delete"/> take it.</summary>
-    public static string PathOf(string leagueName) => LeaguesPath + Checked(leagueName) + Extension;
+    public static string PathOf(string leagueName) => LeaguesPath + CheckedName(leagueName) + Extension;
 
     /// <summary>The full path of a league's file, as <see cref="Load"/> takes it.</summary>
-    public static string FullPathOf(string leagueName) => Path.Join(LeaguesFolder, Checked(leagueName) + Extension);
+    public static string FullPathOf(string leagueName) => Path.Join(LeaguesFolder, CheckedName(leagueName) + Extension);
 
     /// <summary>
     /// Creates the league folder when it is not there yet and clears the temporary files that saves of
@@ -61,7 +61,8 @@ public static class SaveSystem
         try
         {
             Directory.CreateDirectory(folder);
-            var removed = AtomicFile.RemoveLeftovers(folder, target => target.EndsWith(Extension, StringComparison.Ordinal) || target == WriteCheck);
+            var removed = AtomicFile.RemoveLeftovers(folder, target => target.EndsWith(Extension, StringComparison.Ordinal) || target == WriteCheck)
+                + LeagueBackups.RemoveLeftovers();
             if (removed > 0)
             {
                 GameLog.Write("Removed " + removed + " temporary files that interrupted saves left in " + folder);
@@ -87,9 +88,10 @@ public static class SaveSystem
     /// Writes the whole league to the data folder + <paramref name="path"/> ("/Leagues/" + name + ".bin").
     /// The bytes go to a temporary file that replaces the old one only once complete: a save that fails
     /// is a <see cref="LeagueSaveException"/> and leaves the old league as it was. So is a league that
-    /// <see cref="Load"/> would refuse: it is never written.
+    /// <see cref="Load"/> would refuse: it is never written. The file it replaces is kept among the
+    /// league's backups first, as a week's or, for <see cref="SaveReason.SeasonEnd"/>, as a season end's.
     /// </summary>
-    public static void Save(League save, string path)
+    public static void Save(League save, string path, SaveReason reason = SaveReason.Week)
     {
         ArgumentNullException.ThrowIfNull(save);
         var full = FullPath(path);
@@ -107,18 +109,20 @@ public static class SaveSystem
             throw new LeagueSaveException(full, SaveFailure.Other, e);
         }
 
-        Write(full, stream => stream.Write(bytes));
+        Write(path, reason, stream => stream.Write(bytes));
     }
 
     // A save whose bytes come from elsewhere (tests break a save half way with it).
     internal static void Save(League save, string path, Action<Stream, League> write)
     {
         ArgumentNullException.ThrowIfNull(save);
-        Write(FullPath(path), stream => write(stream, save));
+        Write(path, SaveReason.Week, stream => write(stream, save));
     }
 
-    private static void Write(string full, Action<Stream> write)
+    private static void Write(string path, SaveReason reason, Action<Stream> write)
     {
+        var full = FullPath(path);
+        LeagueBackups.KeepBeforeSave(path[LeaguesPath.Length..^Extension.Length], full, reason);
         try
         {
             AtomicFile.Write(full, write);
@@ -173,6 +177,28 @@ public static class SaveSystem
         }
     }
 
+    /// <summary>
+    /// <paramref name="name"/> when no league file has it, else the first free "name (2)", "name (3)", ...; a
+    /// name too long for its number is cut to make room.
+    /// </summary>
+    public static string FreeName(string name)
+    {
+        var candidate = CheckedName(name);
+        for (var n = 2; File.Exists(FullPathOf(candidate)); n++)
+        {
+            var suffix = " (" + n.ToString(System.Globalization.CultureInfo.InvariantCulture) + ")";
+            var stem = name;
+            while (LeagueName.Check(stem + suffix) is not null && stem.Length > 1)
+            {
+                stem = stem[..^1];
+            }
+
+            candidate = stem + suffix;
+        }
+
+        return candidate;
+    }
+
     /// <summary>The full paths of the league files: "*.bin" directly in the league folder, in listing order.</summary>
     public static IReadOnlyList<string> LeagueFiles()
     {
@@ -187,7 +213,7 @@ public static class SaveSystem
     }
 
     // The one place a league's name becomes part of a path.
-    private static string Checked(string leagueName) =>
+    internal static string CheckedName(string leagueName) =>
         LeagueName.Check(leagueName) is { } reason ? throw new LeagueNameException(leagueName, reason) : leagueName;
 
     // Data folder + "/Leagues/" + name + ".bin", the only relative path a league file has.

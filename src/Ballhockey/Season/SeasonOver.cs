@@ -1,5 +1,6 @@
 using System.Globalization;
 using Ballhockey.Model;
+using Ballhockey.Persistence;
 using Ballhockey.Session;
 
 namespace Ballhockey.Season;
@@ -116,7 +117,7 @@ public sealed partial class SeasonOver
                 cash = league.Cash,
                 teamsCount = league.Teams.Count,
             });
-            OpenLeague.Save(league);
+            OpenLeague.Save(league, SaveReason.SeasonEnd);
         }
 
         Archived = true;

@@ -77,8 +77,11 @@ public static class OpenLeague
         }
     }
 
-    /// <summary>Writes the open league over its file; a save the folder refuses is a <see cref="LeagueSaveException"/>, the old file kept.</summary>
-    public static void Save(League league) => SaveSystem.Save(league, SaveSystem.PathOf(Name));
+    /// <summary>
+    /// Writes the open league over its file, the old one kept among its backups (as a season end's for the save
+    /// that archives a finished season); a save the folder refuses is a <see cref="LeagueSaveException"/>, the old file kept.
+    /// </summary>
+    public static void Save(League league, SaveReason reason = SaveReason.Week) => SaveSystem.Save(league, SaveSystem.PathOf(Name), reason);
 
     /// <summary>As <see cref="Save"/>, but a refused save is said over the screen, so the same button tries again: false then.</summary>
     public static bool TrySave(Platform.Screens.Screen on, League league, Action? closed = null)

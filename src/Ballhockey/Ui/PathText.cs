@@ -8,6 +8,11 @@ namespace Ballhockey.Ui;
 /// </summary>
 public static class PathText
 {
+    /// <summary>The body of a message dialog: its box is the canvas less 180, less 100 inside.</summary>
+    public const float DialogWidth = 1080f - 180f - 100f;
+
+    public const float DialogFontSize = Platform.Widgets.Layout.Sizes.TextBody;
+
     public static string Wrap(string path, float width, float fontSize)
     {
         ArgumentNullException.ThrowIfNull(path);

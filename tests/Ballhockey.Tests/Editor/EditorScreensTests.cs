@@ -102,6 +102,10 @@ public sealed class EditorScreensTests
         host.Frames(1);
         Assert.Equal(ScreenNames.Leagues, game.ScreenName);
         Assert.Empty(EditorBed.Files());
+
+        // A league without its team holds no career: it is gone for good, with no undo and nothing in the bin.
+        Assert.False(host.Find("UndoBar")!.Visible);
+        Assert.Empty(LeagueBin.List());
     }
 
     [Fact]

@@ -114,7 +114,10 @@ public class SaveSystemTests
         Assert.Equal(failure, thrown.Failure);
         Assert.Equal(SaveSystem.FullPathOf("Premier"), thrown.FilePath);
         Assert.Equal(before, File.ReadAllBytes(SaveSystem.FullPathOf("Premier")));
-        Assert.Equal([SaveSystem.FullPathOf("Premier")], folder.AllFiles());
+
+        // The backup made before the save began holds the old league too.
+        Assert.Equal([SaveSystem.FullPathOf("Premier")], folder.AllFiles().Where(f => !f.StartsWith(LeagueBackups.RootFolder, StringComparison.Ordinal)));
+        Assert.All(LeagueBackups.List("Premier"), backup => Assert.Equal(before, File.ReadAllBytes(backup.FilePath)));
     }
 
     [Theory]

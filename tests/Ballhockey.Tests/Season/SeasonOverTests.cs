@@ -32,9 +32,15 @@ public sealed class SeasonOverTests : IDisposable
     public void TheSeasonEndNamesTheChampionTheTeamsPlaceAndTheCashAndArchivesTheSeason()
     {
         var league = Eight(managed: "Third", cash: 12500);
+        var finalWeek = File.ReadAllBytes(SaveSystem.FullPathOf(league.Name));
 
         var end = new SeasonOver();
         end.Close();
+
+        // The file as the season ended is kept as a season end's backup.
+        var backup = Assert.Single(LeagueBackups.List(league.Name));
+        Assert.Equal(SaveReason.SeasonEnd, backup.Kind);
+        Assert.Equal(finalWeek, File.ReadAllBytes(backup.FilePath));
 
         Assert.Equal(("Top", "Third", "3/8", "12.500 $"), (end.seasonWinnerText, end.playerTeamText, end.playerPositionText, end.cashText));
         var stored = Stored();

@@ -321,6 +321,9 @@ internal sealed partial class GameWindow : IDisposable
     }
 
     /// <summary>Saves what the window shows as TestResults/screens/name.png and returns the file.</summary>
+    /// <summary>Drops a file onto the middle of the window, as a file manager does.</summary>
+    public void DropFile(string path) => XdndDrop.Drop(display.Name, Window, (int)(Size.X / 2), (int)(Size.Y / 2), path, TimeSpan.FromSeconds(10));
+
     public string Screenshot(string name)
     {
         var file = Path.Combine(screens, name + ".png");

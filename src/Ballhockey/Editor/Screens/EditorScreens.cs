@@ -6,7 +6,7 @@ namespace Ballhockey.Editor.Screens;
 /// <summary>Puts the league and team editor's screens into the game's screen registry; lists the editor's resets.</summary>
 public static class EditorScreens
 {
-    public static IReadOnlyList<(Type Owner, Action Reset)> Resets { get; } = [(typeof(WordLists), WordLists.Reset)];
+    public static IReadOnlyList<(Type Owner, Action Reset)> Resets { get; } = [(typeof(WordLists), WordLists.Reset), (typeof(LeagueDeletion), LeagueDeletion.Reset)];
 
     public static void Register(ScreenRegistry registry)
     {

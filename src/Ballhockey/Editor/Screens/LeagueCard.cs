@@ -10,7 +10,7 @@ namespace Ballhockey.Editor.Screens;
 /// <summary>
 /// One league of the list as a card: the managed team's kit, the league and its team, the season and the
 /// cash; a warning mark instead for a file that cannot be read. The whole card opens the league; its red
-/// button asks to delete it.
+/// button asks to delete it, its backups button lists the league's backups.
 /// </summary>
 internal sealed class LeagueCard : Button
 {
@@ -18,11 +18,12 @@ internal sealed class LeagueCard : Button
 
     private const float Picture = 140f;
     private const float Inset = 30f;
+    private const float BackupsWidth = 380f;
 
     private readonly Row content;
     private readonly Column text;
 
-    public LeagueCard(string name, LeagueRow league, Action open, Action delete)
+    public LeagueCard(string name, LeagueRow league, Action open, Action delete, Action backups)
         : base(name)
     {
         Style = ButtonStyle.Secondary;
@@ -44,6 +45,19 @@ internal sealed class LeagueCard : Button
         text.Add(new Label("LeagueName", league.Label) { FontSize = 52, MinFontSize = Sizes.TextBody, Bold = true, Wrap = true, AutoHeight = true, Align = TextAlign.Left });
         text.Add(EditorKit.Caption("LeagueDetail", Detail(league)));
 
+        // The backups button keeps to the left under the texts.
+        var backupsRow = text.Add(new Row("BackupsRow") { Height = Sizes.MinimumTarget });
+        var showBackups = backupsRow.Add(new Button(name.Replace("LeagueRow", "BackupsLeague", StringComparison.Ordinal), GameMultiLang.GetTraduction("BACKUPS"))
+        {
+            Style = ButtonStyle.Secondary,
+            Color = Palette.PanelLight,
+            Size = new(BackupsWidth, Sizes.MinimumTarget),
+        });
+        backupsRow.Add(new Node("BackupsSpace") { Grow = 1 });
+        showBackups.Label.FontSize = Sizes.TextSmall;
+        showBackups.Label.MinFontSize = Sizes.TextMinimum;
+        showBackups.Clicked += backups;
+
         // The button keeps its size in the middle of the card's height.
         var side = content.Add(new Column("Side") { Size = new(Sizes.MinimumTarget, 0), AutoHeight = false, Padding = new Insets(0, (CardHeight - (2 * Inset) - Sizes.MinimumTarget) / 2f, 0, 0) });
         var remove = side.Add(new Button(name.Replace("LeagueRow", "DeleteLeague", StringComparison.Ordinal), "×") { Style = ButtonStyle.Destructive, Size = new(Sizes.MinimumTarget, Sizes.MinimumTarget) });
@@ -55,7 +69,8 @@ internal sealed class LeagueCard : Button
     protected override float HeightFor(float width)
     {
         var textWidth = width - Sizes.GapItem - Picture - Sizes.MinimumTarget - (3 * Sizes.GapItem);
-        var needed = text.Children.OfType<Label>().Sum(l => (TextLayout.Lines(l.Text, textWidth, l.FontSize, l.Wrap, l.Bold).Count * l.FontSize * TextLayout.LineSpacing) + 4f + text.Spacing);
+        var needed = text.Children.OfType<Label>().Sum(l => (TextLayout.Lines(l.Text, textWidth, l.FontSize, l.Wrap, l.Bold).Count * l.FontSize * TextLayout.LineSpacing) + 4f + text.Spacing)
+            + Sizes.MinimumTarget;
         return MathF.Max(CardHeight, needed + (2 * Inset));
     }
 

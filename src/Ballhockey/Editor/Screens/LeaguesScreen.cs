@@ -7,10 +7,14 @@ using Ballhockey.Session;
 
 namespace Ballhockey.Editor.Screens;
 
-/// <summary>"Leagues": the player's leagues as cards, a new league by name, and deleting one after asking by name.</summary>
+/// <summary>
+/// "Leagues": the player's leagues as cards, a new league by name, deleting one after asking by name (with an
+/// undo for a few seconds), each league's backups, the deleted leagues, and leagues imported from a file.
+/// </summary>
 public sealed class LeaguesScreen : Platform.Screens.Screen, IListViewScreen
 {
     private ListView list = null!;
+    private LeagueRecovery recovery = null!;
     private CardList cards = null!;
     private Label empty = null!;
     private TextField nameField = null!;
@@ -31,7 +35,11 @@ public sealed class LeaguesScreen : Platform.Screens.Screen, IListViewScreen
         var page = EditorKit.Page(this, GameMultiLang.GetTraduction("LEAGUES_TITLE"), SessionHost.Navigator.Back);
         empty = page.Add(EditorKit.Caption("EmptyLabel", GameMultiLang.GetTraduction("NO_LEAGUES"), TextAlign.Center));
         cards = page.Add(new CardList("LeagueList") { Grow = 1 });
+        var undoBar = page.Add(new UndoBar());
         var buttons = page.Add(new Row("Buttons") { Height = Sizes.ButtonHeight });
+        var more = page.Add(new Row("MoreButtons") { Height = Sizes.DenseButtonHeight });
+        more.Add(EditorKit.Action("ImportButton", GameMultiLang.GetTraduction("IMPORT"), ButtonStyle.Secondary, () => recovery.OpenImport()));
+        more.Add(EditorKit.Action("BinButton", GameMultiLang.GetTraduction("DELETED_LEAGUES"), ButtonStyle.Secondary, () => recovery.OpenBin()));
         buttons.Add(EditorKit.Action("NewLeagueButton", GameMultiLang.GetTraduction("NEW_LEAGUE"), ButtonStyle.Primary, () => list.ShowAddDialogue()));
         nameField = new TextField("NameField") { Size = new(0, Sizes.ButtonHeight), Placeholder = GameMultiLang.GetTraduction("LEAGUE_NAME"), MaxLength = LeagueName.MaxLength };
         nameField.Changed += NameChanged;
@@ -39,7 +47,20 @@ public sealed class LeaguesScreen : Platform.Screens.Screen, IListViewScreen
         nameField.Cancelled += () => list.HideAddDialogue();
         addMessage = new Label("AddMessage") { FontSize = Sizes.TextSmall, MinFontSize = Sizes.TextMinimum, Wrap = true, AutoHeight = true, TextColor = Platform.Drawing.Palette.Bad, Visible = false };
         list = new ListView(ScreenNames.Leagues, this, TeamMakers.For(Engine.Resources));
+        var sheets = new RecoverySheets(this, undoBar, list.RefreshLeagues);
+        recovery = new LeagueRecovery(sheets, Engine.System, Engine.Folders.Documents);
+        sheets.Recovery = recovery;
         list.Open();
+        recovery.OfferUndo();
+    }
+
+    // A league file dropped on the window is imported.
+    protected override void Update(float dt)
+    {
+        foreach (var file in Engine.Input.DroppedFiles)
+        {
+            recovery.Import(file);
+        }
     }
 
     public void ShowLeagues(IReadOnlyList<LeagueRow> leagues)
@@ -48,7 +69,8 @@ public sealed class LeaguesScreen : Platform.Screens.Screen, IListViewScreen
             "LeagueRow" + i.ToString(CultureInfo.InvariantCulture),
             league,
             () => list.LeagueItemClick(league.Name),
-            () => list.ShowDeleteLeagueDialogue(league.Name))));
+            () => list.ShowDeleteLeagueDialogue(league.Name),
+            () => recovery.OpenBackups(league.Name))));
         empty.Visible = leagues.Count == 0;
     }
 
