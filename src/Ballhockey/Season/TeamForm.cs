@@ -28,20 +28,32 @@ public sealed record TeamForm(int OvertimeWins, int OvertimeLosses, IReadOnlyLis
         var marks = new Dictionary<string, List<FormMark>>();
         foreach (var match in calendar?.weeks.SelectMany(w => w.matches) ?? [])
         {
-            if (!TryRead(match.Result, out var home, out var away, out var overtime))
+            foreach (var team in (string[])[match.HomeTeam, match.AwayTeam])
             {
-                continue;
+                if (MarkFor(match, team) is { } mark)
+                {
+                    Add(marks, team, mark);
+                }
             }
-
-            // As the final table counts it: the home side wins only with more goals.
-            var homeWon = home > away;
-            Add(marks, match.HomeTeam, Mark(homeWon, overtime));
-            Add(marks, match.AwayTeam, Mark(!homeWon, overtime));
         }
 
         return marks.ToDictionary(
             m => m.Key,
             m => new TeamForm(m.Value.Count(x => x == FormMark.OvertimeWin), m.Value.Count(x => x == FormMark.OvertimeLoss), [.. m.Value.TakeLast(LatestCount)]));
+    }
+
+    /// <summary>How a played fixture went for one of its teams; null when it is not played yet or the team is not in it.</summary>
+    public static FormMark? MarkFor(Match match, string team)
+    {
+        ArgumentNullException.ThrowIfNull(match);
+        if ((team != match.HomeTeam && team != match.AwayTeam) || !TryRead(match.Result, out var home, out var away, out var overtime))
+        {
+            return null;
+        }
+
+        // As the final table counts it: the home side wins only with more goals.
+        var homeWon = home > away;
+        return Mark(team == match.HomeTeam ? homeWon : !homeWon, overtime);
     }
 
     private static FormMark Mark(bool won, bool overtime) => (won, overtime) switch

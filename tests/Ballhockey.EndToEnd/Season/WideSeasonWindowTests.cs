@@ -13,6 +13,7 @@ public sealed class WideSeasonWindowTests
         (string Screen, string Left, string Right)[] screens =
         [
             ("Standings", "TeamHeader", "FormHeader"),
+            ("Calendar", "WeeksList", "WeekList"),
         ];
         foreach (var (screen, left, right) in screens)
         {

@@ -14,11 +14,14 @@ internal sealed class FormMarks(string name) : Node(name)
 
     public IReadOnlyList<FormMark> Marks { get; set; } = [];
 
+    /// <summary>How many marks the row has room for; the table shows the latest five, a calendar week one.</summary>
+    public int Slots { get; init; } = TeamForm.LatestCount;
+
     protected override void Draw(IPainter painter, Rect bounds, float opacity)
     {
         var radius = MathF.Min(18f, bounds.Height / 2f);
-        var x0 = bounds.Center.X - ((TeamForm.LatestCount - 1) * Step / 2f);
-        for (var i = 0; i < TeamForm.LatestCount; i++)
+        var x0 = bounds.Center.X - ((Slots - 1) * Step / 2f);
+        for (var i = 0; i < Slots; i++)
         {
             var at = new Vector2(x0 + (i * Step), bounds.Center.Y);
             if (i >= Marks.Count)

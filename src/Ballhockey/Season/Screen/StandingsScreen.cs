@@ -88,7 +88,7 @@ public sealed class StandingsScreen(StandingsHandler.StandingsMode mode) : Platf
         StandingsTable.Fill(Table, rows);
         if (Wide)
         {
-            StandingsTable.ShowManaged(Table);
+            SeasonLayout.ScrollToHighlighted(Table);
         }
 
         cash!.Text = MoneyText.Exact(handler.Cash);

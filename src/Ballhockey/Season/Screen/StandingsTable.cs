@@ -65,17 +65,6 @@ internal static class StandingsTable
         EvenNames(list);
     }
 
-    /// <summary>Scrolls the list so the managed team's row stands in the middle of what it shows, or as near as the list's ends allow.</summary>
-    public static void ShowManaged(RowList list)
-    {
-        ArgumentNullException.ThrowIfNull(list);
-        var managed = list.Highlighted;
-        if (managed >= 0)
-        {
-            list.Scroll.ScrollOffset = (managed * list.RowHeight) - ((list.Size.Y - list.RowHeight) / 2f);
-        }
-    }
-
     private static void Template(ListRow row, bool wide)
     {
         var content = row.Content;
