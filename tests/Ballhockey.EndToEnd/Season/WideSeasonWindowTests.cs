@@ -14,6 +14,7 @@ public sealed class WideSeasonWindowTests
         [
             ("Standings", "TeamHeader", "FormHeader"),
             ("Calendar", "WeeksList", "WeekList"),
+            ("PlayMenu", "MatchPane", "TableCard"),
         ];
         foreach (var (screen, left, right) in screens)
         {

@@ -15,7 +15,6 @@ namespace Ballhockey.Season.Screen;
 /// </summary>
 public sealed class CalendarScreen : Platform.Screens.Screen
 {
-    private const float ResultWidth = 180f;
     private const float WeekRoundWidth = 280f;
 
     // The weeks' list is a table of four columns, a little wider than a text column.
@@ -86,34 +85,23 @@ public sealed class CalendarScreen : Platform.Screens.Screen
         heads.Add(SeasonLayout.Caption("HomeHeadText", GameMultiLang.GetTraduction("HOME"))).Grow = 1;
         heads.Add(SeasonLayout.Caption("AwayHeadText", GameMultiLang.GetTraduction("AWAY"))).Grow = 1;
         var result = heads.Add(SeasonLayout.Caption("ResultHeadText", GameMultiLang.GetTraduction("CAL_RESULT"), TextAlign.Right));
-        result.Size = new(ResultWidth, 60);
+        result.Size = new(FixtureRows.ResultWidth, 60);
 
-        list = week.Add(new RowList("WeekList", Template) { Grow = 1 });
-    }
-
-    private static void Template(ListRow row)
-    {
-        row.Content.Add(Cell("HomeText", TextAlign.Left)).Grow = 1;
-        row.Content.Add(Cell("AwayText", TextAlign.Left)).Grow = 1;
-        var result = row.Content.Add(Cell("ResultText", TextAlign.Right));
-        result.Ellipsis = false;
-        result.Size = new(ResultWidth, 0);
+        list = week.Add(new RowList("WeekList", FixtureRows.Template) { Grow = 1 });
     }
 
     // A week of the season: its round, the managed team's opponent and how that match went.
     private static void WeekTemplate(ListRow row)
     {
-        var round = row.Content.Add(Cell("WeekRoundText", TextAlign.Left));
+        var round = row.Content.Add(FixtureRows.Cell("WeekRoundText", TextAlign.Left));
         round.Size = new(WeekRoundWidth, 0);
         round.Bold = true;
-        row.Content.Add(Cell("WeekOpponentText", TextAlign.Left)).Grow = 1;
+        row.Content.Add(FixtureRows.Cell("WeekOpponentText", TextAlign.Left)).Grow = 1;
         row.Content.Add(new FormMarks("WeekMark") { Size = new(60, 0), Slots = 1 });
-        var result = row.Content.Add(Cell("WeekResultText", TextAlign.Right));
+        var result = row.Content.Add(FixtureRows.Cell("WeekResultText", TextAlign.Right));
         result.Ellipsis = false;
-        result.Size = new(ResultWidth, 0);
+        result.Size = new(FixtureRows.ResultWidth, 0);
     }
-
-    private static Label Cell(string name, TextAlign align) => new(name) { FontSize = Sizes.TextBody, MinFontSize = Sizes.TextMinimum, Align = align, Ellipsis = true };
 
     private void ShowWeek(string title, IReadOnlyList<Match> fixtures)
     {
@@ -129,26 +117,12 @@ public sealed class CalendarScreen : Platform.Screens.Screen
         // The steps the handler would take: none before the first week, none past the last.
         previous!.Interactable = handler.currentWeek > 1;
         next!.Interactable = handler.currentWeek < handler.WeekCount;
-        list.Fill(fixtures, Bind);
+        list.Fill(fixtures, (row, fixture) => FixtureRows.Bind(row, fixture, handler.ManagedTeam));
         if (weeks is not null)
         {
             weeks.Highlighted = Math.Min(handler.currentWeek, handler.WeekCount) - 1;
             SeasonLayout.ScrollToHighlighted(weeks);
         }
-    }
-
-    private void Bind(ListRow row, Match fixture)
-    {
-        row.Tag = fixture;
-        row.Highlighted = fixture.HomeTeam == handler.ManagedTeam || fixture.AwayTeam == handler.ManagedTeam;
-        Team(row.Content.Find<Label>("HomeText")!, fixture.HomeTeam);
-        Team(row.Content.Find<Label>("AwayText")!, fixture.AwayTeam);
-        var result = row.Content.Find<Label>("ResultText")!;
-
-        // As stored: "X" until played, then the score, with "o" after overtime.
-        result.Text = fixture.Result;
-        result.Bold = fixture.Result != "X";
-        result.TextColor = fixture.Result == "X" ? Palette.TextMuted : Palette.Text;
     }
 
     private void BindWeek(ListRow row, Week week)
@@ -169,12 +143,5 @@ public sealed class CalendarScreen : Platform.Screens.Screen
         var mark = row.Content.Find<FormMarks>("WeekMark")!;
         mark.Marks = fixture is not null && TeamForm.MarkFor(fixture, managed) is { } won ? [won] : [];
         mark.Visible = fixture is not null;
-    }
-
-    private void Team(Label label, string team)
-    {
-        label.Text = team;
-        label.Bold = team == handler.ManagedTeam;
-        label.TextColor = team == handler.ManagedTeam ? Palette.Accent : Palette.Text;
     }
 }
