@@ -15,6 +15,7 @@ public sealed class WideSeasonWindowTests
             ("Standings", "TeamHeader", "FormHeader"),
             ("Calendar", "WeeksList", "WeekList"),
             ("PlayMenu", "MatchPane", "TableCard"),
+            ("Finance", "FinanceOverview", "SalaryCard"),
         ];
         foreach (var (screen, left, right) in screens)
         {
@@ -30,7 +31,7 @@ public sealed class WideSeasonWindowTests
     [MemberData(nameof(ScreensInWideWindows))]
     public void AWideWindowShowsTheScreensPartsSideBySide(string screen, string left, string right, string language, int width, int height)
     {
-        var league = SeasonWindowLeagues.Build("Wide Cup", 10, weeksPlayed: 7, seed: 4);
+        var league = SeasonWindowLeagues.Build("Wide Cup", 10, weeksPlayed: 13, seed: 4);
         var name = "wide-" + screen + "-" + language + "-" + width + "x" + height;
         using var season = SeasonWindow.Open(name, league, screen, language, new Vector2(width, height));
 

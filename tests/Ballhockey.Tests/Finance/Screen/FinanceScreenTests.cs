@@ -142,7 +142,7 @@ public sealed class FinanceScreenTests : IDisposable
         Assert.Equal(league.Cash - 350, stored.Cash);
         Assert.False(Host.Find("BuyObj")!.IsShown);
         Assert.True(Host.Find("ActiveEnergyObj")!.IsShown);
-        Assert.Contains(Ballhockey.Finance.FinanceHandler.ConvertToCashFormat(stored.Cash, System.Globalization.CultureInfo.CurrentCulture) + " $", Host.DrawnTexts);
+        Assert.Contains(Ballhockey.Ui.MoneyText.Exact(stored.Cash), Host.DrawnTexts);
     }
 
     [Fact]
