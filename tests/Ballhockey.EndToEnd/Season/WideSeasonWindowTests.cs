@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ballhockey.Model;
 
 namespace Ballhockey.EndToEnd.Season;
 
@@ -12,10 +13,13 @@ public sealed class WideSeasonWindowTests
         var cases = new TheoryData<string, string, string, string, int, int>();
         (string Screen, string Left, string Right)[] screens =
         [
+            ("PlayMenu", "MatchPane", "TableCard"),
             ("Standings", "TeamHeader", "FormHeader"),
             ("Calendar", "WeeksList", "WeekList"),
-            ("PlayMenu", "MatchPane", "TableCard"),
             ("Finance", "FinanceOverview", "SalaryCard"),
+            ("MatchSetup", "KitsCard", "AttendanceCard"),
+            ("SeasonOver", "Trophy", "SummaryCard"),
+            ("SeasonHistory", "SeasonList", "seasonHistoryObj"),
         ];
         foreach (var (screen, left, right) in screens)
         {
@@ -31,12 +35,36 @@ public sealed class WideSeasonWindowTests
     [MemberData(nameof(ScreensInWideWindows))]
     public void AWideWindowShowsTheScreensPartsSideBySide(string screen, string left, string right, string language, int width, int height)
     {
-        var league = SeasonWindowLeagues.Build("Wide Cup", 10, weeksPlayed: 13, seed: 4);
         var name = "wide-" + screen + "-" + language + "-" + width + "x" + height;
-        using var season = SeasonWindow.Open(name, league, screen, language, new Vector2(width, height));
+        using var season = SeasonWindow.Open(name, League(screen), screen, language, new Vector2(width, height));
 
         var shot = season.Window.Screenshot(name);
         Assert.True(Picture.Colours(shot) > 500, screen + " did not draw");
         Assert.True(season.Bounds(left).Right <= season.Bounds(right).X, $"{left} is not left of {right}");
+    }
+
+    // The season's end needs a finished season, the history a few past ones; the others a season under way.
+    private static League League(string screen)
+    {
+        var league = SeasonWindowLeagues.Build("Wide Cup", 10, weeksPlayed: screen == "SeasonOver" ? null : 13, seed: 4);
+        if (screen == "SeasonHistory")
+        {
+            var table = new List<Team>(league.Teams);
+            Team.SortStandings(table);
+            foreach (var (winner, place) in new[] { (2, 4), (0, 1), (5, 2) })
+            {
+                league.leagueHistory.Add(new LeagueHistory
+                {
+                    winner = league.Teams[winner].Name,
+                    playerTeam = league.SelectedTeam!,
+                    playerposition = place,
+                    teamsCount = league.Teams.Count,
+                    cash = 4000 * place,
+                    standings = table,
+                });
+            }
+        }
+
+        return league;
     }
 }

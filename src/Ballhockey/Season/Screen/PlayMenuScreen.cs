@@ -55,7 +55,9 @@ public sealed class PlayMenuScreen(Action simulateWeek) : Platform.Screens.Scree
     /// </summary>
     protected override void LayOut()
     {
-        var page = ScreenKit.Page(Root, menu.teamName, () => SessionHost.Navigator.Open(ScreenNames.Leagues), SeasonLayout.Cash(menu.league?.Cash));
+        // The home's cash is written as its own label has always shown it, without the dollar sign.
+        var cash = menu.league is null ? null : new CashBadge(menu.cashText);
+        var page = ScreenKit.Page(Root, menu.teamName, () => SessionHost.Navigator.Open(ScreenNames.Leagues), cash);
         if (!Wide)
         {
             // The scrolling part reaches the window's bottom edge, so the tiles stand where a page without scrolling has them.

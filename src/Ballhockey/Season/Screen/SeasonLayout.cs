@@ -111,5 +111,5 @@ internal static class SeasonLayout
     }
 
     /// <summary>The header bar's cash, or nothing when no league could be read.</summary>
-    public static CashBadge? Cash(int? cash) => cash is { } amount ? new CashBadge(PlayMenu.IntToCash(amount)) : null;
+    public static CashBadge? Cash(int? cash) => cash is { } amount ? new CashBadge(MoneyText.Exact(amount)) : null;
 }

@@ -14,32 +14,61 @@ public sealed class SeasonOverScreen : Platform.Screens.Screen
 {
     public const string ScreenName = ScreenNames.SeasonOver;
 
+    // The season was closed (or at least read): there is a season's end to show.
+    private bool closed;
+
     public SeasonOver Season { get; } = new();
 
     public override string? BackTo => ScreenNames.LeagueHome;
 
+    public override bool HasWideLayout => true;
+
     protected override void Build()
     {
-        var page = ScreenKit.Page(Root, GameMultiLang.GetTraduction("SEASON_END_U"), Back);
-        LeagueSaveException? notSaved = null;
         try
         {
             Season.Close();
+            closed = true;
         }
         catch (LeagueFileException e)
         {
             OpenLeague.ReportDamaged(this, e);
-            return;
         }
         catch (LeagueSaveException e)
         {
             // The season is not in the history yet: say why; opening this screen again tries again.
             GameLog.Error("The season's end could not be saved", e);
-            notSaved = e;
+            closed = true;
+            OpenLeague.ReportNotSaved(this, e);
+        }
+    }
+
+    /// <summary>A tall window: the cup, the champion, the summary and the buttons in one column. A wide one: the cup and the champion beside the summary and the buttons.</summary>
+    protected override void LayOut()
+    {
+        var page = ScreenKit.Page(Root, GameMultiLang.GetTraduction("SEASON_END_U"), Back);
+        if (!closed)
+        {
+            return;
         }
 
-        page.Add(new DrawNode("Trophy", TrophyArt.CupWithRays) { Size = new(0, 400), MaxWidth = 480 });
-        var champion = page.Add(new Column("Champion") { Spacing = 0 });
+        var left = page;
+        var right = page;
+        if (Wide)
+        {
+            var panes = page.Add(new Panes("Panes") { Grow = 1 });
+            left = panes.Add(new Column("ChampionPane") { Grow = 1, MaxWidth = Sizes.PaneWidest, AutoHeight = false, Spacing = Sizes.GapItem });
+            right = panes.Add(new Column("SummaryPane") { Grow = 1, MaxWidth = Sizes.PaneWidest, AutoHeight = false, Spacing = Sizes.GapItem });
+        }
+
+        if (Wide)
+        {
+            // The cup and the champion stand in the middle of their pane.
+            left.Add(new Node("TopSpace") { Grow = 1 });
+        }
+
+        left.Add(new DrawNode("Trophy", TrophyArt.CupWithRays) { Size = new(0, 400), MaxWidth = 480 });
+        var champion = left.Add(new Column("Champion") { Spacing = 0 });
         champion.Add(new Label("ChampionCaption", GameMultiLang.GetTraduction("CHAMPION"))
         {
             Size = new(0, 60),
@@ -59,21 +88,22 @@ public sealed class SeasonOverScreen : Platform.Screens.Screen
             OutlineWidth = 4,
         });
 
-        var summary = page.Add(new Card("SummaryCard"));
+        if (Wide)
+        {
+            left.Add(new Node("BottomSpace") { Grow = 1 });
+        }
+
+        var summary = right.Add(new Card("SummaryCard"));
         SeasonSummary.Line(summary, 0, "YOUR_TEAM", "playerTeamText", Season.playerTeamText);
         SeasonSummary.Line(summary, 1, "FINAL_POSITION", "playerPositionText", Season.playerPositionText);
         SeasonSummary.Line(summary, 2, "CASH", "cashText", Season.cashText);
 
-        page.Add(new Node("Gap") { Grow = 1 });
-        var next = page.Add(new Button("NextSeasonButton", GameMultiLang.GetTraduction("NEXT_SEASON")) { Size = new(0, Sizes.ButtonHeight), MaxWidth = 760 });
+        right.Add(new Node("Gap") { Grow = 1 });
+        var next = right.Add(new Button("NextSeasonButton", GameMultiLang.GetTraduction("NEXT_SEASON")) { Size = new(0, Sizes.ButtonHeight), MaxWidth = 760 });
         next.Interactable = Season.Archived;
         next.Clicked += NextSeason;
-        var history = page.Add(new Button("HistoryButton", GameMultiLang.GetTraduction("HISTORY")) { Size = new(0, Sizes.ButtonHeight), MaxWidth = 760, Style = ButtonStyle.Secondary });
+        var history = right.Add(new Button("HistoryButton", GameMultiLang.GetTraduction("HISTORY")) { Size = new(0, Sizes.ButtonHeight), MaxWidth = 760, Style = ButtonStyle.Secondary });
         history.Clicked += History;
-        if (notSaved is not null)
-        {
-            OpenLeague.ReportNotSaved(this, notSaved);
-        }
     }
 
     /// <summary>On to the next season's team list, which takes over the teams handed to it.</summary>
