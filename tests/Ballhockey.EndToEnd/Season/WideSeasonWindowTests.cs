@@ -18,7 +18,7 @@ public sealed class WideSeasonWindowTests
             ("Calendar", "WeeksList", "WeekList"),
             ("Finance", "FinanceOverview", "SalaryCard"),
             ("MatchSetup", "KitsCard", "AttendanceCard"),
-            ("SeasonOver", "Trophy", "SummaryCard"),
+            ("SeasonOver", "ChampionPane", "SummaryPane"),
             ("SeasonHistory", "SeasonList", "seasonHistoryObj"),
         ];
         foreach (var (screen, left, right) in screens)
