@@ -7,7 +7,7 @@ namespace Ballhockey.EndToEnd.Season;
 [Collection(WindowCollection.Name)]
 public sealed class WideSeasonWindowTests
 {
-    /// <summary>Each screen with two of its parts that the wide layout puts side by side, the first left of the second.</summary>
+    /// <summary>Each screen with two of its parts that the wide layout puts side by side, the first left of the second; back in a phone window it is laid out tall again.</summary>
     public static TheoryData<string, string, string, string, int, int> ScreensInWideWindows()
     {
         var cases = new TheoryData<string, string, string, string, int, int>();
@@ -41,6 +41,12 @@ public sealed class WideSeasonWindowTests
         var shot = season.Window.Screenshot(name);
         Assert.True(Picture.Colours(shot) > 500, screen + " did not draw");
         Assert.True(season.Bounds(left).Right <= season.Bounds(right).X, $"{left} is not left of {right}");
+
+        season.Window.Resize(540, 960);
+        season.Window.WaitForLog(l => l == "layout " + screen + " wide to tall", TimeSpan.FromSeconds(20));
+        season.Window.WaitUntilStill();
+        Assert.True(Picture.Colours(season.Window.Screenshot(name + "-then-540x960")) > 500, screen + " did not draw tall again");
+        Assert.DoesNotContain(season.Window.Log(), l => l.Contains("Exception", StringComparison.Ordinal));
     }
 
     // The season's end needs a finished season, the history a few past ones; the others a season under way.
