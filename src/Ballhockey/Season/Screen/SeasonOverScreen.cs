@@ -9,7 +9,7 @@ using Ballhockey.Ui;
 
 namespace Ballhockey.Season.Screen;
 
-/// <summary>The season's end: the cup, the champion, the managed team's final place and the club's cash.</summary>
+/// <summary>The season's end: the cup, the champion, the managed team's final place and the club's cash; a wide window adds the final table between them.</summary>
 public sealed class SeasonOverScreen : Platform.Screens.Screen
 {
     public const string ScreenName = ScreenNames.SeasonOver;
@@ -54,10 +54,12 @@ public sealed class SeasonOverScreen : Platform.Screens.Screen
 
         var left = page;
         var right = page;
+        RowList? finalTable = null;
         if (Wide)
         {
             var panes = page.Add(new Panes("Panes") { Grow = 1 });
             left = panes.Add(new Column("ChampionPane") { Grow = 1, MaxWidth = Sizes.PaneWidest, AutoHeight = false, Spacing = Sizes.GapItem });
+            finalTable = FinalTable(panes.Add(new Card("FinalTableCard", GameMultiLang.GetTraduction("FINAL_STANDINGS")) { Grow = 1, MaxWidth = Sizes.PaneWidest, AutoHeight = false }));
             right = panes.Add(new Column("SummaryPane") { Grow = 1, MaxWidth = Sizes.PaneWidest, AutoHeight = false, Spacing = Sizes.GapItem });
         }
 
@@ -104,6 +106,23 @@ public sealed class SeasonOverScreen : Platform.Screens.Screen
         next.Clicked += NextSeason;
         var history = right.Add(new Button("HistoryButton", GameMultiLang.GetTraduction("HISTORY")) { Size = new(0, Sizes.ButtonHeight), MaxWidth = 760, Style = ButtonStyle.Secondary });
         history.Clicked += History;
+        if (finalTable is not null)
+        {
+            // Filled in its laid-out size, so the names share one size and the managed team's row is in view.
+            page.Arrange();
+            StandingsTable.Fill(finalTable, StandingsHandler.RowsOf(Season.standings, Season.playerTeamText));
+            SeasonLayout.ScrollToHighlighted(finalTable);
+        }
+    }
+
+    // The season's final table beside the cup, as the history keeps it.
+    private static RowList FinalTable(Card card)
+    {
+        card.Heading!.FontSize = Sizes.TextBody;
+        card.Add(StandingsTable.Header());
+        var list = card.Add(StandingsTable.List("FinalTable"));
+        list.Grow = 1;
+        return list;
     }
 
     /// <summary>On to the next season's team list, which takes over the teams handed to it.</summary>
