@@ -49,10 +49,17 @@ public sealed class WideSeasonWindowTests
         Assert.DoesNotContain(season.Window.Log(), l => l.Contains("Exception", StringComparison.Ordinal));
     }
 
-    // The season's end needs a finished season, the history a few past ones; the others a season under way.
+    // The season's end needs a finished season, the history a few past ones, the finance a cash that went up and
+    // down week by week; the others a season under way.
     private static League League(string screen)
     {
         var league = SeasonWindowLeagues.Build("Wide Cup", 10, weeksPlayed: screen == "SeasonOver" ? null : 13, seed: 4);
+        if (screen == "Finance")
+        {
+            league.CashHistory = [.. Enumerable.Range(0, league.WeekToPlay).Select(week => 3300 + (700 * week) - (week % 3 * 900))];
+            league.Cash = league.CashHistory[^1];
+        }
+
         if (screen == "SeasonHistory")
         {
             var table = new List<Team>(league.Teams);
