@@ -86,6 +86,12 @@ public abstract class Screen
         if (HasWideLayout)
         {
             LayOut();
+
+            // A dialog said while the screen was built (a league that cannot be read) stays over the widgets laid out after it.
+            foreach (var dialog in Root.Children.OfType<Dialog>().ToArray())
+            {
+                dialog.BringToFront();
+            }
         }
     }
 

@@ -21,13 +21,14 @@ public static partial class FinanceHandler
 
     /// <summary>
     /// Lays out the graph of a cash history in a plotting rectangle of width w and height h: the latest ten
-    /// values (numbered by their week in the whole history), scaled between the smallest value and the
-    /// largest one but never below 0, with six amounts up the side, written in the given number format.
+    /// values (or as many as asked, for a wider graph), numbered by their week in the whole history, scaled
+    /// between the smallest value and the largest one but never below 0, with six amounts up the side, written
+    /// in the given number format.
     /// </summary>
-    public static CashGraph DrawGraph(IReadOnlyList<int> cashHistory, float w, float h, IFormatProvider format)
+    public static CashGraph DrawGraph(IReadOnlyList<int> cashHistory, float w, float h, IFormatProvider format, int shownWeeks = GraphWeeks)
     {
         ArgumentNullException.ThrowIfNull(cashHistory);
-        var first = cashHistory.Count > GraphWeeks ? cashHistory.Count - GraphWeeks : 0;
+        var first = cashHistory.Count > shownWeeks ? cashHistory.Count - shownWeeks : 0;
         var values = cashHistory.Skip(first).ToList();
 
         // One value (or none) draws no line.

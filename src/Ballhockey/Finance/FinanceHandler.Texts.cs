@@ -23,6 +23,6 @@ public static partial class FinanceHandler
     /// <summary>The energy drink's price as its label shows it: "350 $".</summary>
     public static string PriceText(float multiplier) => EnergyDrinkPrice(multiplier).ToString(CultureInfo.InvariantCulture) + " $";
 
-    /// <summary>A strength factor as the slider's caption shows it: ×1.12.</summary>
-    public static string BoostText(float factor) => "×" + factor.ToString("0.00", CultureInfo.InvariantCulture);
+    /// <summary>A strength factor as the slider's caption shows it, written as the help writes the boosts: x1,12.</summary>
+    public static string BoostText(float factor) => "x" + factor.ToString("0.00", CultureInfo.InvariantCulture).Replace('.', ',');
 }

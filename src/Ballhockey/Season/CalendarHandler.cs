@@ -26,6 +26,9 @@ public sealed class CalendarHandler(Action<string, IReadOnlyList<Match>> showWee
     /// <summary>The club's cash in the league read; null before a league is read.</summary>
     public int? Cash { get; private set; }
 
+    /// <summary>The weeks of the season read, first week first; none before a league is read.</summary>
+    public IReadOnlyList<Week> Weeks => calendar?.weeks ?? [];
+
     /// <summary>The number of weeks of the season read.</summary>
     public int WeekCount => calendar?.weeks.Count ?? 0;
 

@@ -1,10 +1,10 @@
 using System.Globalization;
-using System.Text;
 using Ballhockey.I18n;
 using Ballhockey.Model;
 using Ballhockey.Persistence;
 using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Session;
+using Ballhockey.Ui;
 
 namespace Ballhockey.Season;
 
@@ -73,32 +73,7 @@ public sealed class PlayMenu
     }
 
     /// <summary>An amount with its digits grouped in threes by ".", the minus sign in front: -1234 gives -1.234.</summary>
-    public static string IntToCash(int num)
-    {
-        if (num is >= -999 and <= 999)
-        {
-            return num.ToString(CultureInfo.InvariantCulture);
-        }
-
-        var digits = Math.Abs((long)num).ToString(CultureInfo.InvariantCulture);
-        var text = new StringBuilder(digits.Length + (digits.Length / 3) + 1);
-        if (num < 0)
-        {
-            text.Append('-');
-        }
-
-        for (var i = 0; i < digits.Length; i++)
-        {
-            if (i > 0 && (digits.Length - i) % 3 == 0)
-            {
-                text.Append('.');
-            }
-
-            text.Append(digits[i]);
-        }
-
-        return text.ToString();
-    }
+    public static string IntToCash(int num) => MoneyText.Grouped(num);
 
     /// <summary>Shows the managed team's fixture of the week to play and fixes what the play button does.</summary>
     public void DisplayNextMatch()

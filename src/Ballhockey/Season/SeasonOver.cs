@@ -2,6 +2,7 @@ using System.Globalization;
 using Ballhockey.Model;
 using Ballhockey.Persistence;
 using Ballhockey.Session;
+using Ballhockey.Ui;
 
 namespace Ballhockey.Season;
 
@@ -12,7 +13,7 @@ namespace Ballhockey.Season;
 public sealed partial class SeasonOver
 {
     /// <summary>What follows an amount of cash on the season's end and in the history (not translated).</summary>
-    public const string DollarSuffix = " $";
+    public const string DollarSuffix = MoneyText.Sign;
 
     /// <summary>The club's cash at the end of the season, for the confirmation of the next season.</summary>
     public static int cash;

@@ -41,13 +41,14 @@ public sealed class StandingsHandler(StandingsHandler.StandingsMode standingsMod
         Progress = (Math.Clamp(league.WeekToPlay - 1, 0, weeks), weeks);
         Cash = league.Cash;
         var table = standingsMode == StandingsMode.OverSeason ? SeasonOver.FinalTable(league) : InSeasonOrder(league);
-        return RowsOf(table, league.SelectedTeam);
+        return RowsOf(table, league.SelectedTeam, league.calendar);
     }
 
-    /// <summary>The rows of a table in its order, the managed team's marked.</summary>
-    public static IReadOnlyList<StandingsRow> RowsOf(IReadOnlyList<Team> table, string? managed)
+    /// <summary>The rows of a table in its order, the managed team's marked; the calendar's results give each team's form.</summary>
+    public static IReadOnlyList<StandingsRow> RowsOf(IReadOnlyList<Team> table, string? managed, Model.Calendar? calendar = null)
     {
         ArgumentNullException.ThrowIfNull(table);
+        var forms = TeamForm.Of(calendar);
         var rows = new List<StandingsRow>(table.Count);
         for (var i = 0; i < table.Count; i++)
         {
@@ -61,7 +62,11 @@ public sealed class StandingsHandler(StandingsHandler.StandingsMode standingsMod
                 team.Points,
                 team.color,
                 team.Name == managed,
-                i == 0 ? TablePlace.Leader : i == table.Count - 1 ? TablePlace.Last : TablePlace.Between));
+                i == 0 ? TablePlace.Leader : i == table.Count - 1 ? TablePlace.Last : TablePlace.Between)
+            {
+                GoalDifference = team.Score,
+                Form = forms.GetValueOrDefault(team.Name, TeamForm.None),
+            });
         }
 
         return rows;
@@ -83,7 +88,7 @@ public enum TablePlace
     Last,
 }
 
-/// <summary>One team's line of the table, its six columns and how it is marked.</summary>
+/// <summary>One team's line of the table, its columns and how it is marked.</summary>
 public sealed record StandingsRow(
     int Position,
     string Name,
@@ -93,4 +98,11 @@ public sealed record StandingsRow(
     int Points,
     Team.TeamColor Kit,
     bool Managed,
-    TablePlace Place);
+    TablePlace Place)
+{
+    /// <summary>Goals scored less goals conceded.</summary>
+    public int GoalDifference { get; init; }
+
+    /// <summary>The overtime results and the latest results; none for a row read without its calendar.</summary>
+    public TeamForm Form { get; init; } = TeamForm.None;
+}

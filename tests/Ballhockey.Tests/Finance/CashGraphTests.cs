@@ -30,6 +30,25 @@ public sealed class CashGraphTests
         Assert.All(graph.WeekLabels.Zip(graph.Dots), p => Assert.Equal(new Vector2(p.Second.X, (-H / 2f) - 30f), p.First.Position));
     }
 
+    [Theory]
+    [InlineData(800, 19, 10)]
+    [InlineData(1200, 19, 13)]
+    [InlineData(2000, 19, 19)]
+    [InlineData(2000, 6, 6)]
+    public void AGraphWithRoomForMoreThanTenWeeksShowsAsManyAsFitUpToTheWholeHistory(float width, int count, int shown)
+    {
+        var history = Enumerable.Range(0, count).Select(i => 1000 + (100 * i)).ToList();
+
+        var view = new Ballhockey.Finance.Screen.CashGraphView("Graph", history, CultureInfo.InvariantCulture)
+        {
+            Size = new(width + Ballhockey.Finance.Screen.CashGraphView.LeftRoom + Ballhockey.Finance.Screen.CashGraphView.RightRoom, 600),
+        };
+
+        Assert.Equal(shown, view.Graph.Dots.Count);
+        Assert.Equal((count - shown).ToString(CultureInfo.InvariantCulture), view.Graph.WeekLabels[0].Text);
+        Assert.Equal((count - 1).ToString(CultureInfo.InvariantCulture), view.Graph.WeekLabels[^1].Text);
+    }
+
     [Fact]
     public void AFlatHistoryIsDrawnAtMidHeightOnAScaleOneEitherSide()
     {

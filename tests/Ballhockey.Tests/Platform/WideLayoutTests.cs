@@ -119,4 +119,30 @@ public class WideLayoutTests
         Assert.Equal(3, screen().LayOuts);
         Assert.Equal(new Vector2(4551, 1920), screen().CanvasSize);
     }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1920, 1080)]
+    public void ADialogSaidWhileTheScreenIsBuiltStaysOverTheWidgetsLaidOutAfterIt(int width, int height)
+    {
+        var registry = new ScreenRegistry();
+        registry.Register("Damaged", () => new DamagedScreen());
+        using var fixture = new HostFixture(registry, new(width, height));
+        fixture.Host.Open("Damaged");
+        fixture.Host.Frames(1);
+
+        var root = fixture.Host.Screen!.Root;
+        Assert.IsType<MessageDialog>(root.Children[^1]);
+        Assert.NotNull(root.Find("PageButton"));
+    }
+
+    /// <summary>A screen whose file cannot be read: it says so as it builds, and lays its page out after.</summary>
+    private sealed class DamagedScreen : Screen
+    {
+        public override bool HasWideLayout => true;
+
+        protected override void Build() => Root.Add(new MessageDialog(Root.Size, "Damaged", "The file cannot be read.", "OK"));
+
+        protected override void LayOut() => Root.Add(new Button("PageButton", "Play") { Frame = new(0, 0, Root.Size.X, Root.Size.Y) });
+    }
 }

@@ -14,6 +14,9 @@ internal static class EditorKit
 {
     public const float TeamRowHeight = 140f;
 
+    // As wide as the longest word for strength in the game's languages.
+    private const float StrengthWidth = 170f;
+
     /// <summary>The kit colour as the screens draw it: opaque.</summary>
     public static Color Kit(Team.TeamColor color) => new(color.r, color.g, color.b, 1f);
 
@@ -51,10 +54,14 @@ internal static class EditorKit
         var list = new RowList("TeamList", row =>
         {
             row.Content.Add(new KitJersey("Kit") { Size = new(100, 0) });
-            row.Content.Add(new Label("TeamName") { Grow = 1, FontSize = Sizes.TextBody, MinFontSize = Sizes.TextMinimum, Bold = true, Align = TextAlign.Left });
+            row.Content.Add(new Label("TeamName") { Grow = 1, FontSize = Sizes.TextBody, MinFontSize = Sizes.TextMinimum, Bold = true, Align = TextAlign.Left, Ellipsis = true });
             var tag = row.Content.Add(new Label("RandomTag", GameMultiLang.GetTraduction("RANDOM_TAG")) { Size = new(170, 0), FontSize = Sizes.TextSmall, MinFontSize = Sizes.TextMinimum, TextColor = Palette.TextMuted });
             tag.Visible = false;
-            row.Content.Add(new Label("Strength") { Size = new(110, 0), FontSize = Sizes.TextBody, Bold = true, Align = TextAlign.Right, TextColor = Palette.Accent });
+
+            // The strength under its caption, so the figure says what it is.
+            var strength = row.Content.Add(new Column("StrengthCell") { Size = new(StrengthWidth, 0), Spacing = 0, Padding = new Insets(0, 15, 0, 0) });
+            strength.Add(new Label("StrengthCaption", GameMultiLang.GetTraduction("STRENGTH")) { Size = new(0, 50), FontSize = Sizes.TextSmall, MinFontSize = Sizes.TextMinimum, Align = TextAlign.Right, TextColor = Palette.TextMuted });
+            strength.Add(new Label("Strength") { Size = new(0, 60), FontSize = Sizes.TextBody, Bold = true, Align = TextAlign.Right, TextColor = Palette.Accent });
         })
         { Grow = 1, RowHeight = TeamRowHeight };
         list.RowClicked += clicked;
@@ -89,9 +96,6 @@ internal static class EditorKit
         picker.color.Size = new(220, 220);
         return picker;
     }
-
-    /// <summary>An amount with its thousands grouped by dots, as the league home shows cash.</summary>
-    public static string Cash(int amount) => amount.ToString("#,0", CultureInfo.InvariantCulture).Replace(',', '.') + " $";
 
     public static void Open(string screenName) => SessionHost.Navigator.Open(screenName);
 }

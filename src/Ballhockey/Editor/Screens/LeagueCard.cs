@@ -87,7 +87,7 @@ internal sealed class LeagueCard : Button
     {
         LeagueRowState.Damaged => GameMultiLang.GetTraduction("DAMAGED_LEAGUE"),
         LeagueRowState.ChooseTeam => Season(league) + "   " + GameMultiLang.GetTraduction("SELECT_TEAM"),
-        _ => Season(league) + "   " + EditorKit.Cash(league.Cash),
+        _ => Season(league) + "   " + MoneyText.Exact(league.Cash),
     };
 
     private static string Season(LeagueRow league) => GameMultiLang.GetTraduction("SEASON_U") + " " + league.Season.ToString(CultureInfo.InvariantCulture);

@@ -7,7 +7,8 @@ namespace Ballhockey.Finance.Screen;
 
 /// <summary>
 /// The cash graph: a grid of six amounts, the line through the weeks' cash with a dot per week, the week
-/// numbers below and the newest amount over its dot. It lays itself out again whenever its size changes.
+/// numbers below and the newest amount over its dot: the latest ten weeks, or as many as its width has room for.
+/// It lays itself out again whenever its size changes.
 /// </summary>
 public sealed class CashGraphView : Node
 {
@@ -16,6 +17,9 @@ public sealed class CashGraphView : Node
     public const float TopRoom = 70f;
     public const float RightRoom = 40f;
     public const float BottomRoom = 64f;
+
+    /// <summary>The width a week's number needs; a graph with room for more than ten weeks shows as many as fit.</summary>
+    public const float WeekRoom = 100f;
 
     // The line's teal (30, 159, 151 of 255) at 0.8, dots and grid as a phone screen 1080 pixels wide draws them.
     public static readonly Color LineColor = new(0.11764705f, 0.62352943f, 0.5921569f, 0.8f);
@@ -72,7 +76,8 @@ public sealed class CashGraphView : Node
     {
         ClearChildren();
         plot = new Rect(LeftRoom, TopRoom, MathF.Max(1, Size.X - LeftRoom - RightRoom), MathF.Max(1, Size.Y - TopRoom - BottomRoom));
-        graph = FinanceHandler.DrawGraph(history, plot.Width, plot.Height, format);
+        var weeks = Math.Max(FinanceHandler.GraphWeeks, (int)(plot.Width / WeekRoom) + 1);
+        graph = FinanceHandler.DrawGraph(history, plot.Width, plot.Height, format, weeks);
         if (graph.IsTooShort)
         {
             return;
@@ -111,9 +116,10 @@ public sealed class CashGraphView : Node
         }
 
         var newest = ToView(graph.Dots[^1]);
-        Add(new Label("NewestLabel", FinanceHandler.ConvertToCashFormat(history[^1], format))
+        // The newest amount is written out exactly; only the scale uses the short form.
+        Add(new Label("NewestLabel", Ui.MoneyText.Exact(history[^1]))
         {
-            Frame = new Rect(newest.X - 110, newest.Y - 66, 140, 48),
+            Frame = new Rect(newest.X - 250, newest.Y - 66, 280, 48),
             FontSize = Sizes.TextSmall,
             MinFontSize = 24,
             Bold = true,

@@ -23,7 +23,12 @@ public sealed class FinanceScreen : Platform.Screens.Screen
 
     public const float GraphHeight = 450f;
 
+    // The graph's widest in a wide window: room for every week of a long season.
+    private const float WideGraphWidest = 2 * Sizes.PaneWidest;
+
     private float multiplier;
+    private League? league;
+    private float? salaryShown;
     private int? pendingSalary;
     private float sinceSalaryChange;
 
@@ -36,6 +41,7 @@ public sealed class FinanceScreen : Platform.Screens.Screen
     public void OnSalaryChange(float value)
     {
         var salary = FinanceHandler.SalaryOf(value);
+        salaryShown = value;
         ShowSalary(salary);
         pendingSalary = salary;
         sinceSalaryChange = 0f;
@@ -49,6 +55,7 @@ public sealed class FinanceScreen : Platform.Screens.Screen
             return;
         }
 
+        this.league = league;
         if (EnergyDrink.Buy(league, multiplier) && OpenLeague.TrySave(this, league))
         {
             GameLog.Write("energy drink bought for week " + league.WeekToPlay.ToString(CultureInfo.InvariantCulture));
@@ -75,9 +82,17 @@ public sealed class FinanceScreen : Platform.Screens.Screen
         text.Align = TextAlign.Left;
     }
 
+    public override bool HasWideLayout => true;
+
     protected override void Build()
     {
         multiplier = Utils.multiplier;
+        league = OpenLeague.TryLoad(this);
+    }
+
+    /// <summary>A tall window: the five sections in one column. A wide one: the cash graph large on the left, the salary, drink and sponsors on the right.</summary>
+    protected override void LayOut()
+    {
         ScreenKit.Backdrop(Root);
         var page = Root.Add(new Column("Page") { Frame = new Rect(0, 0, Root.Size.X, Root.Size.Y), AutoHeight = false, Padding = Insets.All(Sizes.Margin), Spacing = Sizes.GapItem });
 
@@ -86,7 +101,7 @@ public sealed class FinanceScreen : Platform.Screens.Screen
         var helpButton = right.Add(new Button("HelpButton", "?") { Size = new(Sizes.MinimumTarget, HeaderBar.BarHeight), Style = ButtonStyle.Secondary });
         helpButton.Clicked += Help;
         page.Add(new HeaderBar("Header", GameMultiLang.GetTraduction("FINANCE"), SessionHost.Navigator.Back, right));
-        if (OpenLeague.TryLoad(this) is not { } league)
+        if (league is null)
         {
             // Nothing of the club is shown (no cash, no help), so nothing can be changed and saved over the file.
             right.Visible = false;
@@ -94,18 +109,32 @@ public sealed class FinanceScreen : Platform.Screens.Screen
         }
 
         ShowCash(league.Cash);
-
-        BuildGraph(page, league);
-        BuildSalary(page, league);
-        BuildEnergyDrink(page, league);
-        ShowSponsors(page, league.finance.sponsors);
-
-        // Five sections share a phone's height: their headings are set as labels, the figures stand out.
-        foreach (var card in page.Children.OfType<Card>())
+        var graphColumn = page;
+        var sections = page;
+        if (Wide)
         {
-            card.Heading!.FontSize = Sizes.TextBody;
+            var panes = page.Add(new Panes("Panes") { Grow = 1 });
+            graphColumn = panes.Add(new Column("GraphPane") { Grow = 2, MaxWidth = WideGraphWidest, AutoHeight = false, Spacing = Sizes.GapItem });
+            sections = panes.Add(new Column("MoneyPane") { Grow = 1, MaxWidth = Sizes.PaneWidest, AutoHeight = false, Spacing = Sizes.GapItem });
         }
 
+        BuildGraph(graphColumn, league);
+        BuildSalary(sections, league);
+        BuildEnergyDrink(sections, league);
+        ShowSponsors(sections, league.finance.sponsors);
+        if (Wide)
+        {
+            // The room below the money is the help's, which a phone keeps behind its "?".
+            Section(sections, "HelpCard", "HELP").Add(new Label("HelpCardText", FinanceHandler.HelpText())
+            {
+                FontSize = Sizes.TextSmall,
+                MinFontSize = Sizes.TextMinimum,
+                Wrap = true,
+                AutoHeight = true,
+                Align = TextAlign.Left,
+                TextColor = Palette.TextMuted,
+            });
+        }
     }
 
     protected override void Update(float dt)
@@ -126,8 +155,16 @@ public sealed class FinanceScreen : Platform.Screens.Screen
 
     private void BuildGraph(Column page, League league)
     {
-        var card = page.Add(new Card("FinanceOverview", GameMultiLang.GetTraduction("CASH_HISTORY")));
+        var card = Section(page, "FinanceOverview", "CASH_HISTORY");
         var graph = card.Add(new CashGraphView("GraphContainer", league.CashHistory, CultureInfo.CurrentCulture) { Size = new(0, GraphHeight) });
+        if (Wide)
+        {
+            // The whole height of the pane: the graph is what the wide page is for.
+            card.Grow = 1;
+            card.AutoHeight = false;
+            graph.Grow = 1;
+        }
+
         if (FinanceHandler.DrawGraph(league.CashHistory, 1, 1, CultureInfo.CurrentCulture).IsTooShort)
         {
             graph.Visible = false;
@@ -145,19 +182,19 @@ public sealed class FinanceScreen : Platform.Screens.Screen
     private void BuildSalary(Column page, League league)
     {
         var (low, high) = FinanceHandler.SalaryRange(multiplier);
-        var card = page.Add(new Card("SalaryCard", GameMultiLang.GetTraduction("SALARY")));
+        var card = Section(page, "SalaryCard", "SALARY");
         var row = card.Add(new Row("SalaryRow") { Height = Sizes.DenseButtonHeight });
         row.Add(new Label("PlayersSalaryTxt") { Size = new(230, 0), FontSize = Sizes.TextHeading, MinFontSize = Sizes.TextBody, Bold = true, Align = TextAlign.Left, TextColor = Palette.Text });
-        var slider = row.Add(new Slider("PlayersSalarySlider") { Grow = 1, Min = low, Max = high, Value = league.finance.playersSalary });
+        var slider = row.Add(new Slider("PlayersSalarySlider") { Grow = 1, Min = low, Max = high, Value = salaryShown ?? league.finance.playersSalary });
         row.Add(new Label("SalaryBoostTxt") { Size = new(190, 0), FontSize = Sizes.TextBody, MinFontSize = Sizes.TextMinimum, Bold = true, Align = TextAlign.Right, TextColor = Palette.Accent });
         slider.Changed += OnSalaryChange;
         slider.Released += () => SaveSalary();
-        ShowSalary(league.finance.playersSalary);
+        ShowSalary(salaryShown is { } shown ? FinanceHandler.SalaryOf(shown) : league.finance.playersSalary);
     }
 
     private void BuildEnergyDrink(Column page, League league)
     {
-        var card = page.Add(new Card("EnergyCard", GameMultiLang.GetTraduction("ENERGY_DRINK")));
+        var card = Section(page, "EnergyCard", "ENERGY_DRINK");
         var buy = card.Add(new Row("BuyObj") { Height = Sizes.DenseButtonHeight });
         buy.Add(new Label("PriceTxt") { Grow = 1, FontSize = Sizes.TextHeading, MinFontSize = Sizes.TextBody, Bold = true, Align = TextAlign.Left, TextColor = Palette.Text });
         var button = buy.Add(new Button("BuyButton", GameMultiLang.GetTraduction("BUY")) { Size = new(320, 0) });
@@ -179,7 +216,7 @@ public sealed class FinanceScreen : Platform.Screens.Screen
 
     private static void ShowSponsors(Column page, List<Sponsor> sponsors)
     {
-        var row = page.Add(new Card("SponsorsCard", GameMultiLang.GetTraduction("SPONSORS"))).Add(new Row("Sponsors") { AutoHeight = true, Spacing = Sizes.GapItem });
+        var row = Section(page, "SponsorsCard", "SPONSORS").Add(new Row("Sponsors") { AutoHeight = true, Spacing = Sizes.GapItem });
         for (var slot = 0; slot < sponsors.Count; slot++)
         {
             var number = (slot + 1).ToString(CultureInfo.InvariantCulture);
@@ -204,6 +241,14 @@ public sealed class FinanceScreen : Platform.Screens.Screen
         }
     }
 
+
+    // Five sections share a phone's height: their headings are set as labels, the figures stand out.
+    private static Card Section(Column page, string name, string headingKey)
+    {
+        var card = page.Add(new Card(name, GameMultiLang.GetTraduction(headingKey)));
+        card.Heading!.FontSize = Sizes.TextBody;
+        return card;
+    }
 
     // A green disc with a tick: the drink is in the team's bag for the coming match.
     private static void DrawTick(IPainter painter, Rect box, float opacity)
@@ -233,7 +278,7 @@ public sealed class FinanceScreen : Platform.Screens.Screen
     // The header's right end is as wide as the cash and the help button.
     private void ShowCash(int cash)
     {
-        cashBadge!.Text = FinanceHandler.ConvertToCashFormat(cash, CultureInfo.CurrentCulture) + " $";
+        cashBadge!.Text = MoneyText.Exact(cash);
         cashBadge.Parent!.Size = new(cashBadge.Size.X + Sizes.GapInside + Sizes.MinimumTarget, HeaderBar.BarHeight);
     }
 

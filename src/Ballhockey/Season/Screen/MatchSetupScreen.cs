@@ -31,36 +31,55 @@ public sealed class MatchSetupScreen : Platform.Screens.Screen, IMatchSetupView
 
     public override string? BackTo => ScreenNames.PlayMenu;
 
+    public override bool HasWideLayout => true;
+
     protected override void Build()
     {
         setup.Open();
+        if (setup.State is not (MatchSetup.SetupState.Ready or MatchSetup.SetupState.SeasonOver or MatchSetup.SetupState.NoFixture))
+        {
+            OpenLeague.ReportDamaged(this);
+        }
+    }
+
+    /// <summary>A tall window: kits, attendance and the play button in one column. A wide one: the kits on the left, the stadium and the play button on the right.</summary>
+    protected override void LayOut()
+    {
         var page = ScreenKit.Page(Root, GameMultiLang.GetTraduction("SETUP_TITLE"), () => SessionHost.Navigator.Open(ScreenNames.PlayMenu), SeasonLayout.Cash(setup.league?.Cash));
+        var left = page;
+        var right = page;
+        if (Wide)
+        {
+            var panes = page.Add(new Panes("Panes") { Grow = 1 });
+            left = panes.Add(new Column("KitsPane") { Grow = 1, MaxWidth = Sizes.PaneWidest, AutoHeight = false, Spacing = Sizes.GapItem });
+            right = panes.Add(new Column("StadiumPane") { Grow = 1, MaxWidth = Sizes.PaneWidest, AutoHeight = false, Spacing = Sizes.GapItem });
+        }
+
         var play = new Button("PlayButton") { Size = new(0, 170) };
         play.Label.FontSize = Sizes.TextHeading;
         play.Clicked += Play;
         switch (setup.State)
         {
             case MatchSetup.SetupState.Ready:
-                BuildKits(page.Add(new Card("KitsCard")));
-                BuildAttendance(page.Add(new Card("AttendanceCard")));
+                BuildKits(left.Add(new Card("KitsCard")));
+                BuildAttendance(right.Add(new Card("AttendanceCard")));
                 play.Text = GameMultiLang.GetTraduction("START_MATCH");
                 break;
             case MatchSetup.SetupState.SeasonOver:
-                page.Add(new Card("MessageCard")).Add(SeasonLayout.Message(GameMultiLang.GetTraduction("SEASON_END_U")));
+                left.Add(new Card("MessageCard")).Add(SeasonLayout.Message(GameMultiLang.GetTraduction("SEASON_END_U")));
                 play.Text = GameMultiLang.GetTraduction("HOME_FINAL_TABLE");
                 break;
             case MatchSetup.SetupState.NoFixture:
-                page.Add(new Card("MessageCard")).Add(SeasonLayout.Message(GameMultiLang.GetTraduction("NO_MATCH_U")));
+                left.Add(new Card("MessageCard")).Add(SeasonLayout.Message(GameMultiLang.GetTraduction("NO_MATCH_U")));
                 play.Visible = false;
                 break;
             default:
                 play.Visible = false;
-                OpenLeague.ReportDamaged(this);
                 break;
         }
 
-        page.Add(new Node("Spacer") { Grow = 1 });
-        page.Add(play);
+        right.Add(new Node("Spacer") { Grow = 1 });
+        right.Add(play);
     }
 
     /// <summary>The play button: the match in this match's kits (or the final standings once the season is over).</summary>

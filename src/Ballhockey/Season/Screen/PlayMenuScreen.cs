@@ -19,7 +19,7 @@ public sealed class PlayMenuScreen(Action simulateWeek) : Platform.Screens.Scree
     private const float TileHeight = 240f;
     private const float PlayHeight = 170f;
 
-    /// <summary>The tiles, three to a row: their node name, text key, the screen they open and their picture.</summary>
+    /// <summary>The tiles, three to a row in a tall window, one row in a wide one: their node name, text key, the screen they open and their picture.</summary>
     private static readonly (string Node, string Key, string Target, Action<IPainter, Rect, float> Icon)[] Tiles =
     [
         ("StandingsTile", "STANDINGS", ScreenNames.Standings, HomeArt.Standings),
@@ -36,33 +36,51 @@ public sealed class PlayMenuScreen(Action simulateWeek) : Platform.Screens.Scree
 
     public override string? BackTo => ScreenNames.Leagues;
 
+    public override bool HasWideLayout => true;
+
     protected override void Build()
     {
         menu.Open();
-        var page = ScreenKit.Page(Root, menu.teamName, () => SessionHost.Navigator.Open(ScreenNames.Leagues), SeasonLayout.Cash(menu.league?.Cash));
-        BuildFixture(page.Add(new Card("FixtureCard")));
-        BuildPlace(page.Add(new Card("PlaceCard")));
-
-        // What is left of a taller window goes between the cards and the buttons, which stay at the bottom.
-        page.Add(new Node("Spacer") { Grow = 1 });
-        var play = page.Add(new Button("PlayButton", PlayText()) { Size = new(0, PlayHeight), Interactable = menu.league is not null && !menu.Damaged });
-        play.Label.FontSize = Sizes.TextHeading;
-        play.Clicked += Play;
-        for (var first = 0; first < Tiles.Length; first += 3)
-        {
-            var row = page.Add(new Row("TileRow" + (first / 3).ToString(CultureInfo.InvariantCulture)) { Height = TileHeight, Spacing = Sizes.GapItem });
-            foreach (var (node, key, target, icon) in Tiles.Skip(first).Take(3))
-            {
-                var tile = row.Add(new Tile(node, GameMultiLang.GetTraduction(key), icon) { Grow = 1 });
-                tile.Label.FontSize = 40;
-                tile.Clicked += () => SessionHost.Navigator.Open(target);
-            }
-        }
-
         if (menu.Damaged)
         {
             OpenLeague.ReportDamaged(this);
         }
+    }
+
+    /// <summary>
+    /// A tall window: the fixture, the place, the play button and the tiles in one column, which scrolls when the
+    /// fixture's names take more room than the window has. A wide one: the fixture, place and play button on the
+    /// left, the table around the managed team in the middle, the last and next rounds on the right, the tiles as
+    /// one row below.
+    /// </summary>
+    protected override void LayOut()
+    {
+        // The home's cash is written as its own label has always shown it, without the dollar sign.
+        var cash = menu.league is null ? null : new CashBadge(menu.cashText);
+        var page = ScreenKit.Page(Root, menu.teamName, () => SessionHost.Navigator.Open(ScreenNames.Leagues), cash);
+        if (!Wide)
+        {
+            // The scrolling part reaches the window's bottom edge, so the tiles stand where a page without scrolling has them.
+            page.Padding = page.Padding with { Bottom = 0 };
+            var column = page.Add(new ScrollingColumn("HomeScroll") { Grow = 1 }).Content;
+            column.Spacing = Sizes.GapItem;
+            BuildMatch(column);
+            for (var first = 0; first < Tiles.Length; first += 3)
+            {
+                BuildTiles(column, "TileRow" + (first / 3).ToString(CultureInfo.InvariantCulture), Tiles.Skip(first).Take(3));
+            }
+
+            return;
+        }
+
+        var panes = page.Add(new Panes("Panes") { Grow = 1 });
+        BuildMatch(panes.Add(new Column("MatchPane") { Grow = 1, MaxWidth = Sizes.PaneWidest, AutoHeight = false, Spacing = Sizes.GapItem }));
+        var table = panes.Add(new Card("TableCard", GameMultiLang.GetTraduction("STANDINGS")) { Grow = 1, MaxWidth = Sizes.PaneWidest, AutoHeight = false });
+        var rounds = panes.Add(new Column("RoundsPane") { Grow = 1, MaxWidth = Sizes.PaneWidest, AutoHeight = false, Spacing = Sizes.GapItem });
+        BuildTiles(page, "TileRow", Tiles);
+        page.Arrange();
+        HomeTable.Build(table, menu.league);
+        HomeRounds.Build(rounds, menu.league);
     }
 
     /// <summary>
@@ -87,6 +105,28 @@ public sealed class PlayMenuScreen(Action simulateWeek) : Platform.Screens.Scree
         PlayMenu.PlayAction.FreeWeek => GameMultiLang.GetTraduction("HOME_PLAY_WEEK"),
         _ => GameMultiLang.GetTraduction("HOME_FINAL_TABLE"),
     };
+
+    // The fixture, the place and the play button; what is left of a taller column goes between the cards and the button.
+    private void BuildMatch(Column column)
+    {
+        BuildFixture(column.Add(new Card("FixtureCard")));
+        BuildPlace(column.Add(new Card("PlaceCard")));
+        column.Add(new Node("Spacer") { Grow = 1 });
+        var play = column.Add(new Button("PlayButton", PlayText()) { Size = new(0, PlayHeight), Interactable = menu.league is not null && !menu.Damaged });
+        play.Label.FontSize = Sizes.TextHeading;
+        play.Clicked += Play;
+    }
+
+    private static void BuildTiles(Column column, string rowName, IEnumerable<(string Node, string Key, string Target, Action<IPainter, Rect, float> Icon)> tiles)
+    {
+        var row = column.Add(new Row(rowName) { Height = TileHeight, Spacing = Sizes.GapItem });
+        foreach (var (node, key, target, icon) in tiles)
+        {
+            var tile = row.Add(new Tile(node, GameMultiLang.GetTraduction(key), icon) { Grow = 1 });
+            tile.Label.FontSize = 40;
+            tile.Clicked += () => SessionHost.Navigator.Open(target);
+        }
+    }
 
     private void BuildFixture(Card card)
     {
@@ -134,9 +174,20 @@ public sealed class PlayMenuScreen(Action simulateWeek) : Platform.Screens.Scree
         var (place, points) = menu.Standing();
         card.Add(SeasonLayout.Caption("YourPlaceText", GameMultiLang.GetTraduction("HOME_YOUR_PLACE")));
         var row = card.Add(new Row("PlaceRow") { Height = 90 });
-        var placeText = place <= 0 ? string.Empty : OutOf(place, menu.league?.Teams.Count ?? 0);
-        row.Add(SeasonLayout.Figure("PlaceText", placeText, TextAlign.Left)).Grow = 2;
+
+        // Before the managed team's first match its place says nothing yet: it is said so instead.
+        var unplayed = place > 0 && menu.league!.Teams.First(t => t.Name == menu.teamName) is { Wins: 0, Losts: 0 };
+        var placeText = place <= 0 ? string.Empty : unplayed ? GameMultiLang.GetTraduction("HOME_NO_MATCH_PLAYED") : OutOf(place, menu.league?.Teams.Count ?? 0);
+        var placeLabel = row.Add(SeasonLayout.Figure("PlaceText", placeText, TextAlign.Left));
+        placeLabel.Grow = 2;
         var pointsText = place <= 0 ? string.Empty : points.ToString(CultureInfo.InvariantCulture) + " " + GameMultiLang.GetTraduction("HOME_POINTS");
-        row.Add(SeasonLayout.Figure("PointsText", pointsText, TextAlign.Right, accent: true)).Grow = 1;
+        var pointsLabel = row.Add(SeasonLayout.Figure("PointsText", pointsText, TextAlign.Right, accent: true));
+        pointsLabel.Grow = 1;
+        pointsLabel.Visible = !unplayed;
+        if (unplayed)
+        {
+            placeLabel.FontSize = Sizes.TextBody;
+            placeLabel.TextColor = Palette.TextMuted;
+        }
     }
 }

@@ -14,6 +14,9 @@ public sealed class SeasonHistoryScreen : Platform.Screens.Screen, ISeasonHistor
 {
     public const string ScreenName = ScreenNames.SeasonHistory;
 
+    // The seasons' list is a table of two columns: a season and its champion.
+    private const float SeasonWidth = 300f;
+
     private Label? headerTxt;
     private Card? seasonHistoryObj;
     private Card? actualSeasonObj;
@@ -24,15 +27,72 @@ public sealed class SeasonHistoryScreen : Platform.Screens.Screen, ISeasonHistor
     private Button? previous;
     private Button? next;
     private RowList? podium;
+    private RowList? seasons;
+
+    // What the history last showed, laid out again when the window changes shape.
+    private string shownHeader = string.Empty;
+    private (string Winner, string PlayerTeam, string Position, string Cash, IReadOnlyList<StandingsRow> Podium)? shownSeason;
+    private bool damaged;
 
     public SeasonHistory? History { get; private set; }
 
     public override string? BackTo => ScreenNames.LeagueHome;
 
+    public override bool HasWideLayout => true;
+
     protected override void Build()
+    {
+        History = new SeasonHistory(this);
+        try
+        {
+            History.Open();
+        }
+        catch (LeagueFileException e)
+        {
+            History = null;
+            damaged = true;
+            OpenLeague.ReportDamaged(this, e);
+        }
+    }
+
+    /// <summary>A tall window: the season's page under its pager. A wide one: the list of every season beside the page, any season one click away.</summary>
+    protected override void LayOut()
     {
         var clubCash = new CashBadge(string.Empty) { Visible = false };
         var page = ScreenKit.Page(Root, GameMultiLang.GetTraduction("HISTORY"), Back, clubCash);
+        var column = page;
+        seasons = null;
+        if (Wide)
+        {
+            var panes = page.Add(new Panes("Panes") { Grow = 1 });
+            seasons = panes.Add(new RowList("SeasonList", SeasonTemplate) { Grow = 1, MaxWidth = Sizes.PaneWidest });
+            seasons.RowClicked += index => History?.LoadSeason(index + 1);
+            column = panes.Add(new Column("SeasonPane") { Grow = 1, MaxWidth = Sizes.PaneWidest + (2 * Sizes.GapItem), AutoHeight = false, Spacing = Sizes.GapItem });
+        }
+
+        BuildPage(column);
+        page.Arrange();
+        if (History is { } history)
+        {
+            clubCash.Text = MoneyText.Exact(history.Cash);
+            clubCash.Visible = true;
+            seasons?.Fill([.. Enumerable.Range(1, history.actualSeason)], BindSeason);
+        }
+
+        seasonHistoryObj!.Visible = !damaged;
+        ShowHeader(shownHeader);
+        if (shownSeason is { } shown)
+        {
+            ShowFinishedSeason(shown.Winner, shown.PlayerTeam, shown.Position, shown.Cash, shown.Podium);
+        }
+        else if (History is not null)
+        {
+            ShowSeasonInProgress();
+        }
+    }
+
+    private void BuildPage(Column page)
+    {
         var pager = page.Add(new Row("Pager") { Height = Sizes.ButtonHeight, Spacing = Sizes.GapItem });
         previous = pager.Add(SeasonLayout.StepButton("PreviousButton", -1, () => History?.LoadPrevious()));
         headerTxt = pager.Add(SeasonLayout.Figure("headerTxt", string.Empty, TextAlign.Center));
@@ -63,40 +123,59 @@ public sealed class SeasonHistoryScreen : Platform.Screens.Screen, ISeasonHistor
             AutoHeight = true,
             TextColor = Palette.Text,
         });
+    }
 
-        page.Arrange();
-        History = new SeasonHistory(this);
-        try
-        {
-            History.Open();
-            clubCash.Text = PlayMenu.IntToCash(History.Cash);
-            clubCash.Visible = true;
-        }
-        catch (LeagueFileException e)
-        {
-            History = null;
-            seasonHistoryObj.Visible = false;
-            OpenLeague.ReportDamaged(this, e);
-        }
+    // A season of the list: its number and its champion, the season being played without one.
+    private static void SeasonTemplate(ListRow row)
+    {
+        var season = row.Content.Add(FixtureRows.Cell("SeasonText", TextAlign.Left));
+        season.Size = new(SeasonWidth, 0);
+        season.Bold = true;
+        row.Content.Add(FixtureRows.Cell("SeasonWinnerText", TextAlign.Left)).Grow = 1;
+    }
+
+    private void BindSeason(ListRow row, int number)
+    {
+        row.Content.Find<Label>("SeasonText")!.Text = GameMultiLang.GetTraduction("SEASON_U") + " " + number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var champion = row.Content.Find<Label>("SeasonWinnerText")!;
+        champion.Text = number <= SeasonHistory.leagueHistory.Count ? SeasonHistory.leagueHistory[number - 1].winner : string.Empty;
+        champion.TextColor = Palette.Accent;
     }
 
     public void Back() => SessionHost.Navigator.Open(ScreenNames.LeagueHome);
 
     public void ShowHeader(string text)
     {
-        headerTxt!.Text = text;
+        shownHeader = text;
+        if (headerTxt is null)
+        {
+            return;
+        }
+
+        headerTxt.Text = text;
 
         // The paging buttons grey out at the first season and at the season being played.
         if (History is { } history)
         {
             previous!.Interactable = history.loadedSeason > 1;
             next!.Interactable = history.loadedSeason < history.actualSeason;
+            if (seasons is not null)
+            {
+                seasons.Highlighted = history.loadedSeason - 1;
+                SeasonLayout.ScrollToHighlighted(seasons);
+            }
         }
     }
 
     public void ShowFinishedSeason(string winner, string playerTeam, string position, string cash, IReadOnlyList<StandingsRow> podium)
     {
-        seasonHistoryObj!.Visible = true;
+        shownSeason = (winner, playerTeam, position, cash, podium);
+        if (seasonHistoryObj is null)
+        {
+            return;
+        }
+
+        seasonHistoryObj.Visible = true;
         actualSeasonObj!.Visible = false;
         this.winner!.Text = winner;
         this.playerTeam!.Text = playerTeam;
@@ -109,7 +188,13 @@ public sealed class SeasonHistoryScreen : Platform.Screens.Screen, ISeasonHistor
 
     public void ShowSeasonInProgress()
     {
-        seasonHistoryObj!.Visible = false;
+        shownSeason = null;
+        if (seasonHistoryObj is null)
+        {
+            return;
+        }
+
+        seasonHistoryObj.Visible = false;
         actualSeasonObj!.Visible = true;
     }
 

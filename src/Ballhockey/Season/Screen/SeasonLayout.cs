@@ -95,6 +95,21 @@ internal static class SeasonLayout
         return button;
     }
 
+    /// <summary>
+    /// Brings a list's highlighted row (the managed team, the week shown) into view, to the middle of what the list
+    /// shows or as near as its ends allow; a row already in full view stays where it is.
+    /// </summary>
+    public static void ScrollToHighlighted(RowList list)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        var top = list.Highlighted * list.RowHeight;
+        var scroll = list.Scroll.ScrollOffset;
+        if (list.Highlighted >= 0 && (top < scroll || top + list.RowHeight > scroll + list.Size.Y))
+        {
+            list.Scroll.ScrollOffset = top - ((list.Size.Y - list.RowHeight) / 2f);
+        }
+    }
+
     /// <summary>The header bar's cash, or nothing when no league could be read.</summary>
-    public static CashBadge? Cash(int? cash) => cash is { } amount ? new CashBadge(PlayMenu.IntToCash(amount)) : null;
+    public static CashBadge? Cash(int? cash) => cash is { } amount ? new CashBadge(MoneyText.Exact(amount)) : null;
 }

@@ -11,14 +11,19 @@ namespace Ballhockey.Season.Screen;
 
 /// <summary>
 /// The league table. "Standings" shows it during the season; "OverStandings" shows the final table and
-/// leads on to the season's end.
+/// leads on to the season's end. A wide window shows the whole table with the overtime results, the goal
+/// difference and each team's latest results, the managed team's row in view.
 /// </summary>
 public sealed class StandingsScreen(StandingsHandler.StandingsMode mode) : Platform.Screens.Screen
 {
     public const string ScreenName = ScreenNames.Standings;
     public const string FinalScreenName = ScreenNames.OverStandings;
 
+    // The wide table's widest: its figures stay near the names they belong to.
+    private const float WideTableWidest = 2400f;
+
     private readonly StandingsHandler handler = new(mode);
+    private IReadOnlyList<StandingsRow>? rows;
     private Label? caption;
     private CashBadge? cash;
 
@@ -26,14 +31,18 @@ public sealed class StandingsScreen(StandingsHandler.StandingsMode mode) : Platf
 
     public override string? BackTo => ScreenNames.LeagueHome;
 
-    protected override void Build()
+    public override bool HasWideLayout => true;
+
+    protected override void Build() => Read();
+
+    protected override void LayOut()
     {
         cash = new CashBadge(string.Empty) { Visible = false };
         var page = ScreenKit.Page(Root, StandingsHandler.Title, Back, cash);
-        var table = page.Add(new Column("Table") { AutoHeight = false, Spacing = 0, Grow = 1 });
+        var table = page.Add(new Column("Table") { AutoHeight = false, Spacing = 0, Grow = 1, MaxWidth = Wide ? WideTableWidest : float.PositiveInfinity });
         caption = table.Add(new Label("TableCaption") { Size = new(0, 70), FontSize = Sizes.TextBody, MinFontSize = Sizes.TextMinimum, Bold = true, TextColor = Palette.Accent });
-        table.Add(StandingsTable.Header());
-        Table = table.Add(StandingsTable.List("StandingsList"));
+        table.Add(StandingsTable.Header(Wide));
+        Table = table.Add(StandingsTable.List("StandingsList", Wide));
         Table.Grow = 1;
         if (mode == StandingsHandler.StandingsMode.OverSeason)
         {
@@ -42,13 +51,23 @@ public sealed class StandingsScreen(StandingsHandler.StandingsMode mode) : Platf
         }
 
         page.Arrange();
-        LoadStandings();
+        Show();
     }
 
     /// <summary>Fills the table afresh from the league file.</summary>
     public void LoadStandings()
     {
-        IReadOnlyList<StandingsRow> rows;
+        Read();
+        Show();
+    }
+
+    /// <summary>The final table's way on: the season's end.</summary>
+    public void Continue() => SessionHost.Navigator.Open(ScreenNames.SeasonOver);
+
+    public void Back() => SessionHost.Navigator.Open(ScreenNames.LeagueHome);
+
+    private void Read()
+    {
         try
         {
             rows = handler.LoadStandings();
@@ -56,20 +75,27 @@ public sealed class StandingsScreen(StandingsHandler.StandingsMode mode) : Platf
         catch (LeagueFileException e)
         {
             OpenLeague.ReportDamaged(this, e);
+        }
+    }
+
+    private void Show()
+    {
+        if (rows is null || Table is null)
+        {
             return;
         }
 
-        StandingsTable.Fill(Table!, rows);
-        cash!.Text = PlayMenu.IntToCash(handler.Cash);
+        StandingsTable.Fill(Table, rows);
+        if (Wide)
+        {
+            SeasonLayout.ScrollToHighlighted(Table);
+        }
+
+        cash!.Text = MoneyText.Exact(handler.Cash);
         cash.Visible = true;
         var (played, weeks) = handler.Progress;
         caption!.Text = mode == StandingsHandler.StandingsMode.OverSeason ? GameMultiLang.GetTraduction("FINAL_STANDINGS")
             : played > 0 ? GameMultiLang.GetTraduction("ROUND_U") + " " + played.ToString(CultureInfo.InvariantCulture) + "/" + weeks.ToString(CultureInfo.InvariantCulture)
             : string.Empty;
     }
-
-    /// <summary>The final table's way on: the season's end.</summary>
-    public void Continue() => SessionHost.Navigator.Open(ScreenNames.SeasonOver);
-
-    public void Back() => SessionHost.Navigator.Open(ScreenNames.LeagueHome);
 }

@@ -35,7 +35,7 @@ public sealed class FinanceScreenTests : IDisposable
         Assert.Single(graph.Children.Where(c => c.Name == "LevelLabel").Select(c => ((Label)c).FontSize).Distinct());
 
         Assert.Equal("625$", Text("PlayersSalaryTxt"));
-        Assert.Equal("×1.00", Text("SalaryBoostTxt"));
+        Assert.Equal("x1,00", Text("SalaryBoostTxt"));
         Assert.Equal("350 $", Text("PriceTxt"));
         Assert.True(Host.Find("BuyObj")!.IsShown);
         Assert.False(Host.Find("ActiveEnergyObj")!.IsShown);
@@ -107,7 +107,7 @@ public sealed class FinanceScreenTests : IDisposable
         Assert.InRange(salary, 900, 1000);
         Assert.Equal(salary, Stored(league).finance.playersSalary);
         Assert.Single(GameLog.Lines, l => l.StartsWith("salary saved", StringComparison.Ordinal));
-        Assert.Equal("×" + Ballhockey.Finance.FinanceHandler.SalaryFactor(salary, 1f).ToString("0.00", System.Globalization.CultureInfo.InvariantCulture), Text("SalaryBoostTxt"));
+        Assert.Equal("x" + Ballhockey.Finance.FinanceHandler.SalaryFactor(salary, 1f).ToString("0.00", System.Globalization.CultureInfo.InvariantCulture).Replace('.', ','), Text("SalaryBoostTxt"));
     }
 
     [Fact]
@@ -142,7 +142,7 @@ public sealed class FinanceScreenTests : IDisposable
         Assert.Equal(league.Cash - 350, stored.Cash);
         Assert.False(Host.Find("BuyObj")!.IsShown);
         Assert.True(Host.Find("ActiveEnergyObj")!.IsShown);
-        Assert.Contains(Ballhockey.Finance.FinanceHandler.ConvertToCashFormat(stored.Cash, System.Globalization.CultureInfo.CurrentCulture) + " $", Host.DrawnTexts);
+        Assert.Contains(Ballhockey.Ui.MoneyText.Exact(stored.Cash), Host.DrawnTexts);
     }
 
     [Fact]

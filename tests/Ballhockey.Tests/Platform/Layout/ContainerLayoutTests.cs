@@ -164,4 +164,28 @@ public class ContainerLayoutTests
 
         Assert.Equal((500f, 2500f), (narrow.Size.X, wide.Size.X));
     }
+
+    [Theory]
+    [InlineData(300, 0, 250)]
+    [InlineData(700, 150, 0)]
+    public void AScrollingColumnFillsItsHeightWhileItsContentFitsAndScrollsTheRestOnceItDoesNot(float card, float maxScroll, float spacer)
+    {
+        var page = new Column("Page") { Frame = new Rect(0, 0, 1000, 1000), AutoHeight = false, Spacing = 0 };
+        page.Add(Box("Header", 0, 200));
+        var scroll = page.Add(new ScrollingColumn("Scroll") { Grow = 1 });
+        var body = scroll.Content;
+        body.Spacing = 50;
+        body.Add(Box("Card", 0, card));
+        var gap = body.Add(new Node("Spacer") { Grow = 1 });
+        var button = body.Add(Box("Button", 0, 150));
+        Canvas(page);
+
+        Assert.Equal(new Vector2(1000, 800), scroll.Size);
+        Assert.Equal(maxScroll, scroll.MaxScroll);
+        Assert.Equal(spacer, gap.Size.Y);
+        Assert.Equal(card + spacer + 100, button.Position.Y);
+
+        scroll.ScrollOffset = 1000;
+        Assert.Equal(maxScroll, scroll.ScrollOffset);
+    }
 }
