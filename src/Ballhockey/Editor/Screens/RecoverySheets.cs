@@ -110,12 +110,12 @@ internal sealed class RecoverySheets(Platform.Screens.Screen screen, UndoBar und
             return GameMultiLang.GetTraduction("BACKUP_DAMAGED");
         }
 
-        var text = Season(backup.Season) + Dot + GameMultiLang.GetTraduction("BACKUP_WEEK") + " " + Number(backup.Week) + Dot + EditorKit.Cash(backup.Cash);
+        var text = Season(backup.Season) + Dot + GameMultiLang.GetTraduction("BACKUP_WEEK") + " " + Number(backup.Week) + Dot + MoneyText.Exact(backup.Cash);
         return backup.Kind == SaveReason.SeasonEnd ? text + Dot + GameMultiLang.GetTraduction("BACKUP_SEASON_END") : text;
     }
 
     private static string DeletedText(DeletedLeague deleted) =>
-        deleted.Damaged ? deleted.Name + Dot + GameMultiLang.GetTraduction("BACKUP_DAMAGED") : deleted.Name + Dot + Season(deleted.Season) + Dot + EditorKit.Cash(deleted.Cash);
+        deleted.Damaged ? deleted.Name + Dot + GameMultiLang.GetTraduction("BACKUP_DAMAGED") : deleted.Name + Dot + Season(deleted.Season) + Dot + MoneyText.Exact(deleted.Cash);
 
     private void Open(ListSheet next)
     {
