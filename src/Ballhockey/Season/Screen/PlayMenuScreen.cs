@@ -70,6 +70,7 @@ public sealed class PlayMenuScreen(Action simulateWeek) : Platform.Screens.Scree
                 BuildTiles(column, "TileRow" + (first / 3).ToString(CultureInfo.InvariantCulture), Tiles.Skip(first).Take(3));
             }
 
+            GiveKeys();
             return;
         }
 
@@ -81,7 +82,12 @@ public sealed class PlayMenuScreen(Action simulateWeek) : Platform.Screens.Scree
         page.Arrange();
         HomeTable.Build(table, menu.league);
         HomeRounds.Build(rounds, menu.league);
+        GiveKeys();
     }
+
+    // Play and each tile take a letter of their words in the player's language: P, S, C, F, T, H, E in English.
+    private void GiveKeys() =>
+        Shortcuts.Assign(Tiles.Select(t => t.Node).Prepend("PlayButton").Select(name => Root.Find<Button>(name)).OfType<Button>());
 
     /// <summary>
     /// The play button: the match setup, a simulated free week, or the final standings. The free week reads the
