@@ -83,6 +83,12 @@ public abstract class Screen
         if (HasWideLayout)
         {
             LayOut();
+
+            // A dialog the opening showed (a damaged file, a note) stays over the widgets laid out after it.
+            foreach (var dialog in Root.Children.OfType<Dialog>().ToArray())
+            {
+                dialog.BringToFront();
+            }
         }
     }
 
