@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ballhockey.I18n;
-using Ballhockey.Platform.Hosting;
 using Ballhockey.Platform.Drawing;
+using Ballhockey.Platform.Hosting;
 using Ballhockey.Platform.Media;
 using Ballhockey.Platform.Screens;
 using Ballhockey.Platform.Widgets;
