@@ -14,6 +14,9 @@ internal static class EditorKit
 {
     public const float TeamRowHeight = 140f;
 
+    /// <summary>The big jersey of a team sheet.</summary>
+    public const float KitSide = 260f;
+
     /// <summary>The kit colour as the screens draw it: opaque.</summary>
     public static Color Kit(Team.TeamColor color) => new(color.r, color.g, color.b, 1f);
 
@@ -51,7 +54,7 @@ internal static class EditorKit
         var list = new RowList("TeamList", row =>
         {
             row.Content.Add(new KitJersey("Kit") { Size = new(100, 0) });
-            row.Content.Add(new Label("TeamName") { Grow = 1, FontSize = Sizes.TextBody, MinFontSize = Sizes.TextMinimum, Bold = true, Align = TextAlign.Left });
+            row.Content.Add(new Label("TeamName") { Grow = 1, FontSize = Sizes.TextBody, MinFontSize = Sizes.TextMinimum, Bold = true, Align = TextAlign.Left, Ellipsis = true });
             var tag = row.Content.Add(new Label("RandomTag", GameMultiLang.GetTraduction("RANDOM_TAG")) { Size = new(170, 0), FontSize = Sizes.TextSmall, MinFontSize = Sizes.TextMinimum, TextColor = Palette.TextMuted });
             tag.Visible = false;
             row.Content.Add(new Label("Strength") { Size = new(110, 0), FontSize = Sizes.TextBody, Bold = true, Align = TextAlign.Right, TextColor = Palette.Accent });
@@ -68,6 +71,27 @@ internal static class EditorKit
         row.Content.Find<Label>("TeamName")!.Text = team.Name;
         row.Content.Find<Label>("RandomTag")!.Visible = team.Generated;
         row.Content.Find<Label>("Strength")!.Text = team.Strength.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>
+    /// A wide window's master and detail under the header: the team list's pane on the left, the chosen team's
+    /// on the right, each at a readable width.
+    /// </summary>
+    public static (Column List, Column Detail) MasterDetail(Column page)
+    {
+        var panes = page.Add(new Panes("Panes") { Grow = 1 });
+        var list = panes.Add(new Column("ListPane") { Grow = 1, MaxWidth = Sizes.PaneWidest, AutoHeight = false });
+        var detail = panes.Add(new Column("DetailPane") { Grow = 1, MaxWidth = Sizes.PaneWidest, AutoHeight = false, Spacing = Sizes.GapInside });
+        return (list, detail);
+    }
+
+    /// <summary>The detail pane before a team is chosen: a blank jersey and what a click on the list does.</summary>
+    public static void ChooseTeamHint(Column detail)
+    {
+        detail.Add(new Node("HintSpace") { Grow = 1 });
+        detail.Add(new KitJersey("HintKit") { Size = new(KitSide, KitSide), MaxWidth = KitSide, Kit = Palette.PanelLight });
+        detail.Add(Caption("ChooseTeamHint", GameMultiLang.GetTraduction("CHOOSE_TEAM_TO_EDIT"), TextAlign.Center));
+        detail.Add(new Node("HintSpaceBelow") { Grow = 1 });
     }
 
     /// <summary>Asks before something is deleted for good; the dialog's buttons are named after what it deletes.</summary>
