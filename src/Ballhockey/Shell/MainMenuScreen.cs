@@ -71,20 +71,21 @@ public sealed class MainMenuScreen : Screen
         }
     }
 
-    // The art and the title on the left, the menu on the right, both in the middle of the height.
+    // The menu on the left and the title with its art on the right, both in the middle of the height, so the
+    // options sheet at the right side covers the art and never the menu.
     private void LayOutWide(Column page)
     {
         var panes = page.Add(new Panes("Panes") { Grow = 1 });
-        var art = panes.Add(new Column("ArtPane") { Grow = 1, MaxWidth = Sizes.PaneWidest, AutoHeight = false, Spacing = Sizes.GapItem });
-        art.Add(new Node("ArtSpace") { Grow = 1 });
-        AddTitle(art, WideEmblem);
-        art.Add(new Node("ArtSpaceBelow") { Grow = 1 });
-
         var menu = panes.Add(new Column("MenuPane") { Grow = 1, MaxWidth = Sizes.PaneWidest, AutoHeight = false, Spacing = Sizes.GapItem });
         menu.Add(new Node("Space") { Grow = 1 });
         StoreNotice.AddTo(menu, Sizes.PaneWidest);
         AddButtons(menu);
         menu.Add(new Node("SpaceBelow") { Grow = 1 });
+
+        var art = panes.Add(new Column("ArtPane") { Grow = 1, MaxWidth = Sizes.PaneWidest, AutoHeight = false, Spacing = Sizes.GapItem });
+        art.Add(new Node("ArtSpace") { Grow = 1 });
+        AddTitle(art, WideEmblem);
+        art.Add(new Node("ArtSpaceBelow") { Grow = 1 });
     }
 
     private static void AddTitle(Column column, float emblem)
