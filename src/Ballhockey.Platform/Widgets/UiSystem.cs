@@ -31,10 +31,19 @@ public sealed class UiSystem(InputState input, GameTime time)
 
     public void Reset()
     {
+        ForgetPointer();
+        Context.SetFocus(null);
+    }
+
+    /// <summary>
+    /// Lets go of what the pointer held (a press, a hover, a glide) and keeps the keyboard focus: a field that
+    /// stays in the tree through a new layout keeps its typing; one that left it loses the focus on the next input.
+    /// </summary>
+    public void ForgetPointer()
+    {
         pressed = null;
         hovered = null;
         gliding = null;
-        Context.SetFocus(null);
     }
 
     public void HandleInput(Node root)
