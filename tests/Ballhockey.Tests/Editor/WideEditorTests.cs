@@ -39,6 +39,9 @@ public sealed class WideEditorTests : IDisposable
         Assert.True(Bounds("LeagueRow3").Y >= first.Bottom);
         Assert.Equal(first.X, Bounds("LeagueRow3").X);
 
+        // The short last row keeps its card as wide and as high as the others.
+        Assert.Equal(first.Size, Bounds("LeagueRow3").Size);
+
         Host.Resize(Tall);
         Host.Frames(1);
         Assert.True(Bounds("LeagueRow1").Y >= Bounds("LeagueRow0").Bottom);

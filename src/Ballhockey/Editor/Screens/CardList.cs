@@ -65,7 +65,16 @@ internal sealed class CardList : ScrollView
 
         for (var i = chunk.Length; i < Columns; i++)
         {
-            row.Add(new Node("Filler") { Grow = 1 });
+            row.Add(new Filler());
         }
+    }
+
+    /// <summary>The room of a missing card: it takes a card's width and adds no height to its row.</summary>
+    private sealed class Filler : Node
+    {
+        public Filler()
+            : base("Filler") => Grow = 1;
+
+        protected override float HeightFor(float width) => 0;
     }
 }
