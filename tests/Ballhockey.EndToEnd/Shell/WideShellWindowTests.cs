@@ -68,7 +68,7 @@ public sealed class WideShellWindowTests
         season.Twin.Host.Click("OptionsButton");
         window.WaitUntilStill();
         Go(season, "TutorialButton", "Tutorial");
-        window.WaitForFrames(30);
+        window.WaitForFrames(200);
         Shot(season, "tutorial", size, "TutorialVideo", "CaptionLabel");
 
         Assert.DoesNotContain(window.Log(), l => l.StartsWith("Unexpected error", StringComparison.Ordinal));

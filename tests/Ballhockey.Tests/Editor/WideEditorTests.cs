@@ -116,5 +116,31 @@ public sealed class WideEditorTests : IDisposable
         Assert.Equal(("Novák", "Dvořák", "Hašek"), (Stored(1).FirstLine[0], Stored(1).SecondLine[4], Stored(2).Goalie));
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1920, 1080)]
+    public void ALongTeamNameIsCutBeforeTheStrengthAndShownWholeOnHover(int width, int height)
+    {
+        const string Long = "Sportovní klub Vinohrady Žižkov Praha";
+        Host.Resize(new Vector2(width, height));
+        game.Open(ScreenNames.Leagues);
+        game.Tap("NewLeagueButton");
+        game.Type("Alpha");
+        game.Tap("AddConfirm");
+        Host.Frames(1);
+        game.Tap("AddTeamButton");
+        game.Type(Long);
+        game.Tap("AddConfirm");
+
+        var row = Host.Find<RowList>("TeamList")!.Rows[0];
+        var name = row.Content.Find<Label>("TeamName")!;
+        Assert.True(name.IsCut, "the long name is not cut");
+        Assert.True(name.Bounds.Right <= row.Content.Find("Strength")!.Bounds.X, "the name's box reaches the strength");
+
+        Host.MoveTo(name.Bounds.Center);
+        Host.Frames(2);
+        Assert.Contains(Long, Host.DrawnTexts);
+    }
+
     private Ballhockey.Platform.Drawing.Rect Bounds(string node) => (Host.Find(node) ?? throw new InvalidOperationException(node + " is not shown")).Bounds;
 }
