@@ -130,7 +130,8 @@ public sealed class UiSystem(InputState input, GameTime time)
 
         if (Context.Focus is { } focus)
         {
-            if (focus.IsShown && focus.Parent is not null)
+            // A field left behind by a new layout hangs in a tree of its own: it no longer takes the keys.
+            if (focus.IsShown && focus.Parent is not null && focus.TreeRoot == root)
             {
                 focus.OnKeyboard(Context);
             }
