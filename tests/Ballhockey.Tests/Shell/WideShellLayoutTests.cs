@@ -40,6 +40,18 @@ public sealed class WideShellLayoutTests : IDisposable
     }
 
     [Fact]
+    public void AWindowBarelyWiderThanTallLeavesThePlannersStrengthItsRoomBesideNarrowerCards()
+    {
+        game.Host.Resize(new Vector2(1000, 999));
+        OpenWithLeague(ScreenNames.TeamTraining);
+        var canvas = game.Host.Screen!.CanvasSize;
+
+        Assert.True(Bounds("StrengthCard").Width >= 600, "the strength is squeezed to " + Bounds("StrengthCard").Width);
+        Assert.True(Bounds("Training3Button").Right <= canvas.X, "the last card runs off the canvas");
+        Assert.True(Bounds("Training1Button").X >= Bounds("StrengthCard").Right);
+    }
+
+    [Fact]
     public void TheOptionsStandAtTheSideOfAWideMenuAndStayOpenWithTheirVolumeThroughResizes()
     {
         game.Tap("OptionsButton");

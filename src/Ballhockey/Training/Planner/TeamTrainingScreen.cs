@@ -23,6 +23,7 @@ public sealed class TeamTrainingScreen : Screen, ITrainingView
     // A wide window's cards: the picture twice as large, the height of the canvas used for it.
     private const float WideCardWidth = 560f;
     private const float WideCardHeight = 1200f;
+    private const float StrengthNarrowest = 760f;
 
     // The card to play next stands out of the row by this much at the top and the bottom.
     private const float Raise = 24f;
@@ -77,8 +78,11 @@ public sealed class TeamTrainingScreen : Screen, ITrainingView
         {
             var panes = page.Add(new Panes("Panes") { Grow = 1 });
             side = panes.Add(new Column("StrengthPane") { Grow = 1, MaxWidth = Sizes.PaneWidest });
-            cardsPane = panes.Add(new Column("CardsPane") { Size = new((3 * WideCardWidth) + (2 * CardGap), 0) });
-            (cardWidth, cardHeight) = (WideCardWidth, WideCardHeight);
+
+            // A window barely wider than tall narrows the cards before the strength beside them.
+            cardWidth = MathF.Min(WideCardWidth, (page.Size.X - page.Padding.Horizontal - panes.Spacing - StrengthNarrowest - (2 * CardGap)) / 3f);
+            cardHeight = WideCardHeight;
+            cardsPane = panes.Add(new Column("CardsPane") { Size = new((3 * cardWidth) + (2 * CardGap), 0) });
         }
 
         var strength = side.Add(new Card("StrengthCard"));
