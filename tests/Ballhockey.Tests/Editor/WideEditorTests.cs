@@ -142,5 +142,24 @@ public sealed class WideEditorTests : IDisposable
         Assert.Contains(Long, Host.DrawnTexts);
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1920, 1080)]
+    public void TheStrengthColumnSaysWhatItsNumbersAre(int width, int height)
+    {
+        var league = SeasonLeagues.Build(4);
+        SaveSystem.Init();
+        SaveSystem.Save(league, SaveSystem.PathOf(league.Name));
+        Utils.SelectedLeague = league.Name;
+        Host.Resize(new Vector2(width, height));
+        game.Open(ScreenNames.EditTeams);
+
+        var header = Host.Find<Label>("StrengthHeader")!;
+        var strength = Host.Find<RowList>("TeamList")!.Rows[0].Content.Find<Label>("Strength")!;
+        Assert.Equal(Ballhockey.I18n.GameMultiLang.GetTraduction("STRENGTH"), header.Text);
+        Assert.Equal(strength.Bounds.Right, header.Bounds.Right, 1f);
+        Assert.True(header.Bounds.Bottom <= strength.Bounds.Y, "the header is not over the column");
+    }
+
     private Ballhockey.Platform.Drawing.Rect Bounds(string node) => (Host.Find(node) ?? throw new InvalidOperationException(node + " is not shown")).Bounds;
 }

@@ -36,6 +36,7 @@ public sealed class EditTeamsScreen : Platform.Screens.Screen, IEditTeamsView
         }
 
         column.Add(EditorKit.Caption("LeagueName", Utils.SelectedLeague ?? string.Empty));
+        column.Add(EditorKit.TeamListHeader());
         rows = column.Add(EditorKit.TeamList(index => editTeams.TeamItemClick(shown[index].Name)));
         var buttons = column.Add(new Row("Buttons") { Height = Sizes.ButtonHeight });
         buttons.Add(EditorKit.Action("DeleteLeagueButton", GameMultiLang.GetTraduction("DELETE_LEAGUE"), ButtonStyle.Destructive, () => editTeams.Delete_LeagueDialogue()));

@@ -17,6 +17,9 @@ internal static class EditorKit
     /// <summary>The big jersey of a team sheet.</summary>
     public const float KitSide = 260f;
 
+    private const float StrengthHeaderHeight = 50f;
+    private const float StrengthHeaderWidth = 300f;
+
     /// <summary>The kit colour as the screens draw it: opaque.</summary>
     public static Color Kit(Team.TeamColor color) => new(color.r, color.g, color.b, 1f);
 
@@ -62,6 +65,15 @@ internal static class EditorKit
         { Grow = 1, RowHeight = TeamRowHeight };
         list.RowClicked += clicked;
         return list;
+    }
+
+    /// <summary>The line over a team list that says what its numbers are: the strength, right over that column.</summary>
+    public static Row TeamListHeader()
+    {
+        var header = new Row("TeamListHeader") { Height = StrengthHeaderHeight, Padding = Insets.Symmetric(Sizes.GapItem, 0) };
+        header.Add(new Node("HeaderSpace") { Grow = 1 });
+        header.Add(new Label("StrengthHeader", GameMultiLang.GetTraduction("STRENGTH")) { Size = new(StrengthHeaderWidth, 0), FontSize = Sizes.TextSmall, MinFontSize = Sizes.TextMinimum, Align = TextAlign.Right, TextColor = Palette.TextMuted });
+        return header;
     }
 
     public static void ShowTeam(ListRow row, TeamRow team)

@@ -73,6 +73,7 @@ public sealed class RosterScreen : Platform.Screens.Screen, IRosterView
         if (Wide)
         {
             (var list, sheet) = EditorKit.MasterDetail(page);
+            list.Add(EditorKit.TeamListHeader());
             teamList = list.Add(EditorKit.TeamList(index => editor.ChooseTeam(listed[index].Name)));
             ShowTeamList();
         }

@@ -79,6 +79,7 @@ public sealed class TeamListScreen : Platform.Screens.Screen, IListViewScreen
 
         leagueName = column.Add(EditorKit.Caption("LeagueName", leagueNameText));
         empty = column.Add(EditorKit.Caption("EmptyLabel", GameMultiLang.GetTraduction("NO_TEAMS"), TextAlign.Center));
+        column.Add(EditorKit.TeamListHeader());
         rows = column.Add(EditorKit.TeamList(TeamClicked));
         if (!Choosing)
         {
