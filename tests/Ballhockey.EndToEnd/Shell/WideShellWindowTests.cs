@@ -27,6 +27,15 @@ public sealed class WideShellWindowTests
         Shot(season, "edit-teams", size, "TeamList", "ChooseTeamHint");
         Go(season, "TeamRow1", "TeamEdit");
         Shot(season, "team-edit", size, "TeamList", "GoalieRow");
+
+        // Across the line and back while editing: the sheet is laid out again in place, the screen stays.
+        window.Resize(540, 960);
+        window.WaitForLog(l => l == "layout TeamEdit wide to tall", TimeSpan.FromSeconds(10));
+        window.WaitUntilStill();
+        Assert.True(Picture.Colours(window.Screenshot("team-edit-tall-" + size)) > 500, "the tall team sheet is not drawn");
+        window.Resize(width, height);
+        window.WaitForLog(l => l == "layout TeamEdit tall to wide", TimeSpan.FromSeconds(10));
+        window.WaitUntilStill();
         Go(season, "ConfirmButton", "EditTeams");
         Go(season, "BackButton", "PlayMenu");
         Go(season, "TrainingTile", "TeamTraining");
