@@ -87,7 +87,7 @@ public abstract class Screen
         {
             LayOut();
 
-            // A dialog said while the screen was built (a league that cannot be read) stays over the widgets laid out after it.
+            // A dialog the opening showed (a damaged file, a note) stays over the widgets laid out after it.
             foreach (var dialog in Root.Children.OfType<Dialog>().ToArray())
             {
                 dialog.BringToFront();

@@ -107,7 +107,7 @@ public sealed class ScreenManager(Engine engine, ScreenRegistry registry)
         }
 
         engine.Viewport.SetCanvas(canvas);
-        engine.Ui.Reset();
+        engine.Ui.ForgetPointer();
         GameLog.Write("layout " + screen.Name + (screen.Wide ? " wide " : " tall ") + "to " + (canvas.X > canvas.Y ? "wide" : "tall"));
         screen.Relayout(canvas);
     }

@@ -16,6 +16,7 @@ public class TextField : Node
 {
     // How long the note about a refused letter stays, in real seconds.
     private const double NoteSeconds = 3;
+    private const float CounterSize = 36f;
     private readonly StringBuilder text = new();
     private int caret;
     private double blinkFrom;
@@ -52,6 +53,12 @@ public class TextField : Node
 
     public float FontSize { get; set; } = 52f;
 
+    /// <summary>While typing, the field shows at its right end how many letters it still takes.</summary>
+    public bool CountsLetters { get; set; }
+
+    /// <summary>How many more letters the field takes.</summary>
+    public int LettersLeft => Math.Max(0, MaxLength - text.Length);
+
     public bool Focused { get; private set; }
 
     protected internal override bool Interactive => true;
@@ -72,7 +79,7 @@ public class TextField : Node
     {
         painter.FillRoundedRect(bounds, 22, Palette.Ice.Faded(opacity));
         painter.StrokeRoundedRect(bounds, 22, Focused ? 5 : 3, (Focused ? Palette.Accent : Palette.PanelLight).Faded(opacity));
-        var inner = bounds.Inset(24);
+        var inner = TextArea(bounds);
         var shown = text.Length == 0 ? Placeholder : text.ToString();
         var color = text.Length == 0 ? Palette.TextMuted : Palette.TextDark;
         var size = FittedSize(shown, inner);
@@ -86,6 +93,13 @@ public class TextField : Node
         }
 
         painter.PopClip();
+        if (CountsLetters && Focused)
+        {
+            var left = LettersLeft.ToString(CultureInfo.InvariantCulture);
+            var width = TextMetrics.Measure(left, CounterSize, false).X;
+            var counter = new Vector2(bounds.Right - 24 - width, bounds.Center.Y - (CounterSize * 0.68f));
+            painter.Text(left, counter, CounterSize, (LettersLeft == 0 ? Palette.Bad : Palette.TextMuted).Faded(opacity), false);
+        }
     }
 
     /// <summary>Gives the field the keyboard, the caret at the end (a dialog that opens to be typed into).</summary>
@@ -250,6 +264,19 @@ public class TextField : Node
         Cancelled?.Invoke();
     }
 
+    // The typed text's box: inside the border, and left of the letter count when the field shows one.
+    private Rect TextArea(Rect bounds)
+    {
+        var inner = bounds.Inset(24);
+        if (!CountsLetters)
+        {
+            return inner;
+        }
+
+        var counter = TextMetrics.Measure(MaxLength.ToString(CultureInfo.InvariantCulture), CounterSize, false).X + 24;
+        return inner with { Width = MathF.Max(0, inner.Width - counter) };
+    }
+
     private float FittedSize(string shown, Rect inner)
     {
         var size = MathF.Min(FontSize, inner.Height * 0.8f);
@@ -260,7 +287,7 @@ public class TextField : Node
     // The text position nearest to a click, between two letters.
     private int CaretAt(float x)
     {
-        var inner = Bounds.Inset(24);
+        var inner = TextArea(Bounds);
         var s = text.ToString();
         var size = FittedSize(s, inner);
         var best = 0;

@@ -37,10 +37,19 @@ public sealed class UiSystem(InputState input, GameTime time)
 
     public void Reset()
     {
+        ForgetPointer();
+        Context.SetFocus(null);
+    }
+
+    /// <summary>
+    /// Lets go of what the pointer held (a press, a hover, a glide) and keeps the keyboard focus: a field that
+    /// stays in the tree through a new layout keeps its typing; one that left it loses the focus on the next input.
+    /// </summary>
+    public void ForgetPointer()
+    {
         pressed = null;
         hovered = null;
         gliding = null;
-        Context.SetFocus(null);
     }
 
     /// <summary>
@@ -137,7 +146,8 @@ public sealed class UiSystem(InputState input, GameTime time)
 
         if (Context.Focus is { } focus)
         {
-            if (focus.IsShown && focus.Parent is not null)
+            // A field left behind by a new layout hangs in a tree of its own: it no longer takes the keys.
+            if (focus.IsShown && focus.Parent is not null && focus.TreeRoot == root)
             {
                 focus.OnKeyboard(Context);
             }

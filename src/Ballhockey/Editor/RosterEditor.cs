@@ -62,6 +62,21 @@ public abstract class RosterEditor
         currentLine = number;
     }
 
+    /// <summary>
+    /// Another team of the working list, chosen in the list beside the sheet: the shown line's edits stay with
+    /// the team being left, then the chosen team's sheet shows from its first line.
+    /// </summary>
+    public void ChooseTeam(string name)
+    {
+        if (LoadTeam() is { } team)
+        {
+            SaveLine(currentLine, team);
+        }
+
+        Utils.SelectedTeam = name;
+        Open();
+    }
+
     /// <summary>Stores the goalkeeper and the shown fields into the team's line; for a line other than 1 to 3 only the goalkeeper.</summary>
     public void SaveLine(int line, Team team)
     {

@@ -10,16 +10,23 @@ namespace Ballhockey.Shell;
 
 /// <summary>
 /// The first screen: it carries the session, the language loader and the first-run logic, and leads
-/// to the league list, the practice games and the options.
+/// to the league list, the practice games and the options. A wide window shows the title and its art
+/// beside the menu.
 /// </summary>
 public sealed class MainMenuScreen : Screen
 {
     private const float ButtonWidth = 760f;
+    private const float WideEmblem = 560f;
 
     /// <summary>Set when another screen failed: the menu says so once it is open again (the log has the details).</summary>
     public static bool ErrorToReport { get; set; }
 
     public OptionsSheet? options { get; private set; }
+
+    public override bool HasWideLayout => true;
+
+    /// <summary>Shows the options over the menu, or hides them when they are shown.</summary>
+    public void Options() => options?.Visible = !options.Visible;
 
     protected override void Build()
     {
@@ -28,7 +35,10 @@ public sealed class MainMenuScreen : Screen
         AddObject(new SFX { dontDestroy = true });
         AddObject(new StartScript(Engine.Prefs, Engine.System));
         AddObject(new GameMultiLang(Engine.Prefs, Engine.Resources));
+    }
 
+    protected override void LayOut()
+    {
         var root = Root;
         ScreenKit.Backdrop(root);
         var page = root.Add(new Column("Page")
@@ -38,8 +48,50 @@ public sealed class MainMenuScreen : Screen
             Padding = new Insets(Sizes.Margin, Sizes.GapSection, Sizes.Margin, Sizes.GapSection),
             Spacing = Sizes.GapItem,
         });
-        page.Add(ScreenKit.Emblem(400));
-        page.Add(new Label("TitleLabel", GameInfo.Title)
+        if (Wide)
+        {
+            LayOutWide(page);
+        }
+        else
+        {
+            AddTitle(page, 400);
+
+            // Above the free space, so the buttons keep their places whether the notice shows or not.
+            StoreNotice.AddTo(page, root.Size.X - (2 * Sizes.Margin));
+            page.Add(new Node("Space") { Grow = 1 });
+            AddButtons(page);
+        }
+
+        // The sheet lives as long as the screen: a new layout puts the same one back on top.
+        options ??= BuildOptions();
+        if (ErrorToReport)
+        {
+            ErrorToReport = false;
+            root.Add(new MessageDialog(root.Size, GameMultiLang.GetTraduction("ERROR_TITLE"), GameMultiLang.GetTraduction("ERROR_BODY"), GameMultiLang.GetTraduction("OK")));
+        }
+    }
+
+    // The menu on the left and the title with its art on the right, both in the middle of the height, so the
+    // options sheet at the right side covers the art and never the menu.
+    private void LayOutWide(Column page)
+    {
+        var panes = page.Add(new Panes("Panes") { Grow = 1 });
+        var menu = panes.Add(new Column("MenuPane") { Grow = 1, MaxWidth = Sizes.PaneWidest, AutoHeight = false, Spacing = Sizes.GapItem });
+        menu.Add(new Node("Space") { Grow = 1 });
+        StoreNotice.AddTo(menu, Sizes.PaneWidest);
+        AddButtons(menu);
+        menu.Add(new Node("SpaceBelow") { Grow = 1 });
+
+        var art = panes.Add(new Column("ArtPane") { Grow = 1, MaxWidth = Sizes.PaneWidest, AutoHeight = false, Spacing = Sizes.GapItem });
+        art.Add(new Node("ArtSpace") { Grow = 1 });
+        AddTitle(art, WideEmblem);
+        art.Add(new Node("ArtSpaceBelow") { Grow = 1 });
+    }
+
+    private static void AddTitle(Column column, float emblem)
+    {
+        column.Add(ScreenKit.Emblem(emblem));
+        column.Add(new Label("TitleLabel", GameInfo.Title)
         {
             Size = new(0, 170),
             FontSize = Sizes.TextDisplay,
@@ -49,28 +101,17 @@ public sealed class MainMenuScreen : Screen
             OutlineColor = Palette.Shadow,
             OutlineWidth = 4,
         });
-        page.Add(new Label("SubtitleLabel", GameMultiLang.GetTraduction("MAIN_SUBTITLE")) { FontSize = Sizes.TextBody, MinFontSize = Sizes.TextSmall, Wrap = true, AutoHeight = true, TextColor = Palette.TextMuted });
+        column.Add(new Label("SubtitleLabel", GameMultiLang.GetTraduction("MAIN_SUBTITLE")) { FontSize = Sizes.TextBody, MinFontSize = Sizes.TextSmall, Wrap = true, AutoHeight = true, TextColor = Palette.TextMuted });
+    }
 
-        // Above the free space, so the buttons keep their places whether the notice shows or not.
-        StoreNotice.AddTo(page, root.Size.X - (2 * Sizes.Margin));
-        page.Add(new Node("Space") { Grow = 1 });
-
-        var buttons = page.Add(new Column("Buttons") { MaxWidth = ButtonWidth, Spacing = Sizes.GapItem });
-        var play = MenuButton(buttons, "PlayButton", "MAIN_PLAY", ButtonStyle.Primary, () => OnClick.LoadScene(ScreenNames.Leagues));
+    private void AddButtons(Column column)
+    {
+        var buttons = column.Add(new Column("Buttons") { MaxWidth = ButtonWidth, Spacing = Sizes.GapItem });
+        MenuButton(buttons, "PlayButton", "MAIN_PLAY", ButtonStyle.Primary, () => OnClick.LoadScene(ScreenNames.Leagues));
         MenuButton(buttons, "PracticeButton", "MAIN_PRACTICE", ButtonStyle.Primary, () => OnClick.LoadScene(ScreenNames.Training));
         MenuButton(buttons, "OptionsButton", "OPTIONS", ButtonStyle.Secondary, Options);
         MenuButton(buttons, "QuitButton", "MAIN_QUIT", ButtonStyle.Destructive, OnClick.Exit);
-
-        options = BuildOptions();
-        if (ErrorToReport)
-        {
-            ErrorToReport = false;
-            root.Add(new MessageDialog(root.Size, GameMultiLang.GetTraduction("ERROR_TITLE"), GameMultiLang.GetTraduction("ERROR_BODY"), GameMultiLang.GetTraduction("OK")));
-        }
     }
-
-    /// <summary>Shows the options over the menu, or hides them when they are shown.</summary>
-    public void Options() => options?.Visible = !options.Visible;
 
     private static Button MenuButton(Column buttons, string name, string key, ButtonStyle style, Action clicked)
     {

@@ -9,6 +9,7 @@ namespace Ballhockey.Shell;
 /// <summary>
 /// The main menu's options as a dialog over the menu: the language, the volumes, the tutorial and feedback.
 /// It stays built while hidden, so the sliders keep their place between openings; OK, Esc and Enter close it.
+/// In a wide window it stands as a sheet at the right side, leaving the menu in view beside it.
 /// </summary>
 public sealed class OptionsSheet : Dialog
 {
@@ -19,6 +20,7 @@ public sealed class OptionsSheet : Dialog
         ArgumentNullException.ThrowIfNull(addRows);
         Name = "OptionsPanel";
         Visible = false;
+        AtTheSide = true;
         Box.Outline = Palette.Accent;
         Language = Box.Add(new Dropdown("LanguageDropdown") { Size = new(0, Sizes.DenseButtonHeight), FontSize = Sizes.TextBody });
         addRows(Box);

@@ -32,6 +32,27 @@ public class WideLayoutTests
         }
     }
 
+    /// <summary>One text field kept through every layout, and one made anew by each.</summary>
+    private sealed class FieldsScreen : Screen
+    {
+        public TextField Kept { get; } = new("KeptField") { Size = new(0, 150) };
+
+        public TextField? Made { get; private set; }
+
+        public override bool HasWideLayout => true;
+
+        protected override void Build()
+        {
+        }
+
+        protected override void LayOut()
+        {
+            var page = Root.Add(new Column("Page") { Frame = new(0, 0, Root.Size.X, Root.Size.Y), AutoHeight = false });
+            page.Add(Kept);
+            Made = page.Add(new TextField("MadeField") { Size = new(0, 150) });
+        }
+    }
+
     private static (HostFixture Fixture, Func<CountingScreen> Screen) Open(Vector2 window)
     {
         var registry = new ScreenRegistry();
@@ -144,5 +165,33 @@ public class WideLayoutTests
         protected override void Build() => Root.Add(new MessageDialog(Root.Size, "Damaged", "The file cannot be read.", "OK"));
 
         protected override void LayOut() => Root.Add(new Button("PageButton", "Play") { Frame = new(0, 0, Root.Size.X, Root.Size.Y) });
+    }
+
+    [Fact]
+    public void AFieldKeptThroughANewLayoutKeepsTheKeyboardAndOneLeftBehindLosesIt()
+    {
+        var registry = new ScreenRegistry();
+        registry.Register("Fields", () => new FieldsScreen());
+        using var fixture = new HostFixture(registry, new Vector2(540, 960));
+        var host = fixture.Host;
+        host.Open("Fields");
+        var screen = (FieldsScreen)host.Screen!;
+
+        host.Click("KeptField");
+        host.Type("Ha");
+        host.Resize(new(1920, 1080));
+        host.Frames(1);
+        host.Type("šek");
+        Assert.Equal("Hašek", screen.Kept.Text);
+
+        var old = screen.Made!;
+        host.Click("MadeField");
+        host.Type("Jágr");
+        host.Resize(new(540, 960));
+        host.Frames(1);
+        host.Type("!");
+        Assert.Equal("Jágr", old.Text);
+        Assert.False(old.Focused);
+        Assert.Equal(string.Empty, screen.Made!.Text);
     }
 }

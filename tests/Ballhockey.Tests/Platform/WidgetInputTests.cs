@@ -31,6 +31,35 @@ public class WidgetInputTests
     }
 
     [Fact]
+    public void ANameFieldCountsTheLettersLeftWhileTypingAndShowsWhenItIsFull()
+    {
+        TextField? field = null;
+        var registry = new ScreenRegistry();
+        registry.Register("A", () => new LambdaScreen(s => field = s.Root.Add(new TextField("Name") { Frame = new Rect(100, 100, 800, 140), MaxLength = 12, CountsLetters = true })));
+        using var fixture = new HostFixture(registry);
+        var host = fixture.Host;
+        host.Open("A");
+
+        // Only while typing: a field at rest shows its text alone.
+        Assert.DoesNotContain("12", host.DrawnTexts);
+        host.Click("Name");
+        host.Type("Kometa");
+        host.Frames(1);
+        Assert.Equal(6, field!.LettersLeft);
+        Assert.Contains("6", host.DrawnTexts);
+
+        host.Type("Brno Znojmo");
+        host.Frames(1);
+        Assert.Equal(("KometaBrno Z", 0), (field.Text, field.LettersLeft));
+        var full = host.Painter.Texts.Last(t => t.Text == "0");
+        Assert.Equal(Palette.Bad, full.Color);
+
+        // The count keeps its own place: the text stops short of it.
+        var typed = host.Painter.Texts.Last(t => t.Text == field.Text);
+        Assert.True(typed.At.X + TextMetrics.Measure(typed.Text, typed.Size, false).X < full.At.X, "the text runs into the count");
+    }
+
+    [Fact]
     public void TheFieldEditsWhereTheCaretIsPastesTheClipboardAndEscPutsTheOldTextBack()
     {
         TextField? field = null;

@@ -1,10 +1,14 @@
 using Ballhockey.App;
 using Ballhockey.I18n;
+using Ballhockey.MatchPlay;
+using Ballhockey.Platform.Drawing;
+using Ballhockey.Platform.Headless;
 using Ballhockey.Platform.Input;
 using Ballhockey.Platform.Widgets;
 using Ballhockey.Session;
 using Ballhockey.Shell;
 using Ballhockey.Shell.Tutorial;
+using Ballhockey.Training.Planner;
 
 namespace Ballhockey.Tests.Shell;
 
@@ -84,6 +88,33 @@ public sealed class TutorialScreenTests : IDisposable
 
         game.Host.Frames(2);
         Assert.Equal(ScreenNames.MainMenu, game.Host.ScreenName);
+    }
+
+    [Fact]
+    public void TheFilmWritesWhatTheGameShowsItsButtonsTilesClockMarksAndTitles()
+    {
+        var game = Launch(firstLaunch: false, "English");
+        var painter = new RecordingPainter();
+        var drawn = new HashSet<string>();
+        foreach (var card in TutorialFilm.Cards)
+        {
+            for (var t = 0f; t < card.Seconds; t += 0.5f)
+            {
+                painter.BeginFrame();
+                card.Paint(painter, new Rect(0, 0, 920, 920), t, 1f);
+                drawn.UnionWith(painter.Texts.Select(x => x.Text));
+            }
+        }
+
+        // The league home's play button and its tiles, the finance graph's title, the planner's strength line.
+        string[] keys = ["HOME_PLAY_MATCH", "STANDINGS", "CALENDAR", "FINANCE", "TRAINING", "HISTORY", "EDIT_TEAMS", "CASH_HISTORY"];
+        Assert.All(keys, key => Assert.Contains(GameMultiLang.GetTraduction(key), drawn));
+        Assert.Contains(drawn, text => text.StartsWith(TeamTraining.StrengthLabel, StringComparison.Ordinal));
+
+        // Every minute of the film is written as the match's clock and feed write one, inside a period.
+        var minutes = drawn.Where(text => text.Length > 1 && char.IsDigit(text[0]) && !char.IsDigit(text[^1]) && text[..^1].All(char.IsDigit)).ToList();
+        Assert.NotEmpty(minutes);
+        Assert.All(minutes, m => Assert.Contains(m, Enumerable.Range(0, 17).Select(PlayMatch.MinuteText)));
     }
 
     private static string English(string key) =>

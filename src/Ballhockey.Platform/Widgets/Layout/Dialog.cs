@@ -54,6 +54,9 @@ public abstract class Dialog : Container
     /// <summary>Where the card's top stands on the canvas, for a sheet that leaves the middle free; null centres it.</summary>
     public float? BoxTop { get; init; }
 
+    /// <summary>In a wide canvas the card stands at the right side as a sheet, leaving the screen beside it in view.</summary>
+    public bool AtTheSide { get; init; }
+
     /// <summary>Esc, the back gesture or the cancel button.</summary>
     public abstract void Cancel();
 
@@ -77,7 +80,8 @@ public abstract class Dialog : Container
         // The card is centred; a message too long for the canvas shrinks nothing but stays inside it.
         var width = MathF.Min(BoxWidest, Size.X - (2 * BoxMargin));
         Box.Place(width, null);
-        Box.Position = new((Size.X - width) / 2f, BoxTop ?? MathF.Max(BoxMargin, (Size.Y - Box.Size.Y) / 2f));
+        var left = AtTheSide && Size.X > Size.Y ? Size.X - width - BoxMargin : (Size.X - width) / 2f;
+        Box.Position = new(left, BoxTop ?? MathF.Max(BoxMargin, (Size.Y - Box.Size.Y) / 2f));
         return Size.Y;
     }
 }

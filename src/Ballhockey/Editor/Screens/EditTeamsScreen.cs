@@ -10,28 +10,44 @@ namespace Ballhockey.Editor.Screens;
 public sealed class EditTeamsScreen : Platform.Screens.Screen, IEditTeamsView
 {
     private EditTeams editTeams = null!;
-    private RowList rows = null!;
+    private RowList? rows;
     private IReadOnlyList<TeamRow> shown = [];
     private ConfirmDialog? deleteDialog;
 
     public override string? BackTo => ScreenNames.LeagueHome;
 
+    public override bool HasWideLayout => true;
+
     protected override void Build()
     {
-        var page = EditorKit.Page(this, GameMultiLang.GetTraduction("EDIT_TEAMS"), SessionHost.Navigator.Back);
-        page.Add(EditorKit.Caption("LeagueName", Utils.SelectedLeague ?? string.Empty));
-        rows = page.Add(EditorKit.TeamList(index => editTeams.TeamItemClick(shown[index].Name)));
-        var buttons = page.Add(new Row("Buttons") { Height = Sizes.ButtonHeight });
-        buttons.Add(EditorKit.Action("DeleteLeagueButton", GameMultiLang.GetTraduction("DELETE_LEAGUE"), ButtonStyle.Destructive, () => editTeams.Delete_LeagueDialogue()));
-        buttons.Add(EditorKit.Action("ConfirmButton", GameMultiLang.GetTraduction("CONFIRM"), ButtonStyle.Primary, () => editTeams.Confirm()));
         editTeams = new EditTeams(this);
         editTeams.Open();
+    }
+
+    // A wide window keeps the list at a readable width on the left and says beside it what a click on a team does.
+    protected override void LayOut()
+    {
+        var page = EditorKit.Page(this, GameMultiLang.GetTraduction("EDIT_TEAMS"), SessionHost.Navigator.Back);
+        var column = page;
+        if (Wide)
+        {
+            (column, var detail) = EditorKit.MasterDetail(page);
+            EditorKit.ChooseTeamHint(detail);
+        }
+
+        column.Add(EditorKit.Caption("LeagueName", Utils.SelectedLeague ?? string.Empty));
+        column.Add(EditorKit.TeamListHeader());
+        rows = column.Add(EditorKit.TeamList(index => editTeams.TeamItemClick(shown[index].Name)));
+        var buttons = column.Add(new Row("Buttons") { Height = Sizes.ButtonHeight });
+        buttons.Add(EditorKit.Action("DeleteLeagueButton", GameMultiLang.GetTraduction("DELETE_LEAGUE"), ButtonStyle.Destructive, () => editTeams.Delete_LeagueDialogue()));
+        buttons.Add(EditorKit.Action("ConfirmButton", GameMultiLang.GetTraduction("CONFIRM"), ButtonStyle.Primary, () => editTeams.Confirm()));
+        ShowTeams(shown);
     }
 
     public void ShowTeams(IReadOnlyList<TeamRow> teams)
     {
         shown = teams;
-        rows.Fill(teams, EditorKit.ShowTeam);
+        rows?.Fill(teams, EditorKit.ShowTeam);
     }
 
     public void ShowDeleteDialog(bool open, string leagueName)

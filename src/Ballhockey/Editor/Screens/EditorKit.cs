@@ -14,8 +14,11 @@ internal static class EditorKit
 {
     public const float TeamRowHeight = 140f;
 
-    // As wide as the longest word for strength in the game's languages.
-    private const float StrengthWidth = 170f;
+    /// <summary>The big jersey of a team sheet.</summary>
+    public const float KitSide = 260f;
+
+    private const float StrengthHeaderHeight = 50f;
+    private const float StrengthHeaderWidth = 300f;
 
     /// <summary>The kit colour as the screens draw it: opaque.</summary>
     public static Color Kit(Team.TeamColor color) => new(color.r, color.g, color.b, 1f);
@@ -57,15 +60,20 @@ internal static class EditorKit
             row.Content.Add(new Label("TeamName") { Grow = 1, FontSize = Sizes.TextBody, MinFontSize = Sizes.TextMinimum, Bold = true, Align = TextAlign.Left, Ellipsis = true });
             var tag = row.Content.Add(new Label("RandomTag", GameMultiLang.GetTraduction("RANDOM_TAG")) { Size = new(170, 0), FontSize = Sizes.TextSmall, MinFontSize = Sizes.TextMinimum, TextColor = Palette.TextMuted });
             tag.Visible = false;
-
-            // The strength under its caption, so the figure says what it is.
-            var strength = row.Content.Add(new Column("StrengthCell") { Size = new(StrengthWidth, 0), Spacing = 0, Padding = new Insets(0, 15, 0, 0) });
-            strength.Add(new Label("StrengthCaption", GameMultiLang.GetTraduction("STRENGTH")) { Size = new(0, 50), FontSize = Sizes.TextSmall, MinFontSize = Sizes.TextMinimum, Align = TextAlign.Right, TextColor = Palette.TextMuted });
-            strength.Add(new Label("Strength") { Size = new(0, 60), FontSize = Sizes.TextBody, Bold = true, Align = TextAlign.Right, TextColor = Palette.Accent });
+            row.Content.Add(new Label("Strength") { Size = new(110, 0), FontSize = Sizes.TextBody, Bold = true, Align = TextAlign.Right, TextColor = Palette.Accent });
         })
         { Grow = 1, RowHeight = TeamRowHeight };
         list.RowClicked += clicked;
         return list;
+    }
+
+    /// <summary>The line over a team list that says what its numbers are: the strength, right over that column.</summary>
+    public static Row TeamListHeader()
+    {
+        var header = new Row("TeamListHeader") { Height = StrengthHeaderHeight, Padding = Insets.Symmetric(Sizes.GapItem, 0) };
+        header.Add(new Node("HeaderSpace") { Grow = 1 });
+        header.Add(new Label("StrengthHeader", GameMultiLang.GetTraduction("STRENGTH")) { Size = new(StrengthHeaderWidth, 0), FontSize = Sizes.TextSmall, MinFontSize = Sizes.TextMinimum, Align = TextAlign.Right, TextColor = Palette.TextMuted });
+        return header;
     }
 
     public static void ShowTeam(ListRow row, TeamRow team)
@@ -75,6 +83,27 @@ internal static class EditorKit
         row.Content.Find<Label>("TeamName")!.Text = team.Name;
         row.Content.Find<Label>("RandomTag")!.Visible = team.Generated;
         row.Content.Find<Label>("Strength")!.Text = team.Strength.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>
+    /// A wide window's master and detail under the header: the team list's pane on the left, the chosen team's
+    /// on the right, each at a readable width.
+    /// </summary>
+    public static (Column List, Column Detail) MasterDetail(Column page)
+    {
+        var panes = page.Add(new Panes("Panes") { Grow = 1 });
+        var list = panes.Add(new Column("ListPane") { Grow = 1, MaxWidth = Sizes.PaneWidest, AutoHeight = false });
+        var detail = panes.Add(new Column("DetailPane") { Grow = 1, MaxWidth = Sizes.PaneWidest, AutoHeight = false, Spacing = Sizes.GapInside });
+        return (list, detail);
+    }
+
+    /// <summary>The detail pane before a team is chosen: a blank jersey and what a click on the list does.</summary>
+    public static void ChooseTeamHint(Column detail)
+    {
+        detail.Add(new Node("HintSpace") { Grow = 1 });
+        detail.Add(new KitJersey("HintKit") { Size = new(KitSide, KitSide), MaxWidth = KitSide, Kit = Palette.PanelLight });
+        detail.Add(Caption("ChooseTeamHint", GameMultiLang.GetTraduction("CHOOSE_TEAM_TO_EDIT"), TextAlign.Center));
+        detail.Add(new Node("HintSpaceBelow") { Grow = 1 });
     }
 
     /// <summary>Asks before something is deleted for good; the dialog's buttons are named after what it deletes.</summary>

@@ -13,9 +13,15 @@ namespace Ballhockey.Editor.Screens;
 /// </summary>
 public sealed class LeaguesScreen : Platform.Screens.Screen, IListViewScreen
 {
+    // The narrowest a card of the grid gets, and the most columns: past three a league's name gets too far from its kit.
+    private const float GridCardWidth = 900f;
+    private const int GridColumns = 3;
+
     private ListView list = null!;
     private LeagueRecovery recovery = null!;
-    private CardList cards = null!;
+    private UndoBar undoBar = null!;
+    private IReadOnlyList<LeagueRow> leagues = [];
+    private CardList? cards;
     private Label empty = null!;
     private TextField nameField = null!;
     private Label addMessage = null!;
@@ -30,23 +36,19 @@ public sealed class LeaguesScreen : Platform.Screens.Screen, IListViewScreen
         set => nameField.Text = value;
     }
 
+    public override bool HasWideLayout => true;
+
     protected override void Build()
     {
-        var page = EditorKit.Page(this, GameMultiLang.GetTraduction("LEAGUES_TITLE"), SessionHost.Navigator.Back);
-        empty = page.Add(EditorKit.Caption("EmptyLabel", GameMultiLang.GetTraduction("NO_LEAGUES"), TextAlign.Center));
-        cards = page.Add(new CardList("LeagueList") { Grow = 1 });
-        var undoBar = page.Add(new UndoBar());
-        var buttons = page.Add(new Row("Buttons") { Height = Sizes.ButtonHeight });
-        var more = page.Add(new Row("MoreButtons") { Height = Sizes.DenseButtonHeight });
-        more.Add(EditorKit.Action("ImportButton", GameMultiLang.GetTraduction("IMPORT"), ButtonStyle.Secondary, () => recovery.OpenImport()));
-        more.Add(EditorKit.Action("BinButton", GameMultiLang.GetTraduction("DELETED_LEAGUES"), ButtonStyle.Secondary, () => recovery.OpenBin()));
-        buttons.Add(EditorKit.Action("NewLeagueButton", GameMultiLang.GetTraduction("NEW_LEAGUE"), ButtonStyle.Primary, () => list.ShowAddDialogue()));
-        nameField = new TextField("NameField") { Size = new(0, Sizes.ButtonHeight), Placeholder = GameMultiLang.GetTraduction("LEAGUE_NAME"), MaxLength = LeagueName.MaxLength };
+        nameField = new TextField("NameField") { Size = new(0, Sizes.ButtonHeight), Placeholder = GameMultiLang.GetTraduction("LEAGUE_NAME"), MaxLength = LeagueName.MaxLength, CountsLetters = true };
         nameField.Changed += NameChanged;
         nameField.Submitted += _ => list.AddLeagueClick();
         nameField.Cancelled += () => list.HideAddDialogue();
         addMessage = new Label("AddMessage") { FontSize = Sizes.TextSmall, MinFontSize = Sizes.TextMinimum, Wrap = true, AutoHeight = true, TextColor = Platform.Drawing.Palette.Bad, Visible = false };
         list = new ListView(ScreenNames.Leagues, this, TeamMakers.For(Engine.Resources));
+
+        // The undo bar keeps its seconds through a new layout: the same bar goes into each.
+        undoBar = new UndoBar();
         var sheets = new RecoverySheets(this, undoBar, list.RefreshLeagues);
         recovery = new LeagueRecovery(sheets, Engine.System, Engine.Folders.Documents);
         sheets.Recovery = recovery;
@@ -63,8 +65,38 @@ public sealed class LeaguesScreen : Platform.Screens.Screen, IListViewScreen
         }
     }
 
+    // A wide window shows the cards in a grid of as many columns as fit, the buttons at a readable width under it.
+    protected override void LayOut()
+    {
+        var page = EditorKit.Page(this, GameMultiLang.GetTraduction("LEAGUES_TITLE"), SessionHost.Navigator.Back);
+        var columns = Wide ? Math.Clamp((int)((page.Size.X - page.Padding.Horizontal + Sizes.GapItem) / (GridCardWidth + Sizes.GapItem)), 1, GridColumns) : 1;
+        empty = page.Add(EditorKit.Caption("EmptyLabel", GameMultiLang.GetTraduction("NO_LEAGUES"), TextAlign.Center));
+        cards = page.Add(new CardList("LeagueList", columns) { Grow = 1 });
+        page.Add(undoBar);
+        var buttons = page.Add(new Row("Buttons") { Height = Sizes.ButtonHeight });
+        var more = page.Add(new Row("MoreButtons") { Height = Sizes.DenseButtonHeight });
+        if (Wide)
+        {
+            cards.MaxWidth = (columns * Sizes.PaneWidest) + ((columns - 1) * Sizes.GapItem);
+            buttons.MaxWidth = Sizes.PaneWidest;
+            more.MaxWidth = Sizes.PaneWidest;
+            undoBar.MaxWidth = Sizes.PaneWidest;
+        }
+
+        more.Add(EditorKit.Action("ImportButton", GameMultiLang.GetTraduction("IMPORT"), ButtonStyle.Secondary, () => recovery.OpenImport()));
+        more.Add(EditorKit.Action("BinButton", GameMultiLang.GetTraduction("DELETED_LEAGUES"), ButtonStyle.Secondary, () => recovery.OpenBin()));
+        buttons.Add(EditorKit.Action("NewLeagueButton", GameMultiLang.GetTraduction("NEW_LEAGUE"), ButtonStyle.Primary, () => list.ShowAddDialogue()));
+        ShowLeagues(leagues);
+    }
+
     public void ShowLeagues(IReadOnlyList<LeagueRow> leagues)
     {
+        this.leagues = leagues;
+        if (cards is null)
+        {
+            return;
+        }
+
         cards.Show(leagues.Select((league, i) => new LeagueCard(
             "LeagueRow" + i.ToString(CultureInfo.InvariantCulture),
             league,
@@ -84,7 +116,7 @@ public sealed class LeaguesScreen : Platform.Screens.Screen, IListViewScreen
         }
 
         nameField.Text = string.Empty;
-        addSheet = Root.Add(new EditorSheet(Root.Size, "Add", GameMultiLang.GetTraduction("NEW_LEAGUE"), GameMultiLang.GetTraduction("CONFIRM"), list.AddLeagueClick, list.HideAddDialogue, nameField, addMessage));
+        addSheet = Root.Add(new EditorSheet(Root.Size, "Add", GameMultiLang.GetTraduction("NEW_LEAGUE"), GameMultiLang.GetTraduction("CONFIRM"), list.AddLeagueClick, list.HideAddDialogue, nameField, addMessage) { AtTheSide = true });
         NameChanged(string.Empty);
         nameField.Focus(Engine.Ui.Context);
     }

@@ -16,16 +16,19 @@ namespace Ballhockey.Editor.Screens;
 /// </summary>
 public sealed class RosterScreen : Platform.Screens.Screen, IRosterView
 {
-    private const float KitSide = 260f;
-
     private static readonly string[] TabKeys = ["LINE_1", "LINE_2", "LINE_3"];
 
     private readonly string screenName;
     private readonly TextField[] players = new TextField[TeamMaker.LinePlayers];
     private readonly Button[] tabs = new Button[RosterEditor.Lines];
     private RosterEditor editor = null!;
-    private HeaderBar header = null!;
-    private KitJersey kit = null!;
+    private HeaderBar? header;
+    private KitJersey? kit;
+    private RowList? teamList;
+    private IReadOnlyList<TeamRow> listed = [];
+    private string teamName = string.Empty;
+    private Color kitColor = Color.White;
+    private int shownLine = 1;
     private TextField goalie = null!;
     private RGBPicker picker = null!;
     private ConfirmDialog? deleteDialog;
@@ -45,30 +48,64 @@ public sealed class RosterScreen : Platform.Screens.Screen, IRosterView
 
     private TeamEdit? InSeason => editor as TeamEdit;
 
+    public override bool HasWideLayout => true;
+
+    // The name fields live as long as the screen, so a new layout keeps what is typed in them.
     protected override void Build()
     {
         editor = screenName == ScreenNames.TeamEdit ? new TeamEdit(this) : new TeamHandler(this);
-        var page = EditorKit.Page(this, string.Empty, Confirm);
-        page.Spacing = Sizes.GapInside;
+        goalie = new TextField("GoalieField") { Size = new(0, Sizes.DenseButtonHeight), MaxLength = 40, CountsLetters = true };
+        for (var i = 0; i < players.Length; i++)
+        {
+            players[i] = new TextField("PlayerField" + i.ToString(CultureInfo.InvariantCulture)) { Size = new(0, Sizes.DenseButtonHeight), MaxLength = 40, CountsLetters = true };
+        }
+
+        picker = EditorKit.KitPicker();
+        editor.Open();
+    }
+
+    // A wide window shows the working list of teams beside the sheet: a click there edits another team without leaving.
+    protected override void LayOut()
+    {
+        var page = EditorKit.Page(this, teamName, Confirm);
         header = (HeaderBar)page.Children[0];
-        kit = page.Add(new KitJersey("Kit") { Size = new(KitSide, KitSide), MaxWidth = KitSide });
-        goalie = new TextField("GoalieField") { Size = new(0, Sizes.DenseButtonHeight), MaxLength = 40 };
-        page.Add(new FormRow("GoalieRow", GameMultiLang.GetTraduction("GOALIE"), goalie, captionWidth: 260));
-        var tabRow = page.Add(new Row("LineTabs") { Height = Sizes.DenseButtonHeight });
+        var sheet = page;
+        if (Wide)
+        {
+            (var list, sheet) = EditorKit.MasterDetail(page);
+            list.Add(EditorKit.TeamListHeader());
+            teamList = list.Add(EditorKit.TeamList(index => editor.ChooseTeam(listed[index].Name)));
+            ShowTeamList();
+        }
+        else
+        {
+            page.Spacing = Sizes.GapInside;
+            teamList = null;
+        }
+
+        AddSheet(sheet);
+        ShowLine(shownLine);
+    }
+
+    private void AddSheet(Column column)
+    {
+        kit = column.Add(new KitJersey("Kit") { Size = new(EditorKit.KitSide, EditorKit.KitSide), MaxWidth = EditorKit.KitSide, Kit = kitColor });
+        column.Add(new FormRow("GoalieRow", GameMultiLang.GetTraduction("GOALIE"), goalie, captionWidth: 260));
+        var tabRow = column.Add(new Row("LineTabs") { Height = Sizes.DenseButtonHeight });
         for (var i = 0; i < tabs.Length; i++)
         {
             var line = i + 1;
             tabs[i] = tabRow.Add(EditorKit.Action("LineTab" + line.ToString(CultureInfo.InvariantCulture), GameMultiLang.GetTraduction(TabKeys[i]), ButtonStyle.Secondary, () => editor.LoadLine(line)));
         }
 
-        var sheet = page.Add(new Card("LineSheet"));
-        for (var i = 0; i < players.Length; i++)
+        var sheet = column.Add(new Card("LineSheet"));
+        foreach (var player in players)
         {
-            players[i] = sheet.Add(new TextField("PlayerField" + i.ToString(CultureInfo.InvariantCulture)) { Size = new(0, Sizes.DenseButtonHeight), MaxLength = 40 });
+            sheet.Add(player);
         }
 
-        page.Add(new Node("Space") { Grow = 1 });
-        var buttons = page.Add(new Row("Buttons") { Height = Sizes.ButtonHeight });
+        column.Add(new Node("Space") { Grow = 1 });
+        var buttons = column.Add(new Row("Buttons") { Height = Sizes.ButtonHeight });
         if (InSeason is { } edit)
         {
             buttons.Add(EditorKit.Action("ChangeKitButton", GameMultiLang.GetTraduction("CHANGE_KIT"), ButtonStyle.Secondary, edit.ChangeDress));
@@ -79,8 +116,21 @@ public sealed class RosterScreen : Platform.Screens.Screen, IRosterView
         }
 
         buttons.Add(EditorKit.Action("ConfirmButton", GameMultiLang.GetTraduction("CONFIRM"), ButtonStyle.Primary, Confirm));
-        picker = EditorKit.KitPicker();
-        editor.Open();
+    }
+
+    // The teams of the working list, the one on the sheet highlighted; generated ones are told apart only before a season has run.
+    private void ShowTeamList()
+    {
+        if (teamList is null)
+        {
+            return;
+        }
+
+        var teams = Utils.teams ?? [];
+        var firstSeason = InSeason is null && !Utils.newSeason;
+        listed = [.. teams.Select(t => new TeamRow(t.Name, t.color, t.Strenght, firstSeason && t.Strenght == TeamMaker.GeneratedTeamStrength))];
+        teamList.Fill(listed, EditorKit.ShowTeam);
+        teamList.Highlighted = teams.FindIndex(t => t.Name == Utils.SelectedTeam);
     }
 
     /// <summary>Esc with no dialog open returns to the team list with the edits, as confirming does.</summary>
@@ -90,7 +140,12 @@ public sealed class RosterScreen : Platform.Screens.Screen, IRosterView
         return true;
     }
 
-    public void ShowTeamName(string name) => header.Title.Text = name;
+    public void ShowTeamName(string name)
+    {
+        teamName = name;
+        header?.Title.Text = name;
+        ShowTeamList();
+    }
 
     public void ShowPlayers(IReadOnlyList<string> names)
     {
@@ -103,20 +158,26 @@ public sealed class RosterScreen : Platform.Screens.Screen, IRosterView
     /// <summary>The shown line's tab is the chosen one: in the accent, and pressing it does nothing.</summary>
     public void ShowLine(int line)
     {
+        shownLine = line;
         for (var i = 0; i < tabs.Length; i++)
         {
             var chosen = i + 1 == line;
-            tabs[i].Style = chosen ? ButtonStyle.Primary : ButtonStyle.Secondary;
+            tabs[i]?.Style = chosen ? ButtonStyle.Primary : ButtonStyle.Secondary;
         }
     }
 
-    public void ShowKit(Team.TeamColor color) => kit.Kit = EditorKit.Kit(color);
+    public void ShowKit(Team.TeamColor color)
+    {
+        kitColor = EditorKit.Kit(color);
+        kit?.Kit = kitColor;
+        ShowTeamList();
+    }
 
     public void ShowDeleteDialog(bool shown)
     {
         deleteDialog?.Remove();
         deleteDialog = shown && editor is TeamHandler handler
-            ? EditorKit.AskToDelete(this, "Delete", header.Title.Text, GameMultiLang.GetTraduction("DELETE_TEAM_ASK"), handler.DeleteTeam, handler.HideDeleteDialogue)
+            ? EditorKit.AskToDelete(this, "Delete", teamName, GameMultiLang.GetTraduction("DELETE_TEAM_ASK"), handler.DeleteTeam, handler.HideDeleteDialogue)
             : null;
     }
 

@@ -15,9 +15,10 @@ public sealed class TeamListScreen : Platform.Screens.Screen, IListViewScreen
 {
     private readonly string screenName;
     private ListView list = null!;
-    private RowList rows = null!;
+    private RowList? rows;
     private IReadOnlyList<TeamRow> shown = [];
-    private Label leagueName = null!;
+    private string leagueNameText = string.Empty;
+    private Label? leagueName;
     private Label empty = null!;
     private TextField nameField = null!;
     private RGBPicker picker = null!;
@@ -39,7 +40,21 @@ public sealed class TeamListScreen : Platform.Screens.Screen, IListViewScreen
 
     private bool Choosing => screenName == ScreenNames.SelectTeam;
 
+    public override bool HasWideLayout => true;
+
     protected override void Build()
+    {
+        nameField = new TextField("NameField") { Size = new(0, Sizes.ButtonHeight), Placeholder = GameMultiLang.GetTraduction("TEAM_NAME"), MaxLength = 40, CountsLetters = true };
+        nameField.Changed += text => addSheet?.ConfirmButton.Interactable = text.Length > 0;
+        nameField.Submitted += _ => list.AddTeamClick();
+        nameField.Cancelled += () => list.HideAddDialogue();
+        picker = EditorKit.KitPicker();
+        list = new ListView(screenName, this, TeamMakers.For(Engine.Resources));
+        list.Open();
+    }
+
+    // A wide window keeps the list at a readable width on the left and says beside it what a click on a team does.
+    protected override void LayOut()
     {
         var title = screenName switch
         {
@@ -48,25 +63,34 @@ public sealed class TeamListScreen : Platform.Screens.Screen, IListViewScreen
             _ => GameMultiLang.GetTraduction("TEAMS_TITLE"),
         };
         var page = EditorKit.Page(this, title, SessionHost.Navigator.Back);
-        leagueName = page.Add(EditorKit.Caption("LeagueName", string.Empty));
-        empty = page.Add(EditorKit.Caption("EmptyLabel", GameMultiLang.GetTraduction("NO_TEAMS"), TextAlign.Center));
-        rows = page.Add(EditorKit.TeamList(TeamClicked));
+        var column = page;
+        if (Wide)
+        {
+            (column, var detail) = EditorKit.MasterDetail(page);
+            if (Choosing)
+            {
+                detail.Visible = false;
+            }
+            else
+            {
+                EditorKit.ChooseTeamHint(detail);
+            }
+        }
+
+        leagueName = column.Add(EditorKit.Caption("LeagueName", leagueNameText));
+        empty = column.Add(EditorKit.Caption("EmptyLabel", GameMultiLang.GetTraduction("NO_TEAMS"), TextAlign.Center));
+        column.Add(EditorKit.TeamListHeader());
+        rows = column.Add(EditorKit.TeamList(TeamClicked));
         if (!Choosing)
         {
-            var add = page.Add(new Row("AddButtons") { Height = Sizes.ButtonHeight });
+            var add = column.Add(new Row("AddButtons") { Height = Sizes.ButtonHeight });
             add.Add(EditorKit.Action("AddTeamButton", GameMultiLang.GetTraduction("ADD_TEAM"), ButtonStyle.Secondary, () => list.ShowAddDialogue()));
             add.Add(EditorKit.Action("RandomTeamButton", GameMultiLang.GetTraduction("RANDOM_TEAM"), ButtonStyle.Secondary, () => list.AddRandomTeam()));
-            var confirm = page.Add(new Row("ConfirmButtons") { Height = Sizes.ButtonHeight });
+            var confirm = column.Add(new Row("ConfirmButtons") { Height = Sizes.ButtonHeight });
             confirm.Add(EditorKit.Action("ConfirmButton", GameMultiLang.GetTraduction("CONFIRM"), ButtonStyle.Primary, () => list.Confirm()));
         }
 
-        nameField = new TextField("NameField") { Size = new(0, Sizes.ButtonHeight), Placeholder = GameMultiLang.GetTraduction("TEAM_NAME"), MaxLength = 40 };
-        nameField.Changed += text => addSheet?.ConfirmButton.Interactable = text.Length > 0;
-        nameField.Submitted += _ => list.AddTeamClick();
-        nameField.Cancelled += () => list.HideAddDialogue();
-        picker = EditorKit.KitPicker();
-        list = new ListView(screenName, this, TeamMakers.For(Engine.Resources));
-        list.Open();
+        ShowTeams(shown, Choosing);
     }
 
     /// <summary>Esc and back while choosing the team ask first when leaving would delete the new league.</summary>
@@ -89,12 +113,21 @@ public sealed class TeamListScreen : Platform.Screens.Screen, IListViewScreen
 
     public void ResetPicker() => picker.InitSlider();
 
-    public void ShowLeagueName(string name) => leagueName.Text = name;
+    public void ShowLeagueName(string name)
+    {
+        leagueNameText = name;
+        leagueName?.Text = name;
+    }
 
     public void ShowTeams(IReadOnlyList<TeamRow> teams, bool selectTeam)
     {
-        var added = rows.Size.Y > 0 && teams.Count > shown.Count;
+        var added = rows is { Size.Y: > 0 } && teams.Count > shown.Count;
         shown = teams;
+        if (rows is null)
+        {
+            return;
+        }
+
         rows.Fill(teams, EditorKit.ShowTeam);
         if (added)
         {

@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Numerics;
 using Ballhockey.I18n;
+using Ballhockey.MatchPlay;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Training;
+using Ballhockey.Training.Planner;
 
 namespace Ballhockey.Shell.Tutorial;
 
@@ -11,7 +13,9 @@ public static class SeasonCards
 {
     private static readonly Color HomeKit = Color.Hex("#D8313A");
     private static readonly Color AwayKit = Color.Hex("#2D6CDF");
-    private static readonly string[] Tiles = ["STANDINGS", "CALENDAR", "TRAINING", "FINANCE"];
+    // The league home's tiles in its own order and rows, so the film shows the screen the player will see.
+    private static readonly string[] Tiles = ["STANDINGS", "CALENDAR", "FINANCE", "TRAINING", "HISTORY", "EDIT_TEAMS"];
+    private const int TilesPerRow = 3;
     private static readonly int[] Cash = [2640, 2900, 2750, 3300, 3900, 3600, 4400];
 
     public static void Home(IPainter p, Rect box, float t, float opacity)
@@ -35,18 +39,18 @@ public static class SeasonCards
         var pressed = t >= Tap && t < Tap + 0.3f;
         p.FillRoundedRect(play.Offset(new Vector2(0, 6)), 24, Palette.AccentDark.Shade(-0.4f).Faded(shown));
         p.FillRoundedRect(play.Offset(new Vector2(0, pressed ? 4 : 0)), 24, (pressed ? Palette.AccentDark : Palette.Accent).Faded(shown));
-        FilmArt.CentredText(p, GameMultiLang.GetTraduction("START_MATCH"), play.Center, play.Width - 40, w * 0.045f, Palette.TextDark.Faded(shown));
+        FilmArt.CentredText(p, GameMultiLang.GetTraduction("HOME_PLAY_MATCH"), play.Center, play.Width - 40, w * 0.045f, Palette.TextDark.Faded(shown));
 
-        var tileW = (w - (w * 0.04f)) / 2f;
+        var tileW = (w - ((TilesPerRow - 1) * w * 0.03f)) / TilesPerRow;
         var tileH = w * 0.13f;
         for (var i = 0; i < Tiles.Length; i++)
         {
             var at = 1f + (0.25f * i);
-            var tile = new Rect(box.X + (i % 2 * (tileW + (w * 0.04f))), match.Bottom + (w * 0.04f) + (i / 2 * (tileH + (w * 0.03f))), tileW, tileH);
+            var tile = new Rect(box.X + (i % TilesPerRow * (tileW + (w * 0.03f))), match.Bottom + (w * 0.04f) + (i / TilesPerRow * (tileH + (w * 0.03f))), tileW, tileH);
             var o = opacity * FilmArt.Phase(t, at, at + 0.4f);
             Panel(p, tile, Palette.Panel, o);
-            p.FillCircle(new Vector2(tile.X + (tileH * 0.5f), tile.Center.Y), tileH * 0.26f, Palette.Accent.WithAlpha(0.85f).Faded(o));
-            FilmArt.LeftText(p, GameMultiLang.GetTraduction(Tiles[i]), new Vector2(tile.X + tileH, tile.Center.Y), tileW - tileH - 20, w * 0.045f, Palette.Text.Faded(o), bold: true);
+            p.FillCircle(new Vector2(tile.Center.X, tile.Y + (tileH * 0.36f)), tileH * 0.22f, Palette.Accent.WithAlpha(0.85f).Faded(o));
+            FilmArt.CentredText(p, GameMultiLang.GetTraduction(Tiles[i]), new Vector2(tile.Center.X, tile.Bottom - (tileH * 0.2f)), tileW - 20, w * 0.035f, Palette.Text.Faded(o));
         }
 
         var finger = Vector2.Lerp(new Vector2(box.Right - (w * 0.1f), box.Bottom), play.Center + new Vector2(w * 0.1f, 0), FilmArt.Phase(t, 2.4f, Tap));
@@ -59,13 +63,13 @@ public static class SeasonCards
         var board = new Rect(box.X, box.Y, w, w * 0.2f);
         Panel(p, board, Palette.PanelLight, opacity);
         var goal = t >= 5f;
-        var minute = 10 + (int)(t * 1.5f);
+        var minute = 10 + (int)(t * 0.8f);
         p.FillRoundedRect(new Rect(board.X + 30, board.Y + 30, 16, board.Height - 60), 8, HomeKit.Faded(opacity));
         p.FillRoundedRect(new Rect(board.Right - 46, board.Y + 30, 16, board.Height - 60), 8, AwayKit.Faded(opacity));
         FilmArt.CentredText(p, "Red Lions", new Vector2(board.X + (w * 0.22f), board.Center.Y), w * 0.3f, w * 0.05f, Palette.Text.Faded(opacity));
         FilmArt.CentredText(p, "Blue Bears", new Vector2(board.Right - (w * 0.22f), board.Center.Y), w * 0.3f, w * 0.05f, Palette.Text.Faded(opacity));
         FilmArt.CentredText(p, goal ? "1 : 0" : "0 : 0", new Vector2(board.Center.X, board.Center.Y - (w * 0.02f)), w * 0.2f, w * 0.08f, Palette.Accent.Faded(opacity));
-        FilmArt.CentredText(p, minute.ToString(CultureInfo.InvariantCulture) + "'", new Vector2(board.Center.X, board.Bottom - (w * 0.035f)), w * 0.2f, w * 0.035f, Palette.TextMuted.Faded(opacity), bold: false);
+        FilmArt.CentredText(p, PlayMatch.MinuteText(minute), new Vector2(board.Center.X, board.Bottom - (w * 0.035f)), w * 0.2f, w * 0.035f, Palette.TextMuted.Faded(opacity), bold: false);
 
         // Commentary lines come in one by one, the newest on top, as in the match's feed.
         var lines = Math.Clamp((int)(t / 1.2f) + 1, 1, 4);
@@ -78,7 +82,7 @@ public static class SeasonCards
             var row = new Rect(box.X, y, w, rowH);
             Panel(p, row, i % 2 == 0 ? Palette.Panel : Palette.BackgroundLight, o);
             p.FillRoundedRect(new Rect(row.X + 20, row.Y + 20, 12, rowH - 40), 6, (line % 2 == 0 ? HomeKit : AwayKit).Faded(o));
-            var at = (10 + (line * 2)).ToString(CultureInfo.InvariantCulture) + "'";
+            var at = PlayMatch.MinuteText(10 + (line * 2));
             FilmArt.LeftText(p, at, new Vector2(row.X + 50, row.Center.Y), w * 0.1f, w * 0.04f, Palette.TextMuted.Faded(o), bold: true);
             FilmArt.LeftText(p, GameMultiLang.GetTraduction("TUTORIAL_FEED_" + (line + 1).ToString(CultureInfo.InvariantCulture)), new Vector2(row.X + (w * 0.15f), row.Center.Y), w * 0.8f, w * 0.042f, Palette.Text.Faded(o));
         }
@@ -118,12 +122,12 @@ public static class SeasonCards
         }
 
         var strengthY = box.Y + (cardW * 1.35f) + (w * 0.07f);
-        FilmArt.CentredText(p, "Team strength: " + strength.ToString(CultureInfo.InvariantCulture), new Vector2(box.Center.X, strengthY), w * 0.9f, w * 0.07f, Palette.Text.Faded(opacity));
+        FilmArt.CentredText(p, TeamTraining.StrengthLabel + strength.ToString(CultureInfo.InvariantCulture), new Vector2(box.Center.X, strengthY), w * 0.9f, w * 0.07f, Palette.Text.Faded(opacity));
 
         // The cash graph draws itself on as the weeks go by.
         var graph = new Rect(box.X, strengthY + (w * 0.07f), w, box.Bottom - strengthY - (w * 0.07f));
         Panel(p, graph, Palette.Panel, opacity);
-        FilmArt.LeftText(p, GameMultiLang.GetTraduction("CASH"), new Vector2(graph.X + 30, graph.Y + 40), w * 0.4f, w * 0.04f, Palette.TextMuted.Faded(opacity), bold: true);
+        FilmArt.LeftText(p, GameMultiLang.GetTraduction("CASH_HISTORY"), new Vector2(graph.X + 30, graph.Y + 40), w * 0.4f, w * 0.04f, Palette.TextMuted.Faded(opacity), bold: true);
         var plot = new Rect(graph.X + 40, graph.Y + 80, graph.Width - 80, graph.Height - 120);
         for (var g = 0; g <= 2; g++)
         {

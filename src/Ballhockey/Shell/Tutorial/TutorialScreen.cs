@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ballhockey.I18n;
 using Ballhockey.Platform.Drawing;
+using Ballhockey.Platform.Hosting;
 using Ballhockey.Platform.Media;
 using Ballhockey.Platform.Screens;
 using Ballhockey.Platform.Widgets;
@@ -27,7 +28,17 @@ public sealed class TutorialScreen : Screen
     /// <summary>The end of the film: back to the main menu.</summary>
     public void on_End(VideoPlayer player) => SessionHost.Navigator.Open(ScreenNames.MainMenu);
 
+    public override bool HasWideLayout => true;
+
     protected override void Build()
+    {
+        video = new VideoPlayer("TutorialVideo") { Clip = TutorialFilm.Clip() };
+        video.loopPointReached += on_End;
+        video.Play();
+    }
+
+    // The film keeps its size; a wide window puts the title and caption beside it instead of over and under it.
+    protected override void LayOut()
     {
         ScreenKit.Backdrop(Root);
         var page = Root.Add(new Column("Page")
@@ -41,19 +52,51 @@ public sealed class TutorialScreen : Screen
         top.Add(new Node("TopSpace") { Grow = 1 });
         var skip = top.Add(new Button("SkipButton", GameMultiLang.GetTraduction("TUTORIAL_SKIP")) { Size = new(320, Sizes.DenseButtonHeight), Style = ButtonStyle.Secondary });
         skip.Clicked += () => on_End(video!);
-        title = page.Add(new Label("CardTitle") { Size = new(0, 120), FontSize = Sizes.TextTitle, MinFontSize = Sizes.TextHeading, Bold = true, OutlineColor = Palette.Shadow, OutlineWidth = 4 });
 
-        // The film is square, as large as the canvas leaves room for beside its title and caption.
-        var side = MathF.Min(Root.Size.X - (2 * Sizes.Margin), Root.Size.Y - 1000f);
-        video = page.Add(new VideoPlayer("TutorialVideo") { Size = new(0, side), MaxWidth = side, Clip = TutorialFilm.Clip() });
-        caption = page.Add(new Label("CaptionLabel") { Size = new(0, 260), FontSize = Sizes.TextBody, MinFontSize = Sizes.TextMinimum, Wrap = true });
-        page.Add(new Node("Space") { Grow = 1 });
-        page.Add(new DrawNode("Progress", PaintProgress) { Size = new(0, 60) });
+        // The film is square, as large as a phone canvas leaves room for beside its title and caption.
+        var side = MathF.Min(Viewport.PortraitWidth - (2 * Sizes.Margin), Root.Size.Y - 1000f);
+        if (Wide)
+        {
+            // The film in the middle of the height on the left, its title and caption in the middle on the right.
+            var panes = page.Add(new Panes("Panes") { Grow = 1 });
+            var film = panes.Add(new Column("FilmPane") { Size = new(side, 0) });
+            film.Add(new Node("FilmSpace") { Grow = 1 });
+            AddFilm(film, side);
+            film.Add(new Node("FilmSpaceBelow") { Grow = 1 });
+            var captions = panes.Add(new Column("CaptionPane") { Grow = 1, MaxWidth = Sizes.PaneWidest });
+            captions.Add(new Node("CaptionSpace") { Grow = 1 });
+            AddTitle(captions);
+            AddCaption(captions);
+            AddProgress(captions);
+            captions.Add(new Node("CaptionSpaceBelow") { Grow = 1 });
+        }
+        else
+        {
+            AddTitle(page);
+            AddFilm(page, side);
+            AddCaption(page);
+            page.Add(new Node("Space") { Grow = 1 });
+            AddProgress(page);
+        }
 
-        video.loopPointReached += on_End;
-        video.Play();
+        shownCard = -1;
         ShowCard();
     }
+
+    private void AddTitle(Column column) =>
+        title = column.Add(new Label("CardTitle") { Size = new(0, 120), FontSize = Sizes.TextTitle, MinFontSize = Sizes.TextHeading, Bold = true, OutlineColor = Palette.Shadow, OutlineWidth = 4 });
+
+    private void AddFilm(Column column, float side)
+    {
+        video!.Size = new(0, side);
+        video.MaxWidth = side;
+        column.Add(video);
+    }
+
+    private void AddCaption(Column column) =>
+        caption = column.Add(new Label("CaptionLabel") { Size = new(0, 260), FontSize = Sizes.TextBody, MinFontSize = Sizes.TextMinimum, Wrap = true });
+
+    private void AddProgress(Column column) => column.Add(new DrawNode("Progress", PaintProgress) { Size = new(0, 60) });
 
     protected override void Update(float dt)
     {
