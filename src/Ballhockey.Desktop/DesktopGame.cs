@@ -16,6 +16,7 @@ public static class DesktopGame
         var host = DesktopHost.Open(GameInfo.Title);
         host.StepsPerFrame = TestFastForward.StepsPerFrame();
         host.FrameCounter = TestFrameCounter.FromEnvironment();
+        host.Lockstep = TestLockstep.FromEnvironment(host.FrameCounter);
         TestSeed.ApplyIfAsked();
         try
         {

@@ -36,6 +36,9 @@ public sealed class DesktopHost : IDisposable
     /// <summary>The window tests' count of frames run, or null for players.</summary>
     public TestFrameCounter? FrameCounter { get; set; }
 
+    /// <summary>The window tests' fixed frame time and hold, or null for players.</summary>
+    public TestLockstep? Lockstep { get; set; }
+
     private DesktopHost(FontSet fonts, IAudioBackend audio)
     {
         Fonts = fonts;
@@ -111,6 +114,7 @@ public sealed class DesktopHost : IDisposable
     public bool RunFrame(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
+        Lockstep?.WaitForTurn();
         if (Raylib.WindowShouldClose() || engine.Screens.ExitRequested)
         {
             return false;
@@ -128,7 +132,7 @@ public sealed class DesktopHost : IDisposable
         }
 
         var start = clock.Elapsed.TotalSeconds;
-        var seconds = (float)(start - frameStart);
+        var seconds = Lockstep is null ? (float)(start - frameStart) : TestLockstep.FrameSeconds;
         frameStart = start;
         engine.Resize(WindowSize());
         var frameInput = input.Read();
