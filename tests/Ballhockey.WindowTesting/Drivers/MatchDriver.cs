@@ -137,7 +137,7 @@ internal sealed class MatchDriver
                 return;
             }
 
-            Thread.Sleep(150);
+            window.Pass(TimeSpan.FromMilliseconds(30));
         }
 
         Assert.Fail(what + " did not happen in " + timeout.TotalSeconds + " s.\nLog:\n" + string.Join('\n', window.Log().TakeLast(80)) + "\nOutput:\n" + window.Output);

@@ -22,6 +22,7 @@ internal sealed partial class GameWindow : IDisposable
     private readonly Dictionary<string, string> environment;
     private readonly string screens;
     private readonly FrameFile frames;
+    private readonly LogTail log;
 
     private GameWindow(VirtualDisplay display, Process game, Dictionary<string, string> environment, string home, string screens)
     {
@@ -30,6 +31,7 @@ internal sealed partial class GameWindow : IDisposable
         this.environment = environment;
         this.screens = screens;
         frames = new FrameFile(environment[FrameFile.Variable]);
+        log = new LogTail(home);
         Home = home;
         game.OutputDataReceived += (_, e) => Record(e.Data);
         game.ErrorDataReceived += (_, e) => Record(e.Data);
@@ -257,14 +259,7 @@ internal sealed partial class GameWindow : IDisposable
     /// The game's log lines without their times: its log file (after the older one, should a long run have
     /// filled one), or what it wrote to standard error when it could not make one.
     /// </summary>
-    public IReadOnlyList<string> Log()
-    {
-        var older = Path.Combine(Home, GameLog.OlderFileName);
-        var lines = File.Exists(LogFile)
-            ? (File.Exists(older) ? ReadShared(older) : []).Concat(ReadShared(LogFile))
-            : Output.Split('\n').Select(l => l.TrimEnd('\r'));
-        return lines.Select(GameLog.TextOf).ToList();
-    }
+    public IReadOnlyList<string> Log() => log.Read() ?? Output.Split('\n').Select(l => GameLog.TextOf(l.TrimEnd('\r'))).ToList();
 
     /// <summary>Waits for a log line; fails with the game's output when it does not come.</summary>
     public string WaitForLog(Func<string, bool> match, TimeSpan timeout)
@@ -282,7 +277,7 @@ internal sealed partial class GameWindow : IDisposable
                 break;
             }
 
-            Pass(TimeSpan.FromMilliseconds(100));
+            Pass(TimeSpan.FromMilliseconds(20));
         }
 
         throw new TimeoutException("The expected log line did not come.\nLog:\n" + string.Join('\n', Log()) + "\nOutput:\n" + Output);
@@ -331,19 +326,6 @@ internal sealed partial class GameWindow : IDisposable
     {
         var line = shell.Split('\n').First(l => l.StartsWith(name + "=", StringComparison.Ordinal));
         return float.Parse(line[(name.Length + 1)..], CultureInfo.InvariantCulture);
-    }
-
-    private static List<string> ReadShared(string file)
-    {
-        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        using var reader = new StreamReader(stream, Encoding.UTF8);
-        var lines = new List<string>();
-        while (reader.ReadLine() is { } line)
-        {
-            lines.Add(line);
-        }
-
-        return lines;
     }
 
     [GeneratedRegex(@"^canvas 1080x(\d+) ")]
