@@ -228,22 +228,17 @@ internal sealed class MatchDriver
         }
     }
 
-    /// <summary>A screenshot of the match screen itself: taken again when a hand-off came while it was taken.</summary>
+    /// <summary>
+    /// A screenshot of the match screen itself, of a game in lockstep: held from the look at the screen to the
+    /// picture, so no hand-off can take the screen in between; then it runs on.
+    /// </summary>
     public string ShotOfMatch(string name)
     {
-        for (var attempt = 0; attempt < 20; attempt++)
-        {
-            BackOnMatch();
-            var screens = Screens(window.Log()).Count();
-            var shot = window.Screenshot(name);
-            if (Screens(window.Log()).Count() == screens)
-            {
-                return shot;
-            }
-        }
-
-        Assert.Fail("The match screen never stayed for a picture.");
-        return string.Empty;
+        window.Hold();
+        BackOnMatch();
+        var shot = window.Screenshot(name);
+        window.Release();
+        return shot;
     }
 
     /// <summary>The part of a screenshot under a canvas box, as its own picture.</summary>
