@@ -23,6 +23,7 @@ public static class DesktopGame
         host.InstanceLock = instance;
         host.StepsPerFrame = TestFastForward.StepsPerFrame();
         host.FrameCounter = TestFrameCounter.FromEnvironment();
+        host.Lockstep = TestLockstep.FromEnvironment(host.FrameCounter);
         TestSeed.ApplyIfAsked();
         try
         {

@@ -38,6 +38,9 @@ public sealed class DesktopHost : IDisposable
     /// <summary>The window tests' count of frames run, or null for players.</summary>
     public TestFrameCounter? FrameCounter { get; set; }
 
+    /// <summary>The window tests' fixed frame time and hold, or null for players.</summary>
+    public TestLockstep? Lockstep { get; set; }
+
     private DesktopHost(FontSet fonts, IAudioBackend audio)
     {
         Fonts = fonts;
@@ -117,6 +120,7 @@ public sealed class DesktopHost : IDisposable
     public bool RunFrame(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
+        Lockstep?.WaitForTurn();
         if (Raylib.WindowShouldClose() || engine.Screens.ExitRequested)
         {
             return false;
@@ -129,7 +133,7 @@ public sealed class DesktopHost : IDisposable
         }
 
         var start = clock.Elapsed.TotalSeconds;
-        var seconds = (float)(start - frameStart);
+        var seconds = Lockstep is null ? (float)(start - frameStart) : TestLockstep.FrameSeconds;
         frameStart = start;
         engine.Resize(WindowSize());
         var frameInput = input.Read();

@@ -16,15 +16,24 @@ public sealed class TestFrameCounter : IDisposable
 {
     public const string Variable = "BALLHOCKEY_TEST_FRAMES";
 
+    private const int Size = 3 * sizeof(long);
+    private const long AllowedSlot = sizeof(long);
+    private const long HeldSlot = 2 * sizeof(long);
+
     private readonly MemoryMappedFile file;
     private readonly MemoryMappedViewAccessor view;
-    private long frames;
 
     private TestFrameCounter(MemoryMappedFile file)
     {
         this.file = file;
-        view = file.CreateViewAccessor(0, sizeof(long));
+        view = file.CreateViewAccessor(0, Size);
     }
+
+    /// <summary>The frames run so far.</summary>
+    public long Frames { get; private set; }
+
+    /// <summary>The frame the test lets the game run up to, or 0 when it sets no limit.</summary>
+    public long AllowedUpTo => view.ReadInt64(AllowedSlot);
 
     /// <summary>The counter the variable asks for, or null when it is unset or its file cannot be made.</summary>
     public static TestFrameCounter? FromEnvironment()
@@ -37,7 +46,7 @@ public sealed class TestFrameCounter : IDisposable
 
         try
         {
-            return new TestFrameCounter(MemoryMappedFile.CreateFromFile(path, FileMode.Create, null, sizeof(long)));
+            return new TestFrameCounter(MemoryMappedFile.CreateFromFile(path, FileMode.Create, null, Size));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -50,10 +59,13 @@ public sealed class TestFrameCounter : IDisposable
     public void Counted(Engine engine, bool changed)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        frames++;
+        Frames++;
         var ready = engine.Screens.Current is not null && !engine.Screens.HasPending && !engine.ScreenFading;
-        view.Write(0, (frames << 2) | (changed ? 0L : 2L) | (ready ? 1L : 0L));
+        view.Write(0, (Frames << 2) | (changed ? 0L : 2L) | (ready ? 1L : 0L));
     }
+
+    /// <summary>Tells the test the game waits after this many frames, or with 0 that it runs again.</summary>
+    public void HeldAt(long frame) => view.Write(HeldSlot, frame);
 
     public void Dispose()
     {

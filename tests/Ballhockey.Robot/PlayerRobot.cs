@@ -151,7 +151,7 @@ internal sealed partial class PlayerRobot : IDisposable
         var deadline = Stopwatch.StartNew();
         while (window.Log().Count(l => l.StartsWith("energy drink bought", StringComparison.Ordinal)) == bought && deadline.Elapsed < TimeSpan.FromSeconds(5))
         {
-            Thread.Sleep(100);
+            window.Pass(TimeSpan.FromMilliseconds(20));
         }
 
         Assert.True(window.Log().Count(l => l.StartsWith("energy drink bought", StringComparison.Ordinal)) > bought, "The energy drink was not bought.\n" + Tail());
@@ -177,7 +177,7 @@ internal sealed partial class PlayerRobot : IDisposable
         Click(ScreenNames.PlayMenu, "PlayButton", ScreenNames.MatchSetup);
         Click(ScreenNames.MatchSetup, "PlayButton", ScreenNames.PlayMatch);
         homes = Opened(ScreenNames.PlayMenu);
-        var match = new MatchDriver(window, twin, league, fastForwarded: true);
+        var match = new MatchDriver(window, twin, league, fastForwarded: true) { ActWhenReady = true };
         match.PlayOnAfterBreaks = true;
         match.Fastest();
         match.PlayUntil(log => log.Count(l => l == "screen " + ScreenNames.PlayMenu) > homes, MatchTimeout, "The match of week " + league.WeekToPlay + " to its end and the way home");
@@ -234,7 +234,7 @@ internal sealed partial class PlayerRobot : IDisposable
                 break;
             default:
                 // A pass waits for a click; the boards end every pass, so any direction decides it.
-                Thread.Sleep(800);
+                window.WaitUntilReady();
                 window.Click(new Rect(window.CanvasSize.X / 2f, window.CanvasHeight / 2f, 1, 1));
                 break;
         }

@@ -15,7 +15,7 @@ public sealed class LeagueHomeWindowTests : IDisposable
     public void TheHomeKitChangedOnTheMatchSetupIsWornInTheMatch()
     {
         var league = TestLeague.Build();
-        using var window = Start(league, "en", 540, 960, "kit", fastForward: true);
+        using var window = Start(league, "en", 540, 960, "kit", fastForward: true, lockstep: true);
         using var twin = new LeagueTwin(window, league);
         MenuActions.WaitForScreen(window, ScreenNames.PlayMenu, 1);
 
@@ -120,9 +120,15 @@ public sealed class LeagueHomeWindowTests : IDisposable
         return text.Trim().ToLowerInvariant()[..6];
     }
 
-    private static GameWindow Start(League league, string language, int width, int height, string test, bool fastForward = false)
+    private static GameWindow Start(League league, string language, int width, int height, string test, bool fastForward = false, bool lockstep = false)
     {
+        // In lockstep the match can be held for a picture of it.
         var variables = new Dictionary<string, string> { ["BALLHOCKEY_TEST_SCREEN"] = ScreenNames.PlayMenu, ["BALLHOCKEY_TEST_LEAGUE"] = league.Name };
+        if (lockstep)
+        {
+            variables = Lockstep.With(seed: 1, variables);
+        }
+
         var window = GameWindow.Start(
             nameof(LeagueHomeWindowTests) + "-" + test,
             home =>

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Ballhockey.I18n;
 using Ballhockey.Training.Dribble;
@@ -9,28 +8,29 @@ using Ballhockey.Training.Shots;
 namespace Ballhockey.EndToEnd.Training;
 
 /// <summary>
-/// Each mini-game opened from Practice in the real window and played by scripted mouse input to a loss
-/// and to a win, with screenshots of its ready, playing and result moments. Where chance or timing can
-/// spoil a try, the practice panel's "Play again" gives a bounded number of further tries.
+/// Each mini-game opened from Practice in the real window and played by scripted mouse input to a loss and to a
+/// win, with screenshots of its ready, playing and result moments. The game runs seeded and in lockstep, held
+/// from its menu on, so each script meets the same drop, layout and defenders in the same frames on every run
+/// and plays once.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class MiniGameWindowTests
 {
-    private const int Tries = 8;
-
-    // A blind push up and right wins about one dribble in four, so the dribble gets many more tries.
-    private const int DribbleTries = 48;
+    // A seed whose goalie guesses wrong on the second shot and whose defenders leave the way up and right open.
+    private const int Seed = 10;
+    private static readonly TimeSpan LineTimeout = TimeSpan.FromSeconds(15);
 
     [SkippableFact]
     public void TheFaceoffIsLostWhenTheBallLandsAndWonByClickingItInTheAir()
     {
-        using var game = MiniGameDriver.Start("faceoff", nameof(TheFaceoffIsLostWhenTheBallLandsAndWonByClickingItInTheAir));
+        using var game = Start("faceoff", nameof(TheFaceoffIsLostWhenTheBallLandsAndWonByClickingItInTheAir));
         game.Open("FaceoffButton", BulyHandler.BaseName);
         var play = game.ScreenName;
+        game.Window.WaitUntilReady();
         var ready = game.Screenshot("ready");
 
         var skip = game.LogCount;
-        game.WaitForLine(skip, FaceoffDrop.Matches, TimeSpan.FromSeconds(15));
+        game.WaitForLine(skip, FaceoffDrop.Matches, LineTimeout);
         var falling = game.Screenshot("playing");
         var lost = game.WaitForResult(skip);
         Assert.False(lost.Won, "An untouched ball should lose the face-off");
@@ -40,33 +40,26 @@ public sealed class MiniGameWindowTests
         Assert.True(Picture.Difference(ready, falling) > 0.01, "The ready panel did not fade from the face-off");
         Assert.True(Picture.Difference(falling, result) > 0.01, "The result screen with the practice panel did not show");
 
-        var won = false;
-        for (var attempt = 0; attempt < Tries && !won; attempt++)
-        {
-            game.PlayAgain(play);
-            skip = game.LogCount;
-            var drop = FaceoffDrop.Parse(game.WaitForLine(skip, FaceoffDrop.Matches, TimeSpan.FromSeconds(15)));
-            var seen = Stopwatch.StartNew();
+        game.PlayAgain(play);
+        skip = game.LogCount;
+        var drop = FaceoffDrop.Parse(game.WaitForLine(skip, FaceoffDrop.Matches, LineTimeout));
 
-            // Aim where the ball will be a moment after the press reaches the game: early in the fall it is slow.
-            var at = drop.At((float)seen.Elapsed.TotalSeconds + FaceoffDrop.PressLead);
-            game.Input([.. game.MoveTo(at), "sleep", "0.02", "mousedown", "1", "sleep", "0.15", "mouseup", "1"]);
-            var outcome = game.WaitForResult(skip);
-            won = outcome.Won;
-            Assert.Equal(won ? GameMultiLang.GetTraduction("WON_U") : GameMultiLang.GetTraduction("LOST_U"), outcome.Verdict);
-        }
-
-        Assert.True(won, "No click on the falling ball won the face-off in " + Tries + " tries.\n" + string.Join('\n', game.Window.Log()));
+        // The move reaches the game two frames on and the press a frame later: aim where the ball is then.
+        game.ClickAt(drop.At(3 * Lockstep.FrameSeconds));
+        var won = game.WaitForResult(skip);
+        Assert.True(won.Won, "The click on the falling ball did not win the face-off.\n" + string.Join('\n', game.Window.Log()));
+        Assert.Equal(GameMultiLang.GetTraduction("WON_U"), won.Verdict);
         game.Screenshot("won");
     }
 
     [SkippableFact]
-    public void AShotWideOfTheGoalIsAMissAndAShotAtACornerScoresSoonerOrLater()
+    public void AShotWideOfTheGoalIsAMissAndAShotAtTheTopLeftCornerScores()
     {
-        using var game = MiniGameDriver.Start("shooting", nameof(AShotWideOfTheGoalIsAMissAndAShotAtACornerScoresSoonerOrLater));
+        using var game = Start("shooting", nameof(AShotWideOfTheGoalIsAMissAndAShotAtTheTopLeftCornerScores));
         game.Open("ShootingButton", Shooting.BaseName);
         var play = game.ScreenName;
         var shooting = (Shooting)game.Twin;
+        game.Window.WaitUntilReady();
         game.Screenshot("ready");
 
         var skip = game.LogCount;
@@ -78,30 +71,20 @@ public sealed class MiniGameWindowTests
         Assert.Equal(GameMultiLang.GetTraduction("MISS_U"), missed.Verdict);
         game.Screenshot("missed");
 
-        var scored = false;
-        for (var attempt = 0; attempt < Tries * 2 && !scored; attempt++)
-        {
-            // The practice goalie saves 55 per cent of the shots on target, so a goal may take a few.
-            game.PlayAgain(play);
-            skip = game.LogCount;
-            var corner = shooting.leftTop.Center;
-            game.Input([.. game.MoveTo(shooting.BallSpot), "sleep", "0.15", "mousedown", "1", "sleep", "0.15", .. game.MoveTo(Vector2.Lerp(shooting.BallSpot, corner, 0.5f)), "sleep", "0.1", .. game.MoveTo(corner), "sleep", "0.25"]);
-            if (attempt == 0)
-            {
-                game.Screenshot("playing");
-            }
-
-            game.Input("mouseup", "1");
-            var shot = game.WaitForResult(skip);
-            scored = shot.Won;
-            Assert.Equal(scored ? GameMultiLang.GetTraduction("GOAL_U") : GameMultiLang.GetTraduction("SAVE_U"), shot.Verdict);
-            if (!scored && attempt == 0)
-            {
-                game.Screenshot("saved");
-            }
-        }
-
-        Assert.True(scored, "No shot at the top left corner scored in " + (Tries * 2) + " tries");
+        // The practice goalie saves 55 per cent of the shots on target; with this seed he guesses wrong.
+        game.PlayAgain(play);
+        skip = game.LogCount;
+        var corner = shooting.leftTop.Center;
+        game.Step(game.MoveTo(shooting.BallSpot));
+        game.Step("mousedown", "1");
+        game.Step(game.MoveTo(Vector2.Lerp(shooting.BallSpot, corner, 0.5f)));
+        game.Step(game.MoveTo(corner));
+        game.Window.WaitForFrames(2);
+        game.Screenshot("playing");
+        game.Step("mouseup", "1");
+        var shot = game.WaitForResult(skip);
+        Assert.True(shot.Won, "The shot at the top left corner was saved.\n" + string.Join('\n', game.Window.Log()));
+        Assert.Equal(GameMultiLang.GetTraduction("GOAL_U"), shot.Verdict);
         game.Screenshot("goal");
         game.Back();
     }
@@ -109,65 +92,49 @@ public sealed class MiniGameWindowTests
     [SkippableFact]
     public void APassAtTheBoardsFailsAndAPassAlongTheArrowToATeamMateSucceeds()
     {
-        using var game = MiniGameDriver.Start("passing", nameof(APassAtTheBoardsFailsAndAPassAlongTheArrowToATeamMateSucceeds));
-        var seen = game.Open("PassingButton", PassingScreen.BaseName);
+        using var game = Start("passing", nameof(APassAtTheBoardsFailsAndAPassAlongTheArrowToATeamMateSucceeds));
+        game.Open("PassingButton", PassingScreen.BaseName);
         var play = game.ScreenName;
         var field = (PassingScreen)game.Twin;
-        var layoutLine = game.WaitForLine(0, PassingLayout.Matches, TimeSpan.FromSeconds(5));
+        var layoutLine = game.WaitForLine(0, PassingLayout.Matches, LineTimeout);
+        game.Window.WaitUntilReady();
         game.Screenshot("ready");
         var timing = new ArrowTiming(game, field);
 
         // The widest direction away from every team-mate first: the boards or an opponent take the pass.
-        var lost = false;
-        for (var attempt = 0; attempt < Tries && !lost; attempt++)
-        {
-            var skip = game.LogCount;
-            timing.PassAt(PassingLayout.Parse(layoutLine), seen, toMate: false, skip);
-            if (attempt == 0)
-            {
-                game.Screenshot("playing");
-            }
-
-            var outcome = game.WaitForResult(skip);
-            lost = !outcome.Won;
-            Assert.Equal(lost ? GameMultiLang.GetTraduction("FAIL_U") : GameMultiLang.GetTraduction("SUCCESS_U"), outcome.Verdict);
-            if (!lost)
-            {
-                (layoutLine, seen) = game.PlayAgainUntil(PassingLayout.Matches);
-            }
-        }
-
-        Assert.True(lost, "Every pass away from the team-mates reached one");
+        var skip = game.LogCount;
+        timing.PassAt(PassingLayout.Parse(layoutLine), toMate: false, skip);
+        game.Screenshot("playing");
+        var lost = game.WaitForResult(skip);
+        Assert.False(lost.Won, "The pass away from every team-mate reached one");
+        Assert.Equal(GameMultiLang.GetTraduction("FAIL_U"), lost.Verdict);
         game.Screenshot("failed");
 
-        var won = false;
-        for (var attempt = 0; attempt < Tries && !won; attempt++)
-        {
-            (layoutLine, seen) = game.PlayAgainUntil(PassingLayout.Matches);
-            var skip = game.LogCount;
-            timing.PassAt(PassingLayout.Parse(layoutLine), seen, toMate: true, skip);
-            var outcome = game.WaitForResult(skip);
-            won = outcome.Won;
-            Assert.Equal(won ? GameMultiLang.GetTraduction("SUCCESS_U") : GameMultiLang.GetTraduction("FAIL_U"), outcome.Verdict);
-        }
-
-        Assert.True(won, "No pass timed on a team-mate reached one in " + Tries + " tries.\n" + string.Join('\n', game.Window.Log()));
+        skip = game.LogCount;
+        game.PlayAgain(play);
+        layoutLine = game.WaitForLine(skip, PassingLayout.Matches, LineTimeout);
+        skip = game.LogCount;
+        timing.PassAt(PassingLayout.Parse(layoutLine), toMate: true, skip);
+        var won = game.WaitForResult(skip);
+        Assert.True(won.Won, "The pass timed on a team-mate did not reach one.\n" + string.Join('\n', game.Window.Log()));
+        Assert.Equal(GameMultiLang.GetTraduction("SUCCESS_U"), won.Verdict);
         game.Screenshot("success");
         Assert.Contains("screen " + play, game.Window.Log());
     }
 
     [SkippableFact]
-    public void ABallLeftStandingIsCaughtAndABallPushedUpAndRightCanReachTheLine()
+    public void ABallLeftStandingIsCaughtAndABallPushedUpAndRightReachesTheLine()
     {
-        using var game = MiniGameDriver.Start("dribbling", nameof(ABallLeftStandingIsCaughtAndABallPushedUpAndRightCanReachTheLine));
+        using var game = Start("dribbling", nameof(ABallLeftStandingIsCaughtAndABallPushedUpAndRightReachesTheLine));
         game.Open("DribblingButton", DribblingScreen.BaseName);
         var play = game.ScreenName;
         var field = (DribblingScreen)game.Twin;
+        game.Window.WaitUntilReady();
         var ready = game.Screenshot("ready");
 
         // Without a push the ball stays put and the defenders run into it.
         var skip = game.LogCount;
-        Thread.Sleep(3000);
+        game.Window.WaitForFrames(180);
         var chased = game.Screenshot("playing");
         Assert.True(Picture.Difference(ready, chased) > 0.01, "The ready panel did not fade from the dribble");
         var caught = game.WaitForResult(skip);
@@ -175,48 +142,43 @@ public sealed class MiniGameWindowTests
         Assert.Equal(GameMultiLang.GetTraduction("FAIL_U"), caught.Verdict);
         game.Screenshot("failed");
 
-        // Up and right the ball outruns the defenders on both axes; whether they stand in its way is chance.
-        var won = false;
-        for (var attempt = 0; attempt < DribbleTries && !won; attempt++)
-        {
-            game.PlayAgain(play);
-            skip = game.LogCount;
-            Thread.Sleep(1500);
-            won = Dribble(game, field, skip, attempt == 0);
-        }
-
-        Assert.True(won, "No dribble up and right reached the line in " + DribbleTries + " tries");
+        // Up and right the ball outruns the defenders on both axes; with this seed none stands in its way.
+        game.PlayAgain(play);
+        skip = game.LogCount;
+        game.Window.WaitForFrames(90);
+        var outcome = Dribble(game, field, skip);
+        Assert.True(outcome.Won, "The dribble up and right was caught.\n" + string.Join('\n', game.Window.Log()));
+        Assert.Equal(GameMultiLang.GetTraduction("SUCCESS_U"), outcome.Verdict);
         game.Screenshot("success");
     }
 
-    /// <summary>Holds the mouse between the result card and the practice panel and keeps nudging it up and right.</summary>
-    private static bool Dribble(MiniGameDriver game, DribblingScreen field, int skip, bool screenshot)
+    private static MiniGameDriver Start(string shots, string testName)
+    {
+        var game = MiniGameDriver.Start(shots, testName, variables: Lockstep.With(Seed));
+        game.Window.Hold();
+        return game;
+    }
+
+    /// <summary>Holds the mouse between the result card and the practice panel and nudges it up and right every frame until the dribble ends.</summary>
+    private static (bool Won, string Verdict) Dribble(MiniGameDriver game, DribblingScreen field, int skip)
     {
         var hold = field.Camera.ScreenToWorld(new Vector2(540, 1180));
         var near = hold + new Vector2(0.15f, 0.15f);
         var far = hold + new Vector2(0.17f, 0.17f);
-        game.Input([.. game.MoveTo(hold), "sleep", "0.1", "mousedown", "1", "sleep", "0.05"]);
-        var watch = Stopwatch.StartNew();
-        while (watch.Elapsed < TimeSpan.FromSeconds(15) && !game.Window.Log().Skip(skip).Any(l => l.StartsWith(game.ScreenName + " ", StringComparison.Ordinal)))
-        {
-            var script = new List<string>();
-            for (var i = 0; i < 50; i++)
-            {
-                // A move in every frame keeps the ball accelerating; a frame without one leaves it coasting.
-                script.AddRange([.. game.MoveTo(i % 2 == 0 ? near : far), "sleep", "0.01"]);
-            }
+        game.Step(game.MoveTo(hold));
+        game.Step("mousedown", "1");
 
-            game.Input([.. script]);
-            if (screenshot && watch.Elapsed > TimeSpan.FromSeconds(2))
+        // A move in every frame keeps the ball accelerating; a frame without one leaves it coasting.
+        for (var frame = 0; frame < 900 && !game.Window.Log().Skip(skip).Any(l => l.StartsWith(game.ScreenName + " ", StringComparison.Ordinal)); frame++)
+        {
+            game.Step(game.MoveTo(frame % 2 == 0 ? near : far));
+            if (frame == 120)
             {
                 game.Screenshot("steering");
-                screenshot = false;
             }
         }
 
-        game.Input("mouseup", "1");
-        var outcome = game.WaitForResult(skip);
-        Assert.Equal(outcome.Won ? GameMultiLang.GetTraduction("SUCCESS_U") : GameMultiLang.GetTraduction("FAIL_U"), outcome.Verdict);
-        return outcome.Won;
+        game.Step("mouseup", "1");
+        return game.WaitForResult(skip);
     }
 }

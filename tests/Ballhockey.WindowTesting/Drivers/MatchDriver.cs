@@ -28,6 +28,7 @@ internal sealed class MatchDriver
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private int screensSeen;
     private TimeSpan newestOpenedAt;
+    private long newestSeenAtFrame;
     private TimeSpan lastActed;
     private Viewport? viewport;
 
@@ -73,6 +74,9 @@ internal sealed class MatchDriver
     /// <summary>How long a new screen is left to itself before the driver plays it.</summary>
     public TimeSpan ActAfter { get; set; }
 
+    /// <summary>Plays a new screen as soon as it takes presses, not only once <see cref="ActAfter"/> has passed.</summary>
+    public bool ActWhenReady { get; set; }
+
     /// <summary>Starts the next period from every break instead of stopping there.</summary>
     public bool PlayOnAfterBreaks { get; set; }
 
@@ -93,12 +97,14 @@ internal sealed class MatchDriver
             screensSeen = screens.Count;
             Newest = screens[^1];
             newestOpenedAt = clock.Elapsed;
+            newestSeenAtFrame = window.FrameCount;
             lastActed = TimeSpan.Zero;
         }
 
         // A moment for the new screen to come up; then act, and again now and then if it is still waiting.
         var age = clock.Elapsed - newestOpenedAt;
-        if (Newest is null || age < ActAfter || (lastActed != TimeSpan.Zero && clock.Elapsed - lastActed < retryAfter))
+        var up = age >= ActAfter || (ActWhenReady && ScreenTakesPresses());
+        if (Newest is null || !up || (lastActed != TimeSpan.Zero && clock.Elapsed - lastActed < retryAfter))
         {
             return;
         }
@@ -124,6 +130,9 @@ internal sealed class MatchDriver
         // Face-offs fall to the floor and dribbles meet a defender by themselves.
     }
 
+    // The frame that logged the newest screen may not be counted yet: the ready mark counts from two frames on.
+    private bool ScreenTakesPresses() => window.FrameCount >= newestSeenAtFrame + 2 && window.TakesPresses;
+
     /// <summary>Plays on until the condition holds on the log; fails with the log when it does not come.</summary>
     public void PlayUntil(Func<IReadOnlyList<string>, bool> done, TimeSpan timeout, string what)
     {
@@ -137,7 +146,7 @@ internal sealed class MatchDriver
                 return;
             }
 
-            Thread.Sleep(150);
+            window.Pass(TimeSpan.FromMilliseconds(30));
         }
 
         Assert.Fail(what + " did not happen in " + timeout.TotalSeconds + " s.\nLog:\n" + string.Join('\n', window.Log().TakeLast(80)) + "\nOutput:\n" + window.Output);
@@ -219,22 +228,17 @@ internal sealed class MatchDriver
         }
     }
 
-    /// <summary>A screenshot of the match screen itself: taken again when a hand-off came while it was taken.</summary>
+    /// <summary>
+    /// A screenshot of the match screen itself, of a game in lockstep: held from the look at the screen to the
+    /// picture, so no hand-off can take the screen in between; then it runs on.
+    /// </summary>
     public string ShotOfMatch(string name)
     {
-        for (var attempt = 0; attempt < 20; attempt++)
-        {
-            BackOnMatch();
-            var screens = Screens(window.Log()).Count();
-            var shot = window.Screenshot(name);
-            if (Screens(window.Log()).Count() == screens)
-            {
-                return shot;
-            }
-        }
-
-        Assert.Fail("The match screen never stayed for a picture.");
-        return string.Empty;
+        window.Hold();
+        BackOnMatch();
+        var shot = window.Screenshot(name);
+        window.Release();
+        return shot;
     }
 
     /// <summary>The part of a screenshot under a canvas box, as its own picture.</summary>

@@ -34,6 +34,9 @@ internal sealed partial class MiniGameDriver : IDisposable
     /// <summary>The game's screen as the real window runs it, such as "Passing16".</summary>
     public string ScreenName { get; private set; } = string.Empty;
 
+    /// <summary>In a held game, the frame that opened the mini-game's screen (it logs its layout as it builds).</summary>
+    public long OpenedAt { get; private set; }
+
     /// <summary>The same screen on the twin: its camera and layout constants match the window's.</summary>
     public MiniGameScreen Twin { get; private set; } = null!;
 
@@ -54,37 +57,39 @@ internal sealed partial class MiniGameDriver : IDisposable
         }
     }
 
-    /// <summary>
-    /// Main menu, Practice, then the game's button: the game's screen is open on the window. The watch
-    /// starts when its opening was seen in the log, a few milliseconds after it.
-    /// </summary>
-    public Stopwatch Open(string button, string baseName)
+    /// <summary>Main menu, Practice, then the game's button: the game's screen is open on the window.</summary>
+    public void Open(string button, string baseName)
     {
         Window.Click(Layout.Bounds("PracticeButton"));
         MenuActions.WaitForScreen(Window, ScreenNames.Training, 1);
         Layout.Host.Open(ScreenNames.Training);
         Layout.Host.Frames(2);
         FitViewport();
-        return StartFrom(Layout.Bounds(button), baseName);
+        StartFrom(Layout.Bounds(button), baseName);
     }
 
-    /// <summary>
-    /// Clicks a canvas box of the open screen that starts a mini-game, and follows the game onto the twin.
-    /// The watch starts when its opening was seen in the log.
-    /// </summary>
-    public Stopwatch StartFrom(Rect button, string baseName)
+    /// <summary>Clicks a canvas box of the open screen that starts a mini-game, and follows the game onto the twin.</summary>
+    public void StartFrom(Rect button, string baseName)
     {
         FitViewport();
         var skip = LogCount;
-        Input([.. MoveToCanvas(button.Center), "sleep", "0.1", "mousedown", "1", "sleep", "0.1", "mouseup", "1"]);
+        if (Window.Held)
+        {
+            Press(button);
+        }
+        else
+        {
+            // One xdotool run, so a game that runs on meets the mini-game's first moments as a player does.
+            Input([.. MoveToCanvas(button.Center), "sleep", "0.1", "mousedown", "1", "sleep", "0.1", "mouseup", "1"]);
+        }
+
         var line = WaitForLine(skip, l => l.StartsWith("screen " + baseName, StringComparison.Ordinal), TimeSpan.FromSeconds(15));
-        var seen = Stopwatch.StartNew();
+        OpenedAt = Window.FrameCount;
         ScreenName = line["screen ".Length..];
         Layout.Host.Open(ScreenName);
         Layout.Host.Frames(1);
         Twin = (MiniGameScreen)Layout.Host.Screen!;
         FitViewport();
-        return seen;
     }
 
     public int LogCount => Window.Log().Count;
@@ -95,21 +100,52 @@ internal sealed partial class MiniGameDriver : IDisposable
     /// <summary>The xdotool words that move the pointer to a world point.</summary>
     public string[] MoveTo(Vector2 world) => MoveToCanvas(Twin.Camera.WorldToCanvas(world));
 
-    /// <summary>A press and release at a world point, held long enough for the game to see both.</summary>
-    public void ClickAt(Vector2 world) => Input([.. MoveTo(world), "sleep", "0.1", "mousedown", "1", "sleep", "0.15", "mouseup", "1"]);
-
-    /// <summary>Presses on one world point, drags through the given points and lets go on the last.</summary>
-    public void Drag(Vector2 from, params Vector2[] through)
+    /// <summary>
+    /// One input sent to the held game, then one frame for it to read it: a move, a press, a release each get a
+    /// frame of their own, so the same script meets the same frames on every run.
+    /// </summary>
+    public void Step(params string[] xdotool)
     {
-        var script = new List<string>(MoveTo(from)) { "sleep", "0.15", "mousedown", "1", "sleep", "0.15" };
-        foreach (var point in through)
+        Input(xdotool);
+        Window.Run(1);
+    }
+
+    /// <summary>A press and release at a world point, a frame apart, in the held game.</summary>
+    public void ClickAt(Vector2 world)
+    {
+        Step(MoveTo(world));
+        Step("mousedown", "1");
+        Step("mouseup", "1");
+    }
+
+    /// <summary>
+    /// A click on a canvas box. In a held game the move, the press and the release get a frame each and what the
+    /// click opens is looked for frame by frame, so <see cref="OpenedAt"/> is the very frame it opened in.
+    /// </summary>
+    public void Press(Rect canvasBox)
+    {
+        if (!Window.Held)
         {
-            script.AddRange(MoveTo(point));
-            script.AddRange(["sleep", "0.08"]);
+            Window.Click(canvasBox);
+            return;
         }
 
-        script.AddRange(["sleep", "0.15", "mouseup", "1"]);
-        Input([.. script]);
+        Step(MoveToCanvas(canvasBox.Center));
+        Step("mousedown", "1");
+        Step("mouseup", "1");
+    }
+
+    /// <summary>Presses on one world point in the held game, drags through the given points a frame each and lets go on the last.</summary>
+    public void Drag(Vector2 from, params Vector2[] through)
+    {
+        Step(MoveTo(from));
+        Step("mousedown", "1");
+        foreach (var point in through)
+        {
+            Step(MoveTo(point));
+        }
+
+        Step("mouseup", "1");
     }
 
     /// <summary>Polls the log briskly for a line written after the first <paramref name="skip"/> lines.</summary>
@@ -123,7 +159,7 @@ internal sealed partial class MiniGameDriver : IDisposable
                 return line;
             }
 
-            Thread.Sleep(5);
+            Window.Pass(TimeSpan.FromMilliseconds(5));
         }
 
         throw new TimeoutException("The expected log line did not come.\nLog:\n" + string.Join('\n', Window.Log()) + "\nOutput:\n" + Window.Output);
@@ -135,34 +171,25 @@ internal sealed partial class MiniGameDriver : IDisposable
         // The face-off reports from its result screen, the others from their own.
         var line = WaitForLine(skip, l => ResultLine().IsMatch(l), ResultTimeout);
         var won = ResultLine().Match(line).Groups[1].Value == "won";
-        Thread.Sleep(400);
         return (won, line[(line.IndexOf(':', StringComparison.Ordinal) + 2)..]);
     }
 
     /// <summary>The practice panel's "Play again": the same screen opens anew.</summary>
     public void PlayAgain(string screen)
     {
-        var opened = Window.Log().Count(l => l == "screen " + screen);
-        Window.Click(PanelButton("PlayAgainButton"));
-        MenuActions.WaitForScreen(Window, screen, opened + 1);
-    }
-
-    /// <summary>
-    /// "Play again" pressed in one xdotool run that returns at the release, so a line the new screen logs as
-    /// it opens is seen within a few milliseconds; returns that line and a watch started when it was seen.
-    /// </summary>
-    public (string Line, Stopwatch Seen) PlayAgainUntil(Func<string, bool> match)
-    {
         var skip = LogCount;
-        Input([.. MoveToCanvas(PanelButton("PlayAgainButton").Center), "sleep", "0.1", "mousedown", "1", "sleep", "0.1", "mouseup", "1"]);
-        var line = WaitForLine(skip, match, TimeSpan.FromSeconds(15));
-        return (line, Stopwatch.StartNew());
+        WaitForPanel();
+        Press(PanelButton("PlayAgainButton"));
+        WaitForLine(skip, l => l == "screen " + screen, TimeSpan.FromSeconds(15));
+        OpenedAt = Window.FrameCount;
+        Window.WaitUntilReady();
     }
 
     /// <summary>The practice panel's "Back": the practice screen opens again.</summary>
     public void Back()
     {
         var opened = Window.Log().Count(l => l == "screen " + ScreenNames.Training);
+        WaitForPanel();
         Window.Click(PanelButton("BackButton"));
         MenuActions.WaitForScreen(Window, ScreenNames.Training, opened + 1);
     }
@@ -177,6 +204,9 @@ internal sealed partial class MiniGameDriver : IDisposable
 
     [GeneratedRegex(@"^(?:BulyResult|Shooting|Passing|Dribbling)\d+ (won|lost): ")]
     private static partial Regex ResultLine();
+
+    // The practice panel comes up with the report and is in place a few frames later.
+    private void WaitForPanel() => Window.WaitForFrames(24);
 
     private string[] MoveToCanvas(Vector2 canvas) => Window.MoveTo(viewport.CanvasToPixels(canvas));
 

@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
@@ -17,19 +16,14 @@ namespace Ballhockey.WindowTesting;
 internal sealed partial class GameWindow : IDisposable
 {
     private static readonly TimeSpan ToolTimeout = TimeSpan.FromSeconds(20);
-
-    // A busy machine with software GL may run a few frames a second; a game stuck that long is a fault.
-    private static readonly TimeSpan FrameTimeout = TimeSpan.FromSeconds(30);
-
-    // The host's frame counter (a seam of the test build): one 64-bit number, frames × 4, plus 2 for a frame that
-    // changed nothing on the window, plus 1 while the screen takes presses.
-    private const string FrameCounterVariable = "BALLHOCKEY_TEST_FRAMES";
     private const string PublishedGameVariable = "BALLHOCKEY_E2E_GAME";
     private readonly VirtualDisplay display;
     private readonly Process game;
     private readonly StringBuilder output = new();
     private readonly Dictionary<string, string> environment;
     private readonly string screens;
+    private readonly FrameFile frames;
+    private readonly LogTail log;
 
     private GameWindow(VirtualDisplay display, Process game, Dictionary<string, string> environment, string home, string screens)
     {
@@ -37,6 +31,8 @@ internal sealed partial class GameWindow : IDisposable
         this.game = game;
         this.environment = environment;
         this.screens = screens;
+        frames = new FrameFile(environment[FrameFile.Variable]);
+        log = new LogTail(home);
         Home = home;
         game.OutputDataReceived += (_, e) => Record(e.Data);
         game.ErrorDataReceived += (_, e) => Record(e.Data);
@@ -90,7 +86,7 @@ internal sealed partial class GameWindow : IDisposable
             ["LANG"] = "en_US.UTF-8",
 
             // Beside the home, not in it: a test may make the home refuse writes.
-            [FrameCounterVariable] = Path.Combine(TestFolders.Fresh("frames", testName), "frames.bin"),
+            [FrameFile.Variable] = Path.Combine(TestFolders.Fresh("frames", testName), "frames.bin"),
         };
         foreach (var (key, value) in variables ?? new Dictionary<string, string>())
         {
@@ -335,14 +331,7 @@ internal sealed partial class GameWindow : IDisposable
     /// The game's log lines without their times: its log file (after the older one, should a long run have
     /// filled one), or what it wrote to standard error when it could not make one.
     /// </summary>
-    public IReadOnlyList<string> Log()
-    {
-        var older = Path.Combine(Home, GameLog.OlderFileName);
-        var lines = File.Exists(LogFile)
-            ? (File.Exists(older) ? ReadShared(older) : []).Concat(ReadShared(LogFile))
-            : Output.Split('\n').Select(l => l.TrimEnd('\r'));
-        return lines.Select(GameLog.TextOf).ToList();
-    }
+    public IReadOnlyList<string> Log() => log.Read() ?? Output.Split('\n').Select(l => GameLog.TextOf(l.TrimEnd('\r'))).ToList();
 
     /// <summary>Waits for a log line; fails with the game's output when it does not come.</summary>
     public string WaitForLog(Func<string, bool> match, TimeSpan timeout)
@@ -360,7 +349,7 @@ internal sealed partial class GameWindow : IDisposable
                 break;
             }
 
-            Thread.Sleep(100);
+            Pass(TimeSpan.FromMilliseconds(20));
         }
 
         throw new TimeoutException("The expected log line did not come.\nLog:\n" + string.Join('\n', Log()) + "\nOutput:\n" + Output);
@@ -369,6 +358,8 @@ internal sealed partial class GameWindow : IDisposable
     /// <summary>Asks the window to close as its close button would and waits for the game to end; returns its exit code.</summary>
     public int Close(TimeSpan timeout)
     {
+        // A held game reads no events: it runs on to see the request.
+        Release();
         X11.RequestClose(display.Name, Window);
         if (!game.WaitForExit(timeout))
         {
@@ -399,98 +390,14 @@ internal sealed partial class GameWindow : IDisposable
         }
 
         game.Dispose();
+        frames.Dispose();
         display.Dispose();
     }
-
-    /// <summary>
-    /// Waits until the game has run this many more frames. Input sent before the call reaches the game at the latest in
-    /// the second frame that begins after it, and that frame draws the answer; a third is margin for the X server.
-    /// </summary>
-    public void WaitForFrames(int count)
-    {
-        var start = Frames().Count;
-        WaitForFrame(f => f.Count >= start + count, "The game did not run " + count.ToString(CultureInfo.InvariantCulture) + " more frames");
-    }
-
-    /// <summary>
-    /// Waits until the window has come to rest: a frame after this call that changed nothing, so every fade, slide
-    /// and scroll that was running has ended and what a screenshot takes is the finished picture.
-    /// </summary>
-    public void WaitUntilStill()
-    {
-        var start = Frames().Count;
-        WaitForFrame(f => f.Count >= start + 3 && f.Still, "The window never came to rest");
-    }
-
-    /// <summary>Waits until the open screen has been drawn, faded in and takes presses, with no other screen on its way.</summary>
-    public void WaitUntilReady()
-    {
-        // A screen logged as opened may still be within the frame that opens it: wait past that frame.
-        var start = Frames().Count;
-        WaitForFrame(f => f.Count >= start + 2 && f.Ready, "The open screen never took presses");
-    }
-
-    /// <summary>The game's frames so far, whether its screen takes presses and whether the last frame changed nothing; nothing before its first frame.</summary>
-    private (long Count, bool Ready, bool Still) Frames()
-    {
-        try
-        {
-            using var stream = new FileStream(environment[FrameCounterVariable], FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-            Span<byte> bytes = stackalloc byte[sizeof(long)];
-            if (stream.Read(bytes) < bytes.Length)
-            {
-                return (0, false, false);
-            }
-
-            var value = BinaryPrimitives.ReadInt64LittleEndian(bytes);
-            return (value >> 2, (value & 1) != 0, (value & 2) != 0);
-        }
-        catch (FileNotFoundException)
-        {
-            return (0, false, false);
-        }
-    }
-
-    private void WaitForFrame(Func<(long Count, bool Ready, bool Still), bool> reached, string failure)
-    {
-        var watch = Stopwatch.StartNew();
-        while (!reached(Frames()))
-        {
-            // A game that ended (a quit, a crash the test looks for) runs no more frames; the test sees why.
-            if (game.HasExited)
-            {
-                return;
-            }
-
-            if (watch.Elapsed > FrameTimeout)
-            {
-                throw new TimeoutException(failure + ".\nLog:\n" + string.Join('\n', Log()) + "\nOutput:\n" + Output);
-            }
-
-            Thread.Sleep(2);
-        }
-    }
-
-    /// <summary>Lets the game see what was just sent and draw its answer.</summary>
-    private void Settle() => WaitForFrames(3);
 
     private static float Field(string shell, string name)
     {
         var line = shell.Split('\n').First(l => l.StartsWith(name + "=", StringComparison.Ordinal));
         return float.Parse(line[(name.Length + 1)..], CultureInfo.InvariantCulture);
-    }
-
-    private static List<string> ReadShared(string file)
-    {
-        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        using var reader = new StreamReader(stream, Encoding.UTF8);
-        var lines = new List<string>();
-        while (reader.ReadLine() is { } line)
-        {
-            lines.Add(line);
-        }
-
-        return lines;
     }
 
     [GeneratedRegex(@"^canvas (\d+)x(\d+) ")]

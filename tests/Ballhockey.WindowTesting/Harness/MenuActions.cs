@@ -42,7 +42,7 @@ internal static class MenuActions
         var deadline = DateTime.UtcNow.AddSeconds(10);
         while (window.Log().Count(l => l == "screen " + screen) < times && DateTime.UtcNow < deadline)
         {
-            Thread.Sleep(100);
+            window.Pass(TimeSpan.FromMilliseconds(10));
         }
 
         Assert.True(window.Log().Count(l => l == "screen " + screen) >= times, "The screen " + screen + " did not open.\n" + string.Join('\n', window.Log()));
