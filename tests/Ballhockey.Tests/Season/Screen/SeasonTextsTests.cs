@@ -37,7 +37,7 @@ public sealed class SeasonTextsTests : IDisposable
 
         var names = Shown<Label>(Host.Screen!.Root, cell).Where(l => l.Text.StartsWith(LongName, StringComparison.Ordinal)).ToList();
 
-        Assert.NotEmpty(names);
+        Assert.True(names.Count > 0, Host.ScreenName + ": " + string.Join(", ", Shown<Label>(Host.Screen!.Root, cell).Select(l => l.Text)));
         Assert.All(names, name =>
         {
             Assert.True(name.IsCut, $"[{name.Text}] is not cut in {name.Bounds.Width:0} units");
