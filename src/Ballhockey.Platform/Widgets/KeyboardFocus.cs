@@ -170,10 +170,25 @@ internal sealed class KeyboardFocus(InputState input, UiContext context)
             lastScope = dialog;
         }
 
-        if (context.Focus is { } focus && (!focus.IsShown || focus.Parent is null || !IsInside(focus, scope)))
+        if (context.Focus is { } focus && (!focus.IsShown || focus.Parent is null))
+        {
+            Gone(root);
+        }
+        else if (context.Focus is { } outside && !IsInside(outside, scope))
         {
             context.SetFocus(null);
         }
+    }
+
+    /// <summary>
+    /// The focused control went away under the keys (a buy button giving way to what it bought): the focus goes to the
+    /// control nearest it, so the player keeps their place; without the ring it just goes.
+    /// </summary>
+    public void Gone(Node root)
+    {
+        var controls = Reachable(Scope(root));
+        var from = context.Focus?.Bounds.Center ?? Vector2.Zero;
+        context.SetFocus(context.KeyboardLastUsed && controls.Count > 0 ? controls.MinBy(c => Vector2.DistanceSquared(c.Bounds.Center, from)) : null);
     }
 
     private static bool IsInside(Node node, Node scope)

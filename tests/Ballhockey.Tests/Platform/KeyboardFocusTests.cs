@@ -166,6 +166,28 @@ public class KeyboardFocusTests
     }
 
     [Fact]
+    public void AButtonThatGoesAwayWhenPressedLeavesTheFocusOnTheControlNearestIt()
+    {
+        // As the energy drink's buy button gives way to the drink in effect: the keys keep their place on the screen.
+        var (fixture, _) = Open((s, _) =>
+        {
+            var buy = s.Root.Add(new Button("Buy", "Buy") { Frame = new(0, 1700, 500, 150) });
+            buy.Clicked += () => buy.Visible = false;
+        });
+        using var _f = fixture;
+        var host = fixture.Host;
+
+        host.Key(Key.Tab, Key.LeftShift);
+        host.LiftKeys();
+        Assert.Equal("Buy", Focus(fixture));
+        host.Key(Key.Enter);
+        host.Frames(1);
+
+        Assert.Equal("Volume", Focus(fixture));
+        Assert.True(host.Engine.Ui.FocusShown);
+    }
+
+    [Fact]
     public void PageDownAndEndMoveTheFocusDownAListAndScrollItIntoView()
     {
         ScrollView? list = null;
