@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.RegularExpressions;
+using Ballhockey.Persistence;
 using Ballhockey.Session;
 
 namespace Ballhockey.EndToEnd.Desktop;
@@ -12,6 +13,7 @@ namespace Ballhockey.EndToEnd.Desktop;
 public sealed partial class KeyboardOnlyTests
 {
     private const string LeagueName = "Klávesy";
+    private const string OwnTeam = "Sokoli";
     private static readonly TimeSpan ScreenTimeout = TimeSpan.FromSeconds(15);
     private static readonly TimeSpan MatchTimeout = TimeSpan.FromMinutes(4);
 
@@ -30,7 +32,19 @@ public sealed partial class KeyboardOnlyTests
         PressOn(window, "NewLeagueButton");
         window.Type(LeagueName);
         Key(window, "Return", ScreenNames.Teams);
-        for (var i = 0; i < 4; i++)
+
+        // A team of the player's own: its name typed, its kit's red turned down by the arrows; the sheet gives the
+        // keys back to the button that opened it. Three generated ones make four, so no team has a week off.
+        PressOn(window, "AddTeamButton");
+        window.Type(OwnTeam);
+        window.TabTo("R_slider");
+        window.Press("Left");
+        window.Press("Left");
+        window.WaitUntilStill();
+        window.Screenshot("keys-add-team");
+        PressOn(window, "AddConfirm");
+        Assert.Equal("AddTeamButton", window.Focus);
+        for (var i = 0; i < 3; i++)
         {
             PressOn(window, "RandomTeamButton");
         }
@@ -86,7 +100,9 @@ public sealed partial class KeyboardOnlyTests
             ScreenNames.LeagueHome, ScreenNames.Leagues, ScreenNames.MainMenu, .. Enumerable.Repeat(ScreenNames.Training, missing.Count + 1),
         ];
         Assert.Equal(expected, road);
-        Assert.True(File.Exists(Path.Combine(window.Home, "Leagues", LeagueName + ".bin")), "The league typed by name was not saved");
+        var league = SaveSystem.Load(Path.Combine(window.Home, "Leagues", LeagueName + ".bin"));
+        Assert.NotNull(league);
+        Assert.Contains(league.Teams, t => t.Name == OwnTeam);
         Assert.Single(log, l => l.StartsWith("match end ", StringComparison.Ordinal));
         Assert.Contains("match speed 2", log);
         Assert.Equal(3, log.Count(l => Regex.IsMatch(l, @"^training [123] (won|lost), strength \d+$")));
