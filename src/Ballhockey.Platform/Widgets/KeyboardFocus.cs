@@ -20,6 +20,10 @@ internal sealed class KeyboardFocus(InputState input, UiContext context)
     private Dialog? lastScope;
     private Node? beforeDialog;
 
+    // The focus as the keys found it in the last frame without a dialog: a dialog whose field takes the keyboard
+    // as it opens has the focus inside before it is first seen, and gives it back here.
+    private Node? lastOutside;
+
     /// <summary>The ring is drawn: a key moved or pressed the focus since the mouse was last used.</summary>
     public bool Showing => context.KeyboardLastUsed && context.Focus is { IsShown: true };
 
@@ -33,6 +37,11 @@ internal sealed class KeyboardFocus(InputState input, UiContext context)
         var scope = Scope(root);
         KeepInScope(root, scope, focusFirst);
         var before = context.Focus;
+        if (scope is not Dialog)
+        {
+            lastOutside = before;
+        }
+
         if (context.Focus is TextField && !input.KeyPressed(Key.Tab))
         {
             // Typing: the field has the arrows, Space and Enter; only Tab leaves it.
@@ -132,6 +141,7 @@ internal sealed class KeyboardFocus(InputState input, UiContext context)
             lastRoot = root;
             lastScope = dialog;
             beforeDialog = null;
+            lastOutside = null;
             // A screen that gave the focus itself (a name field waiting for its text) keeps it.
             if (context.Focus is null || !IsInside(context.Focus, scope))
             {
@@ -145,7 +155,7 @@ internal sealed class KeyboardFocus(InputState input, UiContext context)
         {
             if (dialog is not null)
             {
-                beforeDialog ??= context.Focus is { } outside && !IsInside(outside, dialog) ? outside : null;
+                beforeDialog ??= context.Focus is { } outside && !IsInside(outside, dialog) ? outside : lastOutside;
                 if (context.Focus is null || !IsInside(context.Focus, dialog))
                 {
                     context.SetFocus(context.KeyboardLastUsed ? Reachable(dialog).FirstOrDefault() : null);
@@ -160,10 +170,25 @@ internal sealed class KeyboardFocus(InputState input, UiContext context)
             lastScope = dialog;
         }
 
-        if (context.Focus is { } focus && (!focus.IsShown || focus.Parent is null || !IsInside(focus, scope)))
+        if (context.Focus is { } focus && (!focus.IsShown || focus.Parent is null))
+        {
+            Gone(root);
+        }
+        else if (context.Focus is { } outside && !IsInside(outside, scope))
         {
             context.SetFocus(null);
         }
+    }
+
+    /// <summary>
+    /// The focused control went away under the keys (a buy button giving way to what it bought): the focus goes to the
+    /// control nearest it, so the player keeps their place; without the ring it just goes.
+    /// </summary>
+    public void Gone(Node root)
+    {
+        var controls = Reachable(Scope(root));
+        var from = context.Focus?.Bounds.Center ?? Vector2.Zero;
+        context.SetFocus(context.KeyboardLastUsed && controls.Count > 0 ? controls.MinBy(c => Vector2.DistanceSquared(c.Bounds.Center, from)) : null);
     }
 
     private static bool IsInside(Node node, Node scope)

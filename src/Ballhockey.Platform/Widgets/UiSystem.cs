@@ -153,7 +153,7 @@ public sealed class UiSystem(InputState input, GameTime time)
             }
             else
             {
-                Context.SetFocus(null);
+                Keys.Gone(root);
             }
         }
 

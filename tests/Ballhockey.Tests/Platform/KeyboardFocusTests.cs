@@ -139,6 +139,55 @@ public class KeyboardFocusTests
     }
 
     [Fact]
+    public void ADialogWhoseFieldTakesTheKeyboardAsItOpensGivesTheFocusBackToTheButtonThatOpenedIt()
+    {
+        // A name sheet: the field is typed into at once, so the focus is inside before the dialog is first seen.
+        Dialog? dialog = null;
+        var (fixture, _) = Open((s, _) => s.Root.Add(new Button("Ask", "Ask") { Frame = new(0, 1700, 500, 150) }).Clicked += () =>
+        {
+            dialog = s.Root.Add(new ConfirmDialog(s.Root.Size, "Name?", string.Empty, "Yes", "No", () => { }));
+            var field = dialog.Box.Add(new TextField("Name") { Size = new(0, Sizes.ButtonHeight) });
+            field.Focus(s.Engine.Ui.Context);
+        });
+        using var _f = fixture;
+        var host = fixture.Host;
+
+        host.Key(Key.Tab, Key.LeftShift);
+        host.LiftKeys();
+        host.Key(Key.Enter);
+        host.Frames(1);
+        Assert.Equal("Name", Focus(fixture));
+        host.Key(Key.Tab);
+        host.Key(Key.Escape);
+        host.Frames(1);
+
+        Assert.Null(dialog!.Parent);
+        Assert.Equal("Ask", Focus(fixture));
+    }
+
+    [Fact]
+    public void AButtonThatGoesAwayWhenPressedLeavesTheFocusOnTheControlNearestIt()
+    {
+        // As the energy drink's buy button gives way to the drink in effect: the keys keep their place on the screen.
+        var (fixture, _) = Open((s, _) =>
+        {
+            var buy = s.Root.Add(new Button("Buy", "Buy") { Frame = new(0, 1700, 500, 150) });
+            buy.Clicked += () => buy.Visible = false;
+        });
+        using var _f = fixture;
+        var host = fixture.Host;
+
+        host.Key(Key.Tab, Key.LeftShift);
+        host.LiftKeys();
+        Assert.Equal("Buy", Focus(fixture));
+        host.Key(Key.Enter);
+        host.Frames(1);
+
+        Assert.Equal("Volume", Focus(fixture));
+        Assert.True(host.Engine.Ui.FocusShown);
+    }
+
+    [Fact]
     public void PageDownAndEndMoveTheFocusDownAListAndScrollItIntoView()
     {
         ScrollView? list = null;

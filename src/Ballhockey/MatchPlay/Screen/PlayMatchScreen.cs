@@ -77,6 +77,7 @@ public sealed class PlayMatchScreen : Platform.Screens.Screen, IMatchView, IMatc
             if (Engine.Input.KeyPressed(key) && !Controls.Paused)
             {
                 Controls.ChooseSpeed(speed);
+                LogSpeed();
             }
         }
 
@@ -99,8 +100,10 @@ public sealed class PlayMatchScreen : Platform.Screens.Screen, IMatchView, IMatc
     public void ChangeSpeed()
     {
         Controls.ChangeSpeed();
-        GameLog.Write("match speed " + MatchUI.actualSpeed.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        LogSpeed();
     }
+
+    private static void LogSpeed() => GameLog.Write("match speed " + MatchUI.actualSpeed.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     public void Pause()
     {
