@@ -37,7 +37,7 @@ public sealed class SeasonTextsTests : IDisposable
 
         var names = Shown<Label>(Host.Screen!.Root, cell).Where(l => l.Text.StartsWith(LongName, StringComparison.Ordinal)).ToList();
 
-        Assert.True(names.Count > 0, Host.ScreenName + ": " + string.Join(", ", Shown<Label>(Host.Screen!.Root, cell).Select(l => l.Text)));
+        Assert.True(names.Count > 0, Host.ScreenName + ": " + string.Join(", ", Shown<Label>(Host.Screen!.Root, cell).Select(l => l.Text)) + "\n" + string.Join("\n", Ballhockey.Platform.Diagnostics.GameLog.Lines.TakeLast(4)));
         Assert.All(names, name =>
         {
             Assert.True(name.IsCut, $"[{name.Text}] is not cut in {name.Bounds.Width:0} units");
@@ -115,7 +115,9 @@ public sealed class SeasonTextsTests : IDisposable
 
     private static void Rename(League league, string from, string to)
     {
+        // The managed team keeps its place: a league whose managed team is missing is refused as damaged.
         league.Teams.Single(t => t.Name == from).Name = to;
+        league.SelectedTeam = league.SelectedTeam == from ? to : league.SelectedTeam;
         foreach (var match in league.calendar!.weeks.SelectMany(w => w.matches))
         {
             match.HomeTeam = match.HomeTeam == from ? to : match.HomeTeam;
