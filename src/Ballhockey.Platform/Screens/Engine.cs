@@ -86,6 +86,9 @@ public sealed class Engine
     public bool ScreenFades { get; set; } = true;
 
     private Screen? fadingScreen;
+
+    // The screen that has had a frame of input: a screen's first frame of input takes no press.
+    private Screen? heardScreen;
     private double fadeStart = double.NegativeInfinity;
 
     /// <summary>True while the open screen is still fading in.</summary>
@@ -102,11 +105,11 @@ public sealed class Engine
         {
             Screens.ApplyPending();
             Time.Advance(Math.Clamp(realSeconds, 0, LongestFrame));
-            var fresh = !ReferenceEquals(Screens.Current, fadingScreen);
+            StartFadeOfNewScreen();
+            var fresh = !ReferenceEquals(Screens.Current, heardScreen);
             if (fresh)
             {
-                fadingScreen = Screens.Current;
-                fadeStart = Time.RealTime;
+                heardScreen = Screens.Current;
                 Input.IgnoreHeldTouch();
             }
 
@@ -122,11 +125,25 @@ public sealed class Engine
             Screens.Frame(Time.DeltaTime);
             Persistent.Update();
             Audio.Backend.Update();
+
+            // A screen asked for in this frame is drawn in it: a click is answered in the frame it came in.
+            Screens.ApplyPending();
+            StartFadeOfNewScreen();
         }
         catch (Exception e) when (Recover is not null)
         {
             GameLog.Error("Unexpected error on screen " + (Screens.CurrentName ?? "(none)"), e);
             Recover(e);
+        }
+    }
+
+    // A screen starts fading in from the frame it is first drawn in; it hears input from the next frame on.
+    private void StartFadeOfNewScreen()
+    {
+        if (!ReferenceEquals(Screens.Current, fadingScreen))
+        {
+            fadingScreen = Screens.Current;
+            fadeStart = Time.RealTime;
         }
     }
 

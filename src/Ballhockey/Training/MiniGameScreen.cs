@@ -259,17 +259,11 @@ public abstract class MiniGameScreen : Screen, IDisposable
         walls.AddEdge(new Vector2(BoardLeft, top), new Vector2(BoardLeft, bottom));
     }
 
-    /// <summary>The finger's touch this frame, unless a widget took the press.</summary>
-    protected Touch? FirstTouch()
-    {
-        var touches = Engine.Input.Touches;
-        if (touches.Count == 0 || Engine.Input.PointerCaptured || Paused)
-        {
-            return null;
-        }
-
-        return touches[0];
-    }
+    /// <summary>
+    /// The finger's touches this frame, in order, unless a widget took the press: one, or a press and its
+    /// release when both came within the frame.
+    /// </summary>
+    protected IReadOnlyList<Touch> FingerTouches() => Engine.Input.PointerCaptured || Paused ? [] : Engine.Input.Touches;
 
     protected Vector2 ToWorld(Vector2 canvas) => Camera.ScreenToWorld(canvas);
 
