@@ -93,28 +93,36 @@ public static class SaveSystem
     {
         ArgumentNullException.ThrowIfNull(save);
         var full = FullPath(path);
-        byte[] bytes;
+        LeagueFileWriter encoded;
         try
         {
-            bytes = LeagueFileWriter.Bytes(save);
-            if (bytes.Length > MaxFileBytes)
-            {
-                throw new ArgumentException("The league takes " + bytes.Length + " bytes, more than a league file may hold.", nameof(save));
-            }
+            encoded = LeagueFileWriter.Encode(save);
         }
         catch (ArgumentException e)
         {
             throw new LeagueSaveException(full, SaveFailure.Other, e);
         }
 
-        Write(full, stream => stream.Write(bytes));
+        using (encoded)
+        {
+            if (encoded.Length > MaxFileBytes)
+            {
+                throw new LeagueSaveException(full, SaveFailure.Other, new ArgumentException("The league takes " + encoded.Length + " bytes, more than a league file may hold.", nameof(save)));
+            }
+
+            Write(full, encoded.CopyTo);
+        }
+
+        LeagueSummaries.Saved(full, save);
     }
 
     // A save whose bytes come from elsewhere (tests break a save half way with it).
     internal static void Save(League save, string path, Action<Stream, League> write)
     {
         ArgumentNullException.ThrowIfNull(save);
-        Write(FullPath(path), stream => write(stream, save));
+        var full = FullPath(path);
+        LeagueSummaries.Forget(full);
+        Write(full, stream => write(stream, save));
     }
 
     private static void Write(string full, Action<Stream> write)
@@ -163,6 +171,7 @@ public static class SaveSystem
     public static void Delete(string path)
     {
         var fullPath = FullPath(path);
+        LeagueSummaries.Forget(fullPath);
         try
         {
             File.Delete(fullPath);
