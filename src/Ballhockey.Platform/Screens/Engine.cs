@@ -174,10 +174,17 @@ public sealed class Engine
         {
             if (Screens.Current is { } screen)
             {
-                Ui.Draw(screen.Root, painter, Viewport.CanvasRect);
-                if (ScreenFading)
+                var shown = ScreenFading ? Ease.OutCubic((float)((Time.RealTime - fadeStart) / ScreenFadeSeconds)) : 1f;
+
+                // A screen's first frame is its background alone: nothing under it needs drawing, so the
+                // answer to the click that opened it shows at once.
+                if (shown > 0)
                 {
-                    var shown = Ease.OutCubic((float)((Time.RealTime - fadeStart) / ScreenFadeSeconds));
+                    Ui.Draw(screen.Root, painter, Viewport.CanvasRect);
+                }
+
+                if (shown < 1)
+                {
                     painter.FillRect(Viewport.CanvasRect, screen.Background.WithAlpha(1f - shown));
                 }
             }

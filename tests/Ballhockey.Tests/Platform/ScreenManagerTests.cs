@@ -31,10 +31,16 @@ public class ScreenManagerTests
         var still = host.Painter.Shapes;
 
         host.Open("B");
+        var firstShapes = host.Painter.Shapes;
+        var firstTexts = host.DrawnTexts.ToList();
+        host.Frames(1);
         var fading = host.Engine.ScreenFading;
         var fadingShapes = host.Painter.Shapes;
         host.Advance(Engine.ScreenFadeSeconds);
 
+        // The first frame is the background alone; then the screen shows through it.
+        Assert.Equal(1, firstShapes);
+        Assert.Empty(firstTexts);
         Assert.True(fading);
         Assert.Equal(still + 1, fadingShapes);
         Assert.False(host.Engine.ScreenFading);
