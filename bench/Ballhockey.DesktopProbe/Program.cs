@@ -11,6 +11,14 @@ using Ballhockey.DesktopProbe;
 //   still-game     the game left alone on its main menu (the comparison samples its CPU)
 //   bare-waiting   a bare raylib window that waits for events
 //   show           the busy list in a normal window, to look at or type into
+//   latency-game   faked clicks, keys and pointer moves on the game over a long career: the time to the
+//                  first changed pixel of the window, medians of five
+//   latency-bare   the same events on a bare raylib window that answers them on its next frame
+//   animations-game  the mini-games played by faked mouse input: intervals of the frames that reached
+//                  the window, late frames and CPU
+//   animations-bare  a bare window drawing a moving ball at 60 frames a second, the same figures
+//   resizes-game   the main menu's resident memory, and again after 200 resizes
+//   resizes-bare   a bare window with the same multisampling through the same resizes
 return args.FirstOrDefault() switch
 {
     "frames" => Probes.Frames(),
@@ -20,5 +28,11 @@ return args.FirstOrDefault() switch
     "still-game" => Probes.StillGame(),
     "bare-waiting" => Probes.BareWaiting(),
     "show" => Probes.Show(),
+    "latency-game" => LatencyProbe.Game(),
+    "latency-bare" => LatencyProbe.Bare(),
+    "animations-game" => AnimationProbe.Game(),
+    "animations-bare" => AnimationProbe.Bare(),
+    "resizes-game" => Probes.ResizesGame(),
+    "resizes-bare" => Probes.ResizesBare(),
     _ => Comparison.Run(),
 };

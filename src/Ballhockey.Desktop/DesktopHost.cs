@@ -53,6 +53,9 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Draws every frame even when nothing changed (the probe's frame cost).</summary>
     public bool DrawEveryFrame { get; set; }
 
+    /// <summary>Whether the last frame went to the window, which it does only when it looks different (the probe's frame intervals).</summary>
+    public bool Presented { get; private set; }
+
     /// <summary>Opens the window with its icon, loads the fonts and the sound device. Without a display it throws <see cref="NoDisplayException"/>.</summary>
     public static DesktopHost Open(string title)
     {
@@ -159,6 +162,7 @@ public sealed class DesktopHost : IDisposable
             Raylib.SwapScreenBuffer();
         }
 
+        Presented = changed;
         FrameCounter?.Counted(engine, changed);
         WaitOutFrame(start, engine.Time.TargetFrameRate);
         input.Poll();
