@@ -7,7 +7,10 @@ namespace Ballhockey.DesktopProbe;
 /// <summary>Runs each probe in fresh processes on a display (its own Xvfb when none is set) and prints the ratios.</summary>
 internal static class Comparison
 {
-    private const int StartupRuns = 7;
+    private const int StartupRuns = 5;
+
+    // The player-felt figures: fresh processes each, medians of these many runs.
+    private const int Runs = 5;
 
     public static int Run()
     {
@@ -22,6 +25,10 @@ internal static class Comparison
             env["LIBGL_ALWAYS_SOFTWARE"] = "1";
         }
 
+        var load = File.ReadAllText("/proc/loadavg").Trim();
+        var latency = Runs5("latency-bare", "latency-game", env);
+        var animations = Runs5("animations-bare", "animations-game", env);
+        var resizes = Runs5("resizes-bare", "resizes-game", env);
         var frames = Child("frames", env);
         var gameFrames = Child("game-frames", env);
         // Alternating runs, so a busy moment of the machine falls on both sides alike.
@@ -50,7 +57,70 @@ internal static class Comparison
 
         Line("first frame, bare window", "first frame, game", "ms", empty, game, "first-frame-ms");
         Line("peak memory, bare window", "peak memory, game", "MB", empty, game, "peak-mb");
+        PlayerTable(latency, animations, resizes, load);
         return 0;
+    }
+
+    // The bare window's runs and the game's, alternating so a busy moment of the machine falls on both.
+    private static (Dictionary<string, double> Bare, Dictionary<string, double> Game) Runs5(string bare, string game, Dictionary<string, string> env)
+    {
+        var bares = new List<Dictionary<string, double>>();
+        var games = new List<Dictionary<string, double>>();
+        for (var i = 0; i < Runs; i++)
+        {
+            bares.Add(Child(bare, env));
+            games.Add(Child(game, LongCareerHome(env)));
+        }
+
+        return (Medians(bares), Medians(games));
+    }
+
+    private static Dictionary<string, double> Medians(List<Dictionary<string, double>> runs) =>
+        runs[0].Keys.ToDictionary(k => k, k => Median(runs.Where(r => r.ContainsKey(k)).Select(r => r[k]).Where(v => !double.IsNaN(v))));
+
+    // A home of its own, the tutorial seen: the probe saves its long career there.
+    private static Dictionary<string, string> LongCareerHome(Dictionary<string, string> env)
+    {
+        var home = Directory.CreateTempSubdirectory("ballhockey-probe-career").FullName;
+        File.WriteAllText(Path.Combine(home, "settings.txt"), "i tutorial=1\n");
+        return new Dictionary<string, string>(env) { ["BALLHOCKEY_HOME"] = home };
+    }
+
+    /// <summary>What a player feels, the bare window beside the game, each a median of five fresh runs.</summary>
+    private static void PlayerTable(
+        (Dictionary<string, double> Bare, Dictionary<string, double> Game) latency,
+        (Dictionary<string, double> Bare, Dictionary<string, double> Game) animations,
+        (Dictionary<string, double> Bare, Dictionary<string, double> Game) resizes,
+        string load)
+    {
+        Console.WriteLine();
+        Console.WriteLine($"machine load (1, 5, 15 min, runnable/all, last pid) before: {load}; after: {File.ReadAllText("/proc/loadavg").Trim()}; {Environment.ProcessorCount} cores");
+        Console.WriteLine($"medians of {Runs} fresh runs, each a median of five trials; a frame is 16.7 ms");
+        Console.WriteLine($"{"answer (X event to the first changed pixel)",-48} {"bare",8} {"game",8}");
+        foreach (var (name, value) in latency.Game)
+        {
+            var bare = name switch
+            {
+                _ when name.EndsWith("-tap-ms", StringComparison.Ordinal) => latency.Bare["press-ms"],
+                _ when name.EndsWith("-release-ms", StringComparison.Ordinal) => latency.Bare["release-ms"],
+                _ when name.EndsWith("-escape-ms", StringComparison.Ordinal) => latency.Bare["key-ms"],
+                _ => latency.Bare["hover-ms"],
+            };
+            Console.WriteLine($"  {name[..^3],-46} {bare,8:0.0} {value,8:0.0} ms");
+        }
+
+        var ball = animations.Bare;
+        Console.WriteLine($"{"animation (frames that reached the window)",-48} {"interval",8} {"late %",8} {"CPU %",8}");
+        Console.WriteLine($"  {"bare window, a moving ball at 60",-46} {ball["moving-ball-interval-ms"],8:0.0} {ball["moving-ball-late-percent"],8:0.0} {ball["moving-ball-cpu-percent"],8:0}");
+        foreach (var name in animations.Game.Keys.Where(k => k.EndsWith("-frames", StringComparison.Ordinal)).Select(k => k[..^"-frames".Length]))
+        {
+            var game = animations.Game;
+            Console.WriteLine($"  {name,-46} {game[name + "-interval-ms"],8:0.0} {game[name + "-late-percent"],8:0.0} {game[name + "-cpu-percent"],8:0}   x{game[name + "-cpu-percent"] / ball["moving-ball-cpu-percent"]:0.00} CPU");
+        }
+
+        Console.WriteLine($"{"resident memory",-48} {"bare",8} {"game",8}");
+        Console.WriteLine($"  {"main menu (bare: a window with multisampling)",-46} {resizes.Bare["menu-mb"],8:0} {resizes.Game["menu-mb"],8:0} MB   x{resizes.Game["menu-mb"] / resizes.Bare["menu-mb"]:0.00}");
+        Console.WriteLine($"  {"after 200 resizes",-46} {resizes.Bare["after-resizes-mb"],8:0} {resizes.Game["after-resizes-mb"],8:0} MB   +{100 * ((resizes.Game["after-resizes-mb"] / resizes.Game["menu-mb"]) - 1):0} % of the game's first figure");
     }
 
     /// <summary>

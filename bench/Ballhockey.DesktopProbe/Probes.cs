@@ -63,6 +63,57 @@ internal static class Probes
         return 0;
     }
 
+    /// <summary>The game's main menu: its resident memory, then after 200 resizes between a tall and a wide window.</summary>
+    public static int ResizesGame()
+    {
+        var (host, engine) = DesktopGame.Open();
+        using var window = host;
+        return Resizes(() => host.RunFrame(engine));
+    }
+
+    /// <summary>A bare window with the game's multisampling through the same 200 resizes.</summary>
+    public static int ResizesBare()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(WindowLayout.PhoneWidth, WindowLayout.PhoneHeight, "Ballhockey");
+        Raylib.SetTargetFPS(60);
+        Resizes(() =>
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(RaylibPainter.ToRaylib(Palette.Background));
+            Raylib.DrawText("Ballhockey", 140, 400, 48, Raylib_cs.Color.White);
+            Raylib.EndDrawing();
+            return true;
+        });
+        Raylib.CloseWindow();
+        return 0;
+    }
+
+    private static int Resizes(Func<bool> frame)
+    {
+        for (var i = 0; i < WarmFrames; i++)
+        {
+            frame();
+        }
+
+        Report("menu-mb", ResidentMegabytes());
+        for (var i = 0; i < 200; i++)
+        {
+            Raylib.SetWindowSize(i % 2 == 0 ? 960 : WindowLayout.PhoneWidth, i % 2 == 0 ? 540 : WindowLayout.PhoneHeight);
+            frame();
+            frame();
+        }
+
+        for (var i = 0; i < WarmFrames; i++)
+        {
+            frame();
+        }
+
+        Report("after-resizes-mb", ResidentMegabytes());
+        return 0;
+    }
+
     /// <summary>The game left on its main menu (or the screen the test seam names); the comparison reads its CPU time from outside.</summary>
     public static int StillGame()
     {
@@ -138,9 +189,14 @@ internal static class Probes
     }
 
     /// <summary>The process' peak resident memory (VmHWM) in MB.</summary>
-    private static double PeakMegabytes()
+    private static double PeakMegabytes() => StatusMegabytes("VmHWM:");
+
+    /// <summary>The process' resident memory now (VmRSS) in MB.</summary>
+    private static double ResidentMegabytes() => StatusMegabytes("VmRSS:");
+
+    private static double StatusMegabytes(string field)
     {
-        var line = File.ReadLines("/proc/self/status").First(l => l.StartsWith("VmHWM:", StringComparison.Ordinal));
+        var line = File.ReadLines("/proc/self/status").First(l => l.StartsWith(field, StringComparison.Ordinal));
         var kb = double.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture);
         return kb / 1024;
     }

@@ -13,6 +13,14 @@ using Ballhockey.DesktopProbe;
 //   show           the busy list in a normal window, to look at or type into
 //   release-startup <published Ballhockey.Desktop> ...
 //                  published games from their start to the first frame, each against the others, and their size
+//   latency-game   faked clicks, keys and pointer moves on the game over a long career: the time to the
+//                  first changed pixel of the window, medians of five
+//   latency-bare   the same events on a bare raylib window that answers them on its next frame
+//   animations-game  the mini-games played by faked mouse input: intervals of the frames that reached
+//                  the window, late frames and CPU
+//   animations-bare  a bare window drawing a moving ball at 60 frames a second, the same figures
+//   resizes-game   the main menu's resident memory, and again after 200 resizes
+//   resizes-bare   a bare window with the same multisampling through the same resizes
 return args.FirstOrDefault() switch
 {
     "frames" => Probes.Frames(),
@@ -23,5 +31,11 @@ return args.FirstOrDefault() switch
     "bare-waiting" => Probes.BareWaiting(),
     "show" => Probes.Show(),
     "release-startup" => ReleaseStartup.Run(args[1..]),
+    "latency-game" => LatencyProbe.Game(),
+    "latency-bare" => LatencyProbe.Bare(),
+    "animations-game" => AnimationProbe.Game(),
+    "animations-bare" => AnimationProbe.Bare(),
+    "resizes-game" => Probes.ResizesGame(),
+    "resizes-bare" => Probes.ResizesBare(),
     _ => Comparison.Run(),
 };

@@ -27,9 +27,11 @@ public sealed class DesktopHost : IDisposable
     private readonly RaylibPainter painter;
     private readonly DisplayList frame;
     private readonly Stopwatch clock = Stopwatch.StartNew();
+    // The end of a frame the system's sleep is not trusted with (it wakes up to a millisecond late).
+    private const double ExactWaitSeconds = 0.002;
+
     private double frameStart;
     private int shownSignature;
-    private int frameRate = -1;
     private Vector2 canvas;
 
     /// <summary>Game steps for each drawn frame: 1 for players, more for the window tests' fast-forward.</summary>
@@ -58,6 +60,9 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>Draws every frame even when nothing changed (the probe's frame cost).</summary>
     public bool DrawEveryFrame { get; set; }
+
+    /// <summary>Whether the last frame went to the window, which it does only when it looks different (the probe's frame intervals).</summary>
+    public bool Presented { get; private set; }
 
     /// <summary>Opens the window with its icon, loads the fonts and the sound device. Without a display it throws <see cref="NoDisplayException"/>.</summary>
     public static DesktopHost Open(string title)
@@ -126,12 +131,6 @@ public sealed class DesktopHost : IDisposable
             return false;
         }
 
-        if (engine.Time.TargetFrameRate != frameRate)
-        {
-            frameRate = engine.Time.TargetFrameRate;
-            Raylib.SetTargetFPS(frameRate);
-        }
-
         var start = clock.Elapsed.TotalSeconds;
         var seconds = Lockstep is null ? (float)(start - frameStart) : TestLockstep.FrameSeconds;
         frameStart = start;
@@ -169,20 +168,17 @@ public sealed class DesktopHost : IDisposable
             painter.Begin(engine.Viewport);
             frame.Replay(painter);
             painter.End();
-            Raylib.EndDrawing();
-        }
-        else
-        {
-            // Still: look at the input and wait out the frame without touching the GPU.
-            Raylib.PollInputEvents();
-            var rest = (1.0 / Math.Max(1, frameRate)) - (clock.Elapsed.TotalSeconds - start);
-            if (rest > 0.001)
-            {
-                Thread.Sleep(TimeSpan.FromSeconds(rest));
-            }
+
+            // What EndDrawing does, but the frame is waited out before the input is read, not after: input
+            // that comes while the frame waits is in the next frame, not the one after it.
+            Rlgl.DrawRenderBatchActive();
+            Raylib.SwapScreenBuffer();
         }
 
+        Presented = changed;
         FrameCounter?.Counted(engine, changed);
+        WaitOutFrame(start, engine.Time.TargetFrameRate);
+        input.Poll();
         return !engine.Screens.ExitRequested;
     }
 
@@ -214,6 +210,29 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetWindowMinSize(180, 320);
         var origin = Raylib.GetMonitorPosition(monitor);
         Raylib.SetWindowPosition((int)origin.X + Math.Max(0, (monitorWidth - width) / 2), (int)origin.Y + Math.Max(0, (monitorHeight - height - 40) / 2));
+    }
+
+    // The frame sleeps out its time but the last moment, which is waited out exactly: every frame of an
+    // animation comes on time, and a still screen costs next to nothing.
+    private void WaitOutFrame(double start, int frameRate)
+    {
+        if (frameRate <= 0)
+        {
+            return;
+        }
+
+        var end = start + (1.0 / frameRate);
+        var rest = end - clock.Elapsed.TotalSeconds - ExactWaitSeconds;
+        if (rest > 0.001)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(rest));
+        }
+
+        rest = end - clock.Elapsed.TotalSeconds;
+        if (rest > 0)
+        {
+            Raylib.WaitTime(rest);
+        }
     }
 
     private void ReportCanvas(Engine engine)

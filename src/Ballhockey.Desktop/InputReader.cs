@@ -46,7 +46,7 @@ public sealed class InputReader : IDisposable
     private readonly StringBuilder typed = new();
     private readonly RawClicks? rawClicks = RawClicks.Open();
     private bool unseenPress;
-    private (int Presses, int Releases) rawLastFrame;
+    private (int Presses, int Releases) rawBeforePoll;
 
     public InputFrame Read()
     {
@@ -119,17 +119,25 @@ public sealed class InputReader : IDisposable
         return frame;
     }
 
+    /// <summary>
+    /// Takes in the input that came since the last look, for the next <see cref="Read"/>. The server's
+    /// counts are taken first: every press they hold is then in the window library's events too, with
+    /// the pointer's move before it (a touchscreen moves and presses at once).
+    /// </summary>
+    public void Poll()
+    {
+        rawBeforePoll = rawClicks?.Drain() ?? (0, 0);
+        Raylib.PollInputEvents();
+    }
+
     public void Dispose() => rawClicks?.Dispose();
 
     // The server saw a press and then its release, and the window library never showed the button
-    // held: the two fell between two of its looks. The pair may straddle our frames. The server's
-    // counts run ahead of the library, which reads its events at the end of a frame: a tap where the
-    // pointer was not (a touchscreen moves and presses at once) is judged a frame later, when the
-    // library has seen where the pointer went too.
+    // held: the two fell between two of its looks. The pair may straddle our frames.
     private bool ClickedWithinFrame()
     {
-        var (presses, releases) = rawLastFrame;
-        rawLastFrame = rawClicks?.Drain() ?? (0, 0);
+        var (presses, releases) = rawBeforePoll;
+        rawBeforePoll = (0, 0);
         if (Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.IsMouseButtonReleased(MouseButton.Left))
         {
             unseenPress = false;

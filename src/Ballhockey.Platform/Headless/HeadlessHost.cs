@@ -138,7 +138,7 @@ public sealed class HeadlessHost
         MoveTo(canvas);
         Frames(1);
         input.ClickWithinFrame = true;
-        Frames(2);
+        Frames(1);
     }
 
     /// <summary>Clicks the middle of the named node of the open screen.</summary>

@@ -68,15 +68,12 @@ public sealed class InputState
         PointerMoved = delta.LengthSquared() > 4f;
         if (frame.ClickWithinFrame && !frame.LeftButtonDown && !wasDown)
         {
-            // The press is told now and its release next frame, so everything that waits for a press sees one.
-            Touches = Heeded(new Touch(TouchPhase.Began, Pointer, Vector2.Zero), takesPresses);
-            wasDown = true;
-            lastPointer = Pointer;
-            PointerCaptured = false;
-            return;
+            // The press and its release are both told in this frame, in order: the click is judged now.
+            var began = Heeded(new Touch(TouchPhase.Began, Pointer, Vector2.Zero), takesPresses);
+            var ended = Heeded(new Touch(TouchPhase.Ended, Pointer, Vector2.Zero), takesPresses);
+            Touches = [.. began, .. ended];
         }
-
-        if (frame.LeftButtonDown)
+        else if (frame.LeftButtonDown)
         {
             var phase = !wasDown ? TouchPhase.Began : delta.LengthSquared() > 0.01f ? TouchPhase.Moved : TouchPhase.Stationary;
             Touches = Heeded(new Touch(phase, Pointer, wasDown ? delta : Vector2.Zero), takesPresses);

@@ -86,6 +86,9 @@ public sealed class Engine
     public bool ScreenFades { get; set; } = true;
 
     private Screen? fadingScreen;
+
+    // The screen that has had a frame of input: a screen's first frame of input takes no press.
+    private Screen? heardScreen;
     private double fadeStart = double.NegativeInfinity;
 
     /// <summary>True while the open screen is still fading in.</summary>
@@ -103,11 +106,11 @@ public sealed class Engine
             Screens.ApplyPending();
             Screens.FollowWindow();
             Time.Advance(Math.Clamp(realSeconds, 0, LongestFrame));
-            var fresh = !ReferenceEquals(Screens.Current, fadingScreen);
+            StartFadeOfNewScreen();
+            var fresh = !ReferenceEquals(Screens.Current, heardScreen);
             if (fresh)
             {
-                fadingScreen = Screens.Current;
-                fadeStart = Time.RealTime;
+                heardScreen = Screens.Current;
                 Input.IgnoreHeldTouch();
             }
 
@@ -123,11 +126,25 @@ public sealed class Engine
             Screens.Frame(Time.DeltaTime);
             Persistent.Update();
             Audio.Backend.Update();
+
+            // A screen asked for in this frame is drawn in it: a click is answered in the frame it came in.
+            Screens.ApplyPending();
+            StartFadeOfNewScreen();
         }
         catch (Exception e) when (Recover is not null)
         {
             GameLog.Error("Unexpected error on screen " + (Screens.CurrentName ?? "(none)"), e);
             Recover(e);
+        }
+    }
+
+    // A screen starts fading in from the frame it is first drawn in; it hears input from the next frame on.
+    private void StartFadeOfNewScreen()
+    {
+        if (!ReferenceEquals(Screens.Current, fadingScreen))
+        {
+            fadingScreen = Screens.Current;
+            fadeStart = Time.RealTime;
         }
     }
 
@@ -158,10 +175,17 @@ public sealed class Engine
         {
             if (Screens.Current is { } screen)
             {
-                Ui.Draw(screen.Root, painter, Viewport.CanvasRect);
-                if (ScreenFading)
+                var shown = ScreenFading ? Ease.OutCubic((float)((Time.RealTime - fadeStart) / ScreenFadeSeconds)) : 1f;
+
+                // A screen's first frame is its background alone: nothing under it needs drawing, so the
+                // answer to the click that opened it shows at once.
+                if (shown > 0)
                 {
-                    var shown = Ease.OutCubic((float)((Time.RealTime - fadeStart) / ScreenFadeSeconds));
+                    Ui.Draw(screen.Root, painter, Viewport.CanvasRect);
+                }
+
+                if (shown < 1)
+                {
                     painter.FillRect(Viewport.CanvasRect, screen.Background.WithAlpha(1f - shown));
                 }
             }

@@ -42,11 +42,13 @@ public static class PlainFile
             throw new FileTooLongException(path, maxBytes);
         }
 
-        // Room for one byte past the stated length tells a file that grew from one that did not.
-        var bytes = new byte[stated + 1];
+        // The stated length is read straight into the array returned: no second copy of a large file.
+        var bytes = new byte[stated];
         var count = 0;
+        Span<byte> past = stackalloc byte[1];
         while (true)
         {
+            // A full array: one byte more tells a file that grew from one that did not.
             if (count == bytes.Length)
             {
                 if (count > maxBytes)
@@ -54,7 +56,19 @@ public static class PlainFile
                     throw new FileTooLongException(path, maxBytes);
                 }
 
-                Array.Resize(ref bytes, (int)Math.Min(2L * count, maxBytes + 1));
+                if (RandomAccess.Read(handle, past, count) == 0)
+                {
+                    return bytes;
+                }
+
+                if (count == maxBytes)
+                {
+                    throw new FileTooLongException(path, maxBytes);
+                }
+
+                Array.Resize(ref bytes, (int)Math.Min(Math.Max(2L * count, 16), maxBytes + 1));
+                bytes[count++] = past[0];
+                continue;
             }
 
             var read = RandomAccess.Read(handle, bytes.AsSpan(count), count);

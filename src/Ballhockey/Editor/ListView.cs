@@ -94,7 +94,7 @@ public sealed partial class ListView
                 continue;
             }
 
-            var league = TryLoad(path);
+            var league = TrySummary(path);
             if (league is null)
             {
                 if (File.Exists(path))
@@ -104,15 +104,15 @@ public sealed partial class ListView
             }
             else if (league.SelectedTeam is not null)
             {
-                var managed = FirstNamed(league.Teams, league.SelectedTeam);
-                rows.Add(new LeagueRow(name, LeagueRowState.Ready, league.SelectedTeam, managed?.color ?? default, league.leagueHistory.Count + 1, league.Cash));
+                rows.Add(new LeagueRow(name, LeagueRowState.Ready, league.SelectedTeam, league.Kit, league.FinishedSeasons + 1, league.Cash));
             }
-            else if (league.leagueHistory.Count > 0 || !TryDeleteAbandoned(name))
+            else if (league.FinishedSeasons > 0 || !TryDeleteAbandoned(name))
             {
-                rows.Add(new LeagueRow(name, LeagueRowState.ChooseTeam, null, default, league.leagueHistory.Count + 1, league.Cash));
+                rows.Add(new LeagueRow(name, LeagueRowState.ChooseTeam, null, default, league.FinishedSeasons + 1, league.Cash));
             }
         }
 
+        LeagueSummaries.Keep();
         view.ShowLeagues(rows);
     }
 
@@ -319,12 +319,13 @@ public sealed partial class ListView
         }
     }
 
-    // The league of a file; null when there is none or it cannot be read (logged, the file kept).
-    private static League? TryLoad(string fullPath)
+    // What the list shows of a file, without reading the league whole when the file is as it was listed
+    // before; null when there is none or it cannot be read (logged, the file kept).
+    private static LeagueSummary? TrySummary(string fullPath)
     {
         try
         {
-            return SaveSystem.Load(fullPath);
+            return LeagueSummaries.Read(fullPath);
         }
         catch (LeagueFileException e)
         {

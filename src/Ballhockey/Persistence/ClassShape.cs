@@ -1,4 +1,5 @@
 using System.Collections.Frozen;
+using System.Runtime.InteropServices;
 using System.Text;
 using N = Ballhockey.Persistence.NrbfNames;
 
@@ -15,9 +16,10 @@ internal sealed class ClassShape
     // Every shape, in the order they are made.
     private static readonly List<ClassShape> all = [];
 
-    // The lists a league holds by their type, and the element names of record lists by their array type.
-    private static readonly Dictionary<Type, ClassShape> listShapes = [];
-    private static readonly Dictionary<Type, string> recordElements = [];
+    // The lists a league holds by their type, and the element names of record lists by their array type:
+    // a dozen at most, looked up for every list of a save, so by a plain walk comparing type objects.
+    private static readonly List<(Type Type, ClassShape Shape)> listShapes = [];
+    private static readonly List<(Type Type, string Element)> recordElements = [];
 
     private ClassShape(string name, bool isSystem, params (string Name, byte Kind, object? Info, bool Ours)[] members)
     {
@@ -162,10 +164,32 @@ internal sealed class ClassShape
     public static ClassShape? ListOfElement(string elementName) => listByElement.GetValueOrDefault(elementName);
 
     /// <summary>The shape of a list of <paramref name="type"/> a league file holds; null for any other type.</summary>
-    public static ClassShape? OfList(Type type) => listShapes.GetValueOrDefault(type);
+    public static ClassShape? OfList(Type type)
+    {
+        foreach (var (listType, shape) in CollectionsMarshal.AsSpan(listShapes))
+        {
+            if (ReferenceEquals(listType, type))
+            {
+                return shape;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>The class name of the entries of a record array of <paramref name="type"/>; null for any other type.</summary>
-    public static string? RecordElementOf(Type type) => recordElements.GetValueOrDefault(type);
+    public static string? RecordElementOf(Type type)
+    {
+        foreach (var (arrayType, element) in CollectionsMarshal.AsSpan(recordElements))
+        {
+            if (ReferenceEquals(arrayType, type))
+            {
+                return element;
+            }
+        }
+
+        return null;
+    }
 
     private static ClassShape ListShape<T>(string name, byte itemsKind, object? itemsInfo, bool itemsOurs = false)
     {
@@ -181,14 +205,14 @@ internal sealed class ClassShape
                 return (ListInternals<T>.Items(list), ListInternals<T>.Size(list), ListInternals<T>.Version(list));
             },
         };
-        listShapes.Add(typeof(List<T>), shape);
+        listShapes.Add((typeof(List<T>), shape));
         return shape;
     }
 
     private static ClassShape RecordList<T>(string name, string element)
         where T : class
     {
-        recordElements.Add(typeof(T[]), element);
+        recordElements.Add((typeof(T[]), element));
         return ListShape<T>(name, N.KindClass, element + "[]", itemsOurs: true);
     }
 }

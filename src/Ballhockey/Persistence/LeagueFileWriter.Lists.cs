@@ -1,36 +1,43 @@
+using System.Runtime.CompilerServices;
 using N = Ballhockey.Persistence.NrbfNames;
 
 namespace Ballhockey.Persistence;
 
 internal sealed partial class LeagueFileWriter
 {
+    // Told by the exact type: a league holds no array of a derived type, and a plain comparison is the
+    // cheapest test for the thousands of lists of a long career.
     private void WriteListOrArray(object value, int id)
     {
-        switch (value)
+        var type = value.GetType();
+        if (type == typeof(string[]))
         {
-            case int[] values:
-                StartArray(N.ArraySinglePrimitive, id, values.Length);
-                output.Byte(N.PrimitiveInt32);
-                output.Ints(values);
-                break;
-            case bool[] values:
-                StartArray(N.ArraySinglePrimitive, id, values.Length);
-                output.Byte(N.PrimitiveBoolean);
-                output.Bools(values);
-                break;
-            case string?[] values:
-                StartArray(N.ArraySingleString, id, values.Length);
-                WriteItems(values);
-                break;
-            default:
-                WriteListOrRecordArray(value, id);
-                break;
+            var values = Unsafe.As<string?[]>(value);
+            StartArray(N.ArraySingleString, id, values.Length);
+            WriteItems(values);
+        }
+        else if (type == typeof(int[]))
+        {
+            var values = Unsafe.As<int[]>(value);
+            StartArray(N.ArraySinglePrimitive, id, values.Length);
+            output.Byte(N.PrimitiveInt32);
+            output.Ints(values);
+        }
+        else if (type == typeof(bool[]))
+        {
+            var values = Unsafe.As<bool[]>(value);
+            StartArray(N.ArraySinglePrimitive, id, values.Length);
+            output.Byte(N.PrimitiveBoolean);
+            output.Bools(values);
+        }
+        else
+        {
+            WriteListOrRecordArray(value, type, id);
         }
     }
 
-    private void WriteListOrRecordArray(object value, int id)
+    private void WriteListOrRecordArray(object value, Type type, int id)
     {
-        var type = value.GetType();
         if (ClassShape.OfList(type) is { ListFields: { } fields } shape)
         {
             var (items, size, version) = fields(value);

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Ballhockey.Model;
 using Ballhockey.Platform.Randomness;
 using N = Ballhockey.Persistence.NrbfNames;
@@ -11,10 +10,16 @@ namespace Ballhockey.Persistence;
 /// later uses as references; every distinct string object once; a class described in full on first
 /// use and by the id of that first record after.
 /// </summary>
-internal sealed partial class LeagueFileWriter
+internal sealed partial class LeagueFileWriter : IDisposable
 {
+    // A writer is used again by the next save, its buffer, id table and queue grown to a league's size
+    // already: a save of a long career allocates next to nothing. One this large is let go instead.
+    private const int LargestKeptBuffer = 16 << 20;
+
+    private static LeagueFileWriter? spare;
+
     private readonly RecordBuffer output = new();
-    private readonly Dictionary<object, int> ids = new(ReferenceEqualityComparer.Instance);
+    private readonly IdTable ids = new();
     private readonly Queue<(object Value, int Id)> pending = new();
 
     // Each class's first record id, once it has been described in full.
@@ -28,23 +33,71 @@ internal sealed partial class LeagueFileWriter
     // Entries of every array so far: the reader takes no more of them than its bound plus the file's bytes.
     private long declaredEntries;
 
+    /// <summary>The encoded length in bytes, once <see cref="Encode"/> has written the graph.</summary>
+    public int Length => output.Length;
+
+    /// <summary>
+    /// The graph under <paramref name="root"/> (a league or any of its records or lists) encoded into a
+    /// writer's buffer, to be copied to a stream and disposed, which hands the writer to the next save.
+    /// </summary>
+    public static LeagueFileWriter Encode(object root)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        var writer = Interlocked.Exchange(ref spare, null) ?? new LeagueFileWriter();
+        try
+        {
+            writer.WriteGraph(root);
+        }
+        catch
+        {
+            writer.Dispose();
+            throw;
+        }
+
+        return writer;
+    }
+
     /// <summary>Writes the graph under <paramref name="root"/>: a league or any of its records or lists.</summary>
     public static void Write(Stream stream, object root)
     {
         ArgumentNullException.ThrowIfNull(stream);
-        ArgumentNullException.ThrowIfNull(root);
-        var writer = new LeagueFileWriter();
-        writer.WriteGraph(root);
-        writer.output.CopyTo(stream);
+        using var writer = Encode(root);
+        writer.CopyTo(stream);
     }
 
     /// <summary>The bytes of the graph under <paramref name="root"/>, as <see cref="Write"/> writes them.</summary>
     public static byte[] Bytes(object root)
     {
-        ArgumentNullException.ThrowIfNull(root);
-        var writer = new LeagueFileWriter();
-        writer.WriteGraph(root);
+        using var writer = Encode(root);
         return writer.output.ToArray();
+    }
+
+    /// <summary>Lets go of the spare writer and what it holds (the start of a run, tests).</summary>
+    public static void Reset() => spare = null;
+
+    public void CopyTo(Stream stream)
+    {
+        ArgumentNullException.ThrowIfNull(stream);
+        output.CopyTo(stream);
+    }
+
+    /// <summary>Empties the writer and keeps it for the next save; nothing of this graph stays reachable from it.</summary>
+    public void Dispose()
+    {
+        ids.Clear();
+        pending.Clear();
+        System.Array.Clear(described);
+        nextId = 1;
+        previous = null;
+        previousId = 0;
+        gameLibraryId = 0;
+        nullRun = 0;
+        declaredEntries = 0;
+        if (output.Capacity <= LargestKeptBuffer)
+        {
+            output.Clear();
+            spare = this;
+        }
     }
 
     private void WriteGraph(object root)
@@ -90,7 +143,7 @@ internal sealed partial class LeagueFileWriter
         }
 
         var candidate = nextId++;
-        ref var id = ref CollectionsMarshal.GetValueRefOrAddDefault(ids, value, out var exists);
+        ref var id = ref ids.GetOrAdd(value, out var exists);
         if (!exists)
         {
             id = candidate;

@@ -11,12 +11,14 @@ internal sealed class RecordBuffer
     private byte[] bytes = new byte[1 << 16];
     private int length;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Byte(byte value)
     {
         Room(1);
         bytes[length++] = value;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Int(int value)
     {
         Room(4);
@@ -24,6 +26,7 @@ internal sealed class RecordBuffer
         length += 4;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Float(float value)
     {
         Room(4);
@@ -86,6 +89,11 @@ internal sealed class RecordBuffer
     }
 
     public int Length => length;
+
+    public int Capacity => bytes.Length;
+
+    /// <summary>Empty again, the room kept.</summary>
+    public void Clear() => length = 0;
 
     public void CopyTo(Stream stream) => stream.Write(bytes, 0, length);
 

@@ -95,27 +95,34 @@ public static class SaveSystem
     {
         ArgumentNullException.ThrowIfNull(save);
         var full = FullPath(path);
-        byte[] bytes;
+        LeagueFileWriter encoded;
         try
         {
-            bytes = LeagueFileWriter.Bytes(save);
-            if (bytes.Length > MaxFileBytes)
-            {
-                throw new ArgumentException("The league takes " + bytes.Length + " bytes, more than a league file may hold.", nameof(save));
-            }
+            encoded = LeagueFileWriter.Encode(save);
         }
         catch (ArgumentException e)
         {
             throw new LeagueSaveException(full, SaveFailure.Other, e);
         }
 
-        Write(path, reason, stream => stream.Write(bytes));
+        using (encoded)
+        {
+            if (encoded.Length > MaxFileBytes)
+            {
+                throw new LeagueSaveException(full, SaveFailure.Other, new ArgumentException("The league takes " + encoded.Length + " bytes, more than a league file may hold.", nameof(save)));
+            }
+
+            Write(path, reason, encoded.CopyTo);
+        }
+
+        LeagueSummaries.Saved(full, save);
     }
 
     // A save whose bytes come from elsewhere (tests break a save half way with it).
     internal static void Save(League save, string path, Action<Stream, League> write)
     {
         ArgumentNullException.ThrowIfNull(save);
+        LeagueSummaries.Forget(FullPath(path));
         Write(path, SaveReason.Week, stream => write(stream, save));
     }
 
@@ -167,6 +174,7 @@ public static class SaveSystem
     public static void Delete(string path)
     {
         var fullPath = FullPath(path);
+        LeagueSummaries.Forget(fullPath);
         try
         {
             File.Delete(fullPath);

@@ -272,23 +272,26 @@ public abstract class MiniGameScreen : Screen, IDisposable
     /// <summary>Where a key press lands now and how the arrows aim; null while the game takes no key.</summary>
     protected virtual KeyPlay? KeyPlay => null;
 
-    /// <summary>The finger's touch this frame, unless a widget took the press; else the keys' one. The hint follows which played last.</summary>
-    protected Touch? FirstTouch()
+    /// <summary>
+    /// The finger's touches this frame, in order, unless a widget took the press: one, or a press and its
+    /// release when both came within the frame. Without the mouse, the keys' touch. The hint follows which played last.
+    /// </summary>
+    protected IReadOnlyList<Touch> FingerTouches()
     {
         var input = Engine.Input;
-        Touch? touch;
+        IReadOnlyList<Touch> touches;
         if (input.Touches.Count > 0 || input.PointerMoved)
         {
             Keys.Drop();
-            touch = input.Touches.Count == 0 || input.PointerCaptured || Paused ? null : input.Touches[0];
+            touches = input.PointerCaptured || Paused ? [] : input.Touches;
         }
         else
         {
-            touch = Keys.Read(input, Paused ? null : KeyPlay, Root.Size, Engine.Time.UnscaledDeltaTime);
+            touches = Keys.Read(input, Paused ? null : KeyPlay, Root.Size, Engine.Time.UnscaledDeltaTime) is { } key ? [key] : [];
         }
 
         ShowKeys();
-        return touch;
+        return touches;
     }
 
     // The hint names the keys while they play, and the shot's mark shows where a release would go.

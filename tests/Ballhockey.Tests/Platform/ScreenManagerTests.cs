@@ -31,10 +31,16 @@ public class ScreenManagerTests
         var still = host.Painter.Shapes;
 
         host.Open("B");
+        var firstShapes = host.Painter.Shapes;
+        var firstTexts = host.DrawnTexts.ToList();
+        host.Frames(1);
         var fading = host.Engine.ScreenFading;
         var fadingShapes = host.Painter.Shapes;
         host.Advance(Engine.ScreenFadeSeconds);
 
+        // The first frame is the background alone; then the screen shows through it.
+        Assert.Equal(1, firstShapes);
+        Assert.Empty(firstTexts);
         Assert.True(fading);
         Assert.Equal(still + 1, fadingShapes);
         Assert.False(host.Engine.ScreenFading);
@@ -71,6 +77,35 @@ public class ScreenManagerTests
 
         Assert.Equal("B", host.ScreenName);
         Assert.Equal((clicksOnB, clicksOnB), onB());
+    }
+
+    /// <summary>The frame that takes the release of a click on "A" draws "B": a held click, and a tap within one frame.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheFrameOfAClickDrawsTheScreenItOpens(bool withinOneFrame)
+    {
+        var (fixture, onB) = TwoButtonScreens();
+        using var _ = fixture;
+        var host = fixture.Host;
+        host.Open("A");
+        host.MoveTo(new Vector2(540, 500));
+        host.Frames(1);
+
+        if (withinOneFrame)
+        {
+            host.QuickClickAt(new Vector2(540, 500));
+        }
+        else
+        {
+            host.Press();
+            host.Release();
+        }
+
+        Assert.Equal("B", host.ScreenName);
+        Assert.Contains("count", host.DrawnTexts);
+        host.Advance(0.5);
+        Assert.Equal((0, 0), onB());
     }
 
     [Theory]

@@ -67,6 +67,20 @@ public sealed class DribblingTests : IDisposable
     }
 
     [Fact]
+    public void ATapWithinOneFrameEndsTheSteeringItStarts()
+    {
+        using var bed = new MiniGameBed();
+        bed.Host.Open("Dribbling16");
+        var game = bed.Screen<DribblingScreen>();
+        bed.Host.Frames(2);
+
+        bed.Host.QuickClickAt(new Vector2(540, 1500));
+
+        Assert.True(game.Ball!.Started);
+        Assert.False(game.Ball.Steering);
+    }
+
+    [Fact]
     public void ADefenderCatchingTheBallLosesAndLaterContactsAreIgnored()
     {
         using var bed = new MiniGameBed(seed: 9);

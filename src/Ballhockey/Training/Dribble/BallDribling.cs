@@ -54,22 +54,17 @@ public sealed class BallDribling
         return v;
     }
 
-    /// <summary>One frame of steering with the latest touch (world point) and scaled frame time.</summary>
-    public void Update(Touch? touch, Vector2 world, float dt)
+    /// <summary>Steering with one touch of the frame (world point) and scaled frame time.</summary>
+    public void Update(Touch touch, Vector2 world, float dt)
     {
-        if (touch is not { } t)
-        {
-            return;
-        }
-
-        Steering = t.Phase != TouchPhase.Ended;
+        Steering = touch.Phase != TouchPhase.Ended;
         Started = true;
         TouchPosition = world;
-        if (t.Phase == TouchPhase.Began)
+        if (touch.Phase == TouchPhase.Began)
         {
             touchFirstPosition = world;
         }
-        else if (t.Phase == TouchPhase.Moved)
+        else if (touch.Phase == TouchPhase.Moved)
         {
             var d = world - touchFirstPosition;
             if (d != Vector2.Zero)

@@ -92,8 +92,11 @@ public sealed class DribblingScreen : MiniGameScreen
 
     protected override void Update(float dt)
     {
-        var touch = FirstTouch();
-        Ball?.Update(touch, touch is { } t ? ToWorld(t.Position) : Vector2.Zero, dt);
+        foreach (var touch in FingerTouches())
+        {
+            Ball?.Update(touch, ToWorld(touch.Position), dt);
+        }
+
         foreach (var enemy in enemies)
         {
             enemy.Chase();

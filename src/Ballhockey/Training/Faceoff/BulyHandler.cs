@@ -103,7 +103,7 @@ public sealed class BulyHandler : MiniGameScreen
 
     protected override void Update(float dt)
     {
-        if (Ball is { Decided: false } ball && FirstTouch() is { Phase: TouchPhase.Began } touch)
+        if (Ball is { Decided: false } ball && FingerTouches() is [{ Phase: TouchPhase.Began } touch, ..])
         {
             ball.Tap(ToWorld(touch.Position));
         }

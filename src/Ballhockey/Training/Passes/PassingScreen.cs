@@ -59,7 +59,7 @@ public sealed class PassingScreen : MiniGameScreen
 
     protected override void Update(float dt)
     {
-        Ball?.Aim(dt, FirstTouch() is not null);
+        Ball?.Aim(dt, FingerTouches().Count > 0);
         Physics.Step(dt);
     }
 

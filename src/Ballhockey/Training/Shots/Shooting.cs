@@ -116,11 +116,14 @@ public sealed class Shooting : MiniGameScreen
 
     protected override void Update(float dt)
     {
-        if (FirstTouch() is not { } touch)
+        foreach (var touch in FingerTouches())
         {
-            return;
+            Follow(touch);
         }
+    }
 
+    private void Follow(Touch touch)
+    {
         var world = ToWorld(touch.Position);
         if (touch.Phase == TouchPhase.Began)
         {
