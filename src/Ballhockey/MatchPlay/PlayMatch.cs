@@ -210,6 +210,7 @@ public sealed partial class PlayMatch : ISituationResult, ICelebResult, IMatchIn
         _PeriodOver = false;
         eventsInRow = 0;
         homeFouls = awayFouls = 0;
+        goals.Clear();
         homeBulyWons = awayBulyWons = 0;
         PeriodOver.homeShots = PeriodOver.awayShots = 0;
         StartPeriod();
