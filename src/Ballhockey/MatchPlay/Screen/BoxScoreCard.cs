@@ -28,15 +28,18 @@ internal sealed class BoxScoreCard : Card
     private readonly Label[,] goals = new Label[2, MatchBoxScore.PeriodRows + 1];
     private readonly Dictionary<string, (Label Home, Label Away)> figures = [];
     private readonly List<(Row Row, KitJersey Kit, Label Name, Label Left)> bench = [];
+    private readonly Column body;
     private Label? benchEmpty;
 
     public BoxScoreCard(bool live)
         : base("BoxScore", GameMultiLang.GetTraduction("BOX_SCORE"))
     {
         this.live = live;
-        Spacing = 0;
+
+        // The figures change a few times a minute of play: the card's content is kept as one picture meanwhile.
+        body = Add(new Column("BoxScoreBody") { Spacing = 0, KeepsPicture = true });
         GoalsTable();
-        Add(new Node("BoxScoreGap") { Size = new(0, Sizes.GapInside) });
+        body.Add(new Node("BoxScoreGap") { Size = new(0, Sizes.GapInside) });
         foreach (var key in live ? LiveFigures : BreakFigures)
         {
             Figure(key);
@@ -102,7 +105,7 @@ internal sealed class BoxScoreCard : Card
 
     private void GoalsTable()
     {
-        var head = Add(new Row("BoxGoalsHead") { Height = LineHeight, Spacing = 0 });
+        var head = body.Add(new Row("BoxGoalsHead") { Height = LineHeight, Spacing = 0 });
         head.Add(new Node("BoxTeamHead") { Grow = 1 });
         for (var p = 1; p <= MatchBoxScore.PeriodRows; p++)
         {
@@ -116,7 +119,7 @@ internal sealed class BoxScoreCard : Card
 
     private void TeamGoals(int index, string side, Color kit, string? team)
     {
-        var row = Add(new Row("Box" + side + "Goals") { Height = LineHeight, Spacing = 0 });
+        var row = body.Add(new Row("Box" + side + "Goals") { Height = LineHeight, Spacing = 0 });
         row.Add(new KitJersey("Box" + side + "Kit") { Size = new(KitWidth, 0), Kit = kit });
         row.Add(new Label("Box" + side + "Name", PlayMatch.ShortName(team))
         {
@@ -139,7 +142,7 @@ internal sealed class BoxScoreCard : Card
 
     private void Figure(string key)
     {
-        var row = Add(new Row("Box" + key + "Row") { Height = LineHeight, Color = Palette.BackgroundLight, CornerRadius = 20, Padding = Insets.Symmetric(Sizes.GapInside, 0) });
+        var row = body.Add(new Row("Box" + key + "Row") { Height = LineHeight, Color = Palette.BackgroundLight, CornerRadius = 20, Padding = Insets.Symmetric(Sizes.GapInside, 0) });
         var home = row.Add(Cell("BoxHome" + key, string.Empty, NumberWidth, Sizes.TextBody, Palette.Text));
         row.Add(new Label("Box" + key + "Label", GameMultiLang.GetTraduction(key))
         {
@@ -151,12 +154,12 @@ internal sealed class BoxScoreCard : Card
         var away = row.Add(Cell("BoxAway" + key, string.Empty, NumberWidth, Sizes.TextBody, Palette.Text));
         home.Bold = away.Bold = true;
         figures[key] = (home, away);
-        Add(new Node("Box" + key + "Gap") { Size = new(0, 8) });
+        body.Add(new Node("Box" + key + "Gap") { Size = new(0, 8) });
     }
 
     private void Bench()
     {
-        Add(new Label("PenaltyBoxTitle", GameMultiLang.GetTraduction("PENALTY_BOX"))
+        body.Add(new Label("PenaltyBoxTitle", GameMultiLang.GetTraduction("PENALTY_BOX"))
         {
             Size = new(0, LineHeight),
             FontSize = Sizes.TextSmall,
@@ -167,7 +170,7 @@ internal sealed class BoxScoreCard : Card
         });
         for (var i = 0; i < BenchRows; i++)
         {
-            var row = Add(new Row("PenaltyRow" + i) { Height = LineHeight, Visible = false });
+            var row = body.Add(new Row("PenaltyRow" + i) { Height = LineHeight, Visible = false });
             var kit = row.Add(new KitJersey("PenaltyKit" + i) { Size = new(KitWidth, 0) });
             var name = row.Add(new Label("PenaltyName" + i)
             {
@@ -183,7 +186,7 @@ internal sealed class BoxScoreCard : Card
             bench.Add((row, kit, name, left));
         }
 
-        benchEmpty = Add(new Label("PenaltyBoxEmpty", "–")
+        benchEmpty = body.Add(new Label("PenaltyBoxEmpty", "–")
         {
             Size = new(0, LineHeight),
             FontSize = Sizes.TextBody,

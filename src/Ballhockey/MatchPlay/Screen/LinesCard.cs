@@ -19,10 +19,13 @@ internal sealed class LinesCard : Card
     private readonly Panel[,] lines = new Panel[2, Lines];
     private readonly Label[,] captions = new Label[2, Lines];
     private readonly Label[,] onFloor = new Label[2, Lines];
+    private readonly Column body;
 
     public LinesCard()
         : base("LinesObj", GameMultiLang.GetTraduction("LINES"))
     {
+        // The lines change every minute or two: the card's content is kept as one picture meanwhile.
+        body = Add(new Column("LinesBody") { KeepsPicture = true });
         Team(0, "Home", PlayMatch.homeTeam, PlayMatch.homeColor);
         Team(1, "Away", PlayMatch.awayTeam, PlayMatch.awayColor);
     }
@@ -46,7 +49,7 @@ internal sealed class LinesCard : Card
 
     private void Team(int side, string homeAway, Team? team, Color kit)
     {
-        var head = Add(new Row("Lines" + homeAway + "Team") { Height = TeamHeight });
+        var head = body.Add(new Row("Lines" + homeAway + "Team") { Height = TeamHeight });
         head.Add(new KitJersey("Lines" + homeAway + "Kit") { Size = new(KitWidth, 0), Kit = kit });
         head.Add(new Label("Lines" + homeAway + "Name", team?.Name ?? string.Empty)
         {
@@ -61,7 +64,7 @@ internal sealed class LinesCard : Card
         List<string>?[] players = [team?.FirstLine, team?.SecondLine, team?.ThirdLine];
         for (var i = 0; i < Lines; i++)
         {
-            var row = Add(new Row("Lines" + homeAway + (i + 1)) { Height = LineHeight, CornerRadius = 20, Padding = Insets.Symmetric(Sizes.GapInside, 0) });
+            var row = body.Add(new Row("Lines" + homeAway + (i + 1)) { Height = LineHeight, CornerRadius = 20, Padding = Insets.Symmetric(Sizes.GapInside, 0) });
             var caption = row.Add(new Column("Lines" + homeAway + "Caption" + (i + 1)) { Size = new(CaptionWidth, 0), AutoHeight = false, Spacing = 0 });
             captions[side, i] = caption.Add(new Label("Lines" + homeAway + "Line" + (i + 1), GameMultiLang.GetTraduction("LINE_" + (i + 1)))
             {
