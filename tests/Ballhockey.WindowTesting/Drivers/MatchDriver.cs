@@ -105,9 +105,10 @@ internal sealed class MatchDriver
 
         if (Newest.StartsWith(Shooting.BaseName, StringComparison.Ordinal))
         {
-            // The shot waits for a swipe from the ball into the goal.
+            // The shot waits for a swipe from the ball into the goal; a wide window has the field in its middle.
             lastActed = clock.Elapsed;
-            window.Drag(ball, goal);
+            var field = new Vector2(MathF.Max(0, (window.CanvasSize.X - Viewport.PortraitWidth) / 2f), 0);
+            window.Drag(ball + field, goal + field);
         }
         else if (PlayOnAfterBreaks && Newest == PeriodOverScreen.ScreenName)
         {
