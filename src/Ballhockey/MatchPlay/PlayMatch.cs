@@ -128,6 +128,9 @@ public sealed partial class PlayMatch : ISituationResult, ICelebResult, IMatchIn
 
     public void PeriodEnd() => view.OpenScreen(ScreenNames.PeriodOver);
 
+    MatchSituation IMatchInPlay.Situation =>
+        new(homeTeamName, awayTeamName, scoreHome, scoreAway, Screen.ScreenText.Period(period), MinuteText(time));
+
     /// <summary>From a mini-game's pause: the match is given up (the caller opens the league home).</summary>
     void IMatchInPlay.Leave() => LeaveMatch();
 

@@ -65,7 +65,7 @@ public abstract class MiniGameScreen : Screen, IDisposable
         Root.Add(Field);
         if (Wide)
         {
-            MiniGameSides.Situation(Root, Field, Situation);
+            MiniGameSides.Situation(Root, Field, Situation, WaitingMatch?.Situation);
         }
 
         if (hint is { } shown)

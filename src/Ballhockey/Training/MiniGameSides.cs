@@ -1,11 +1,8 @@
 using System.Globalization;
 using Ballhockey.I18n;
-using Ballhockey.MatchPlay;
-using Ballhockey.MatchPlay.Screen;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Widgets;
 using Ballhockey.Platform.Widgets.Layout;
-using Ballhockey.Session;
 
 namespace Ballhockey.Training;
 
@@ -18,21 +15,21 @@ internal static class MiniGameSides
     private const float PictureHeight = 520f;
     private const float ScoreWidth = 220f;
 
-    /// <summary>The left pane: the match situation, or the practice.</summary>
-    public static void Situation(Node root, Node field, string situation)
+    /// <summary>The left pane: where the waiting match stands, or the practice when no match waits.</summary>
+    public static void Situation(Node root, Node field, string situation, MatchSituation? match)
     {
         var pane = Pane(root, "SituationPane", (field.Position.X - Sizes.GapSection) / 2f, field.Position.X - Sizes.GapSection);
-        if (Utils.training)
+        if (match is null)
         {
             pane.Add(Text("SituationTitle", GameMultiLang.GetTraduction("TRAINING_TITLE"), Sizes.TextTitle, Palette.Text, bold: true));
         }
         else
         {
             var score = pane.Add(new Row("SituationScore") { Height = 110 });
-            score.Add(Name("SituationHome", PlayMatch.homeTeamName));
-            score.Add(Text("SituationScoreText", Number(PlayMatch.scoreHome) + ":" + Number(PlayMatch.scoreAway), Sizes.TextTitle, Palette.Accent, bold: true)).Size = new(ScoreWidth, 0);
-            score.Add(Name("SituationAway", PlayMatch.awayTeamName));
-            pane.Add(Text("SituationClock", ScreenText.Period(PlayMatch.period) + "  " + PlayMatch.MinuteText(PlayMatch.Time), Sizes.TextBody, Palette.TextMuted, bold: true));
+            score.Add(Name("SituationHome", match.Home));
+            score.Add(Text("SituationScoreText", Number(match.HomeScore) + ":" + Number(match.AwayScore), Sizes.TextTitle, Palette.Accent, bold: true)).Size = new(ScoreWidth, 0);
+            score.Add(Name("SituationAway", match.Away));
+            pane.Add(Text("SituationClock", match.Period + "  " + match.Minute, Sizes.TextBody, Palette.TextMuted, bold: true));
         }
 
         pane.Add(Text("SituationStake", GameMultiLang.GetTraduction(StakeKey(situation)), Sizes.TextHeading, Palette.Accent, bold: true));

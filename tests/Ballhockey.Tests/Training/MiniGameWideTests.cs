@@ -14,11 +14,16 @@ public sealed class MiniGameWideTests
     [InlineData("BulyPlay16", true)]
     [InlineData("Shooting18", true)]
     [InlineData("Passing19", false)]
-    [InlineData("Dribbling16", true)]
+    [InlineData("Dribbling16", false)]
     public void TheFieldStandsInTheMiddleWithTheSituationOnItsLeftAndTheHintOnItsRight(string screen, bool training)
     {
         using var bed = new MiniGameBed(seed: 11, window: new Vector2(1920, 1080));
         Utils.training = training;
+        if (!training)
+        {
+            Utils.resultCallback = new WaitingMatch();
+        }
+
         bed.Host.Open(screen);
         bed.Host.Frames(2);
 
@@ -32,7 +37,25 @@ public sealed class MiniGameWideTests
         var hint = bed.Host.Find("HintPane")?.Bounds;
         Assert.True(hint is null || hint.Value.X >= field.Right);
         Assert.Equal(training, bed.Host.Find("SituationTitle") is not null);
-        Assert.Equal(!training, bed.Host.Find("SituationScoreText") is not null);
+        Assert.Equal(training ? null : "1:2", bed.Host.Find<Label>("SituationScoreText")?.Text);
+        Assert.Equal(training ? null : "2nd  7\"", bed.Host.Find<Label>("SituationClock")?.Text);
+    }
+
+    private sealed class WaitingMatch : ISituationResult, IMatchInPlay
+    {
+        public MatchSituation Situation { get; } = new("Red", "Blue", 1, 2, "2nd", "7\"");
+
+        public void Result_Success()
+        {
+        }
+
+        public void Result_Fail()
+        {
+        }
+
+        public void Leave()
+        {
+        }
     }
 
     [Fact]
