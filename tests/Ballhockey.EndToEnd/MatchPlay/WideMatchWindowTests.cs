@@ -55,9 +55,45 @@ public sealed class WideMatchWindowTests : IDisposable
         Assert.DoesNotContain(window.Log(), l => l.Contains("Exception", StringComparison.Ordinal) || l.Contains("error", StringComparison.OrdinalIgnoreCase));
     }
 
-    private Rect BoxScoreBox()
+    [SkippableTheory]
+    [InlineData("en", 1920, 1080)]
+    [InlineData("ge", 1920, 1080)]
+    [InlineData("cz", 1366, 768)]
+    public void TheWideMatchAndItsBreakShowTheBoxScoreBesideTheFeedAndBesideTheScore(string language, int width, int height)
     {
-        using var wide = new ScreenLayout(new Vector2(1920, 1080));
+        using var window = GameWindow.Start(
+            nameof(TheWideMatchAndItsBreakShowTheBoxScoreBesideTheFeedAndBesideTheScore) + "-" + language,
+            home =>
+            {
+                TestLeague.Write(league, home);
+                File.WriteAllText(Path.Combine(home, "settings.txt"), "i launch=1\ni tutorial=1\ns _language=" + language + "\n");
+            },
+            FastForward.With(new Dictionary<string, string> { [Variable] = TestLeague.Name }));
+        window.Resize(width, height);
+        using var twin = new ScreenLayout(new Vector2(width, height));
+        twin.Host.Engine.Prefs.SetString(I18n.GameMultiLang.LanguageKey, language);
+        var match = new MatchDriver(window, twin, league, fastForwarded: true);
+        var name = "wide-" + language + "-" + width.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+        match.BackOnMatch();
+        var live = window.Screenshot(name + "-match");
+        Assert.True(window.CanvasSize.X > window.CanvasSize.Y);
+        Assert.True(Picture.Pixels(Crop(window, live, BoxScoreBox(width, height), "box"), PanelColour) > 0, "No box score beside the feed");
+
+        match.PlayUntil(log => log.Contains("screen PeriodOver"), TimeSpan.FromMinutes(4), "The first break");
+        MenuActions.WaitForScreen(window, "PeriodOver", 1);
+        window.WaitUntilStill();
+        var pause = window.Screenshot(name + "-break");
+        twin.Host.Open("PeriodOver");
+        var box = twin.Bounds("BoxScore");
+        Assert.True(box.X >= twin.Bounds("ScoreCard").Right);
+        Assert.True(Picture.Pixels(Crop(window, pause, box, "break-box"), PanelColour) > 0, "No box score beside the break's score");
+        Assert.DoesNotContain(window.Log(), l => l.Contains("Exception", StringComparison.Ordinal));
+    }
+
+    private Rect BoxScoreBox(int width = 1920, int height = 1080)
+    {
+        using var wide = new ScreenLayout(new Vector2(width, height));
         Assert.True(MatchStart.Begin(league));
         wide.Host.Open("PlayMatch");
         var box = wide.Bounds("BoxScore");
