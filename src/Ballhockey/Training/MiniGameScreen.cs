@@ -68,12 +68,16 @@ public abstract class MiniGameScreen : Screen, IDisposable
             MiniGameSides.Situation(Root, Field, Situation, WaitingMatch?.Situation);
         }
 
+        // In practice the panel comes up where the hint was, once the game has reported.
+        trainingObj?.BoxCentre = Wide ? MiniGameSides.RightMiddle(Root, Field) : null;
         if (hint is { } shown)
         {
             shown.Remove();
             if (Wide)
             {
-                MiniGameSides.HintPane(Root, Field).Add(shown);
+                var pane = MiniGameSides.HintPane(Root, Field);
+                pane.Add(shown);
+                pane.Visible = shown.Visible;
                 shown.AutoHeight = true;
             }
             else
@@ -211,6 +215,10 @@ public abstract class MiniGameScreen : Screen, IDisposable
             if (hint is not null)
             {
                 hint.Visible = false;
+                if (hint.Parent is { } pane && pane != Field)
+                {
+                    pane.Visible = false;
+                }
             }
         }
 

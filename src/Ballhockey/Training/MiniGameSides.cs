@@ -37,11 +37,12 @@ internal static class MiniGameSides
     }
 
     /// <summary>The right pane, for the hint.</summary>
-    public static Card HintPane(Node root, Node field)
-    {
-        var room = root.Size.X - field.Position.X - field.Size.X - Sizes.GapSection;
-        return Pane(root, "HintPane", field.Position.X + field.Size.X + Sizes.GapSection + (room / 2f), room);
-    }
+    public static Card HintPane(Node root, Node field) => Pane(root, "HintPane", RightMiddle(root, field), RightRoom(root, field));
+
+    /// <summary>The middle of the room right of the field.</summary>
+    public static float RightMiddle(Node root, Node field) => field.Position.X + field.Size.X + Sizes.GapSection + (RightRoom(root, field) / 2f);
+
+    private static float RightRoom(Node root, Node field) => root.Size.X - field.Position.X - field.Size.X - Sizes.GapSection;
 
     // A card of a readable width in the middle of the room beside the field, near the top.
     private static Card Pane(Node root, string name, float middle, float room)

@@ -41,6 +41,21 @@ public sealed class MiniGameWideTests
         Assert.Equal(training ? null : "2nd  7\"", bed.Host.Find<Label>("SituationClock")?.Text);
     }
 
+    [Fact]
+    public void APractisedFaceOffPutsItsPracticePanelRightOfTheFieldInAWideWindow()
+    {
+        using var bed = new MiniGameBed(seed: 5, window: new Vector2(1920, 1080));
+        Utils.training = true;
+        bed.Host.Open("BulyPlay16");
+
+        bed.RunToReport(60 * 60);
+        bed.Host.Frames(1);
+
+        var panel = Assert.IsType<PracticeSheet>(bed.Host.Find("TrainingPanel"));
+        Assert.True(panel.IsShown);
+        Assert.True(panel.Box.Bounds.X >= bed.Host.Find("Field")!.Bounds.Right, $"panel {panel.Box.Bounds}");
+    }
+
     private sealed class WaitingMatch : ISituationResult, IMatchInPlay
     {
         public MatchSituation Situation { get; } = new("Red", "Blue", 1, 2, "2nd", "7\"");
