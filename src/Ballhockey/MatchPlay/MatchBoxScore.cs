@@ -31,8 +31,6 @@ public sealed record MatchBoxScore(BoxScoreSide Home, BoxScoreSide Away, IReadOn
     /// <summary>At a break or the match end: the shots as the break shows them; the bench empties with the period.</summary>
     public static MatchBoxScore AtBreak(MatchStats shown) => new(Side("Home", shown.HomeShots), Side("Away", shown.AwayShots), []);
 
-    public BoxScoreSide For(string homeAway) => homeAway == "Home" ? Home : Away;
-
     private static BoxScoreSide Side(string homeAway, int shots)
     {
         var byPeriod = new int[PeriodRows];

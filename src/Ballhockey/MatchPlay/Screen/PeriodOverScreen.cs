@@ -66,7 +66,7 @@ public sealed class PeriodOverScreen(Func<int, MatchSettlement> endMatch) : Plat
 
     /// <summary>
     /// Portrait: the title, the score, the statistics, the money and the box score one under the other, the button
-    /// at the bottom. Wide: the score and the statistics, the box score and the money side by side under the title.
+    /// at the bottom. Wide: the score with the statistics, the box score and the money side by side under the title.
     /// </summary>
     protected override void LayOut()
     {
@@ -92,25 +92,27 @@ public sealed class PeriodOverScreen(Func<int, MatchSettlement> endMatch) : Plat
 
         // Portrait: the sections scroll under the title when the box score and the money take more than the window has.
         Container scoreColumn;
+        Container moneyColumn;
         Container boxColumn;
         ScrollView? scroll = null;
         if (Wide)
         {
             var panes = page.Add(new Panes("Panes") { Grow = 1 });
-            scoreColumn = panes.Add(new Column("ScorePane") { Grow = 1, MaxWidth = Sizes.PaneWidest, AutoHeight = false, Spacing = Sizes.GapItem });
-            boxColumn = panes.Add(new Column("BoxPane") { Grow = 1, MaxWidth = Sizes.PaneWidest, AutoHeight = false, Spacing = Sizes.GapItem });
+            scoreColumn = panes.Add(Pane("ScorePane"));
+            boxColumn = panes.Add(Pane("BoxPane"));
+            moneyColumn = settled is null ? boxColumn : panes.Add(Pane("MoneyPane"));
         }
         else
         {
             scroll = page.Add(new ScrollView("BreakScroll") { Grow = 1 });
-            scoreColumn = boxColumn = scroll.Add(new Column("Sections") { Spacing = Sizes.GapItem });
+            scoreColumn = moneyColumn = boxColumn = scroll.Add(new Column("Sections") { Spacing = Sizes.GapItem });
         }
 
         ScoreCard(scoreColumn);
         StatsCard(scoreColumn);
 
         // The money of a finished match comes after the statistics; the button stays at the bottom.
-        var moneySlot = boxColumn.Add(new Column("MoneySlot") { Spacing = 0, MaxWidth = 900 });
+        var moneySlot = moneyColumn.Add(new Column("MoneySlot") { Spacing = 0, MaxWidth = 900 });
         if (settled is { } money)
         {
             moneySlot.Add(MatchFinancePanel.Build(money));
@@ -139,6 +141,8 @@ public sealed class PeriodOverScreen(Func<int, MatchSettlement> endMatch) : Plat
             OpenLeague.ReportDamaged(this, e);
         }
     }
+
+    private static Column Pane(string name) => new(name) { Grow = 1, MaxWidth = Sizes.PaneWidest, AutoHeight = false, Spacing = Sizes.GapItem };
 
     private string Score => PlayMatch.scoreHome.ToString(CultureInfo.InvariantCulture) + ":" + PlayMatch.scoreAway.ToString(CultureInfo.InvariantCulture);
 

@@ -131,7 +131,7 @@ public sealed class PeriodOverScreenTests : IDisposable
     }
 
     [Fact]
-    public void TheMatchEndShowsItsBoxScoreBelowInPortraitAndBesideTheScoreWideAndAResizeSettlesNothingTwice()
+    public void TheMatchEndShowsItsBoxScoreBelowInPortraitAndBetweenTheScoreAndTheMoneyWideAndAResizeSettlesNothingTwice()
     {
         (PlayMatch.period, PlayMatch.scoreHome, PlayMatch.scoreAway) = (3, 2, 1);
         PlayMatch.goals = [new(1, "Home", false), new(3, "Home", true), new(3, "Away", false)];
@@ -153,6 +153,7 @@ public sealed class PeriodOverScreenTests : IDisposable
         Host.Frames(1);
         Assert.True(Host.Screen!.Wide);
         Assert.True(Host.Find("BoxScore")!.Bounds.X >= Host.Find("ScoreCard")!.Bounds.Right);
+        Assert.True(Host.Find("EndStatsFinanceObj")!.Bounds.X >= Host.Find("BoxScore")!.Bounds.Right);
         Assert.True(Host.Find("ContinueButton")!.IsShown);
 
         Host.Resize(new Vector2(1080, 1920));
