@@ -6,6 +6,8 @@ using Ballhockey.DesktopProbe;
 //                  window, each in fresh processes
 //   frames         the two frame costs in this process
 //   game-frames    the game's busiest screens over a long career against an empty screen, in this process
+//   wide-match     the live match in a 1920 x 1080 window, box score and lines beside the feed, against an
+//                  empty screen, in a fresh process (wide-match-frames: in this process)
 //   startup-empty  a bare raylib window: time to its first frame and peak memory
 //   startup-game   the game: time to the main menu's first frame and peak memory
 //   still-game     the game left alone on its main menu (the comparison samples its CPU)
@@ -25,6 +27,8 @@ return args.FirstOrDefault() switch
 {
     "frames" => Probes.Frames(),
     "game-frames" => GameScreenProbe.Run(),
+    "wide-match" => WideMatchProbe.Compare(),
+    "wide-match-frames" => WideMatchProbe.Run(),
     "startup-empty" => Probes.StartupEmpty(),
     "startup-game" => Probes.StartupGame(),
     "still-game" => Probes.StillGame(),

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Ballhockey.Platform.Drawing;
+using Ballhockey.Ui;
 
 namespace Ballhockey.MatchPlay;
 
@@ -66,12 +67,9 @@ public sealed partial class PlayMatch
         view.AddFeedItem(new FeedItem(latestPos, MinuteText(minute), text, background, textColor, outline));
     }
 
-    /// <summary>Black text with a white outline on a light kit (brightness above 186 of 255), white with black otherwise.</summary>
-    public static (Color Text, Color Outline) TextColoursOn(Color background)
-    {
-        var brightness = (0.299 * (background.R * 255f)) + (0.587 * (background.G * 255f)) + (0.114 * (background.B * 255f));
-        return brightness > 186 ? (Color.Black, Color.White) : (Color.White, Color.Black);
-    }
+    /// <summary>The sentence's colour and its outline on the kit: black on a bright kit, white on a dark one, never below 4.5:1.</summary>
+    public static (Color Text, Color Outline) TextColoursOn(Color background) =>
+        (KitContrast.TextOn(background), KitContrast.OutlineOn(background));
 
     /// <summary>Ends a scroll once the container has reached its target; true when it did.</summary>
     internal bool FinishScroll()

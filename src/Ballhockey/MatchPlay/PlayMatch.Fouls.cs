@@ -6,6 +6,9 @@ namespace Ballhockey.MatchPlay;
 
 public sealed partial class PlayMatch
 {
+    /// <summary>The minutes a foul sends a player to the bench.</summary>
+    public const int PenaltyMinutes = 2;
+
     private List<Penalty>? comingBack;
 
     /// <summary>Calls a foul on the team without the ball, unless both teams are down to three.</summary>
@@ -66,7 +69,7 @@ public sealed partial class PlayMatch
             homePlayers -= 1;
         }
 
-        penaltyBench.Add(new Penalty(player, time + 2, fouling));
+        penaltyBench.Add(new Penalty(player, time + PenaltyMinutes, fouling));
         ShowStrength(true);
         Schedule(MatchAction.Buly);
     }

@@ -29,6 +29,9 @@ public sealed partial class PlayMatch
     private Action? scoreHomeCall;
     private Action? scoreAwayCall;
 
+    // Whether the goal whose score is still to come fell while its side had more players on the floor.
+    private bool goalOnPowerPlay;
+
     /// <summary>The goal line, after its celebration: the score follows half a second later, then a face-off.</summary>
     public void HandleScore()
     {
@@ -40,18 +43,23 @@ public sealed partial class PlayMatch
         unsubcribeEvent = MatchAction.Shoot;
         Schedule(MatchAction.Buly);
         CreateEvent(time, text, side);
+
+        // Taken before the goal lets the penalised player back.
+        goalOnPowerPlay = PowerPlaySide == side;
         HandlePowerplay(side);
     }
 
     public void ScoreHome()
     {
         scoreHome += 1;
+        goals.Add(new Goal(period, "Home", goalOnPowerPlay));
         ScoreChanged();
     }
 
     public void ScoreAway()
     {
         scoreAway += 1;
+        goals.Add(new Goal(period, "Away", goalOnPowerPlay));
         ScoreChanged();
     }
 

@@ -32,6 +32,7 @@ public sealed partial class PlayMatch
     internal static int homePlayers;
     internal static int awayPlayers;
     internal static List<Penalty> penaltyBench = [];
+    internal static List<Goal> goals = [];
     internal static string homeTeamName = string.Empty;
     internal static string awayTeamName = string.Empty;
     internal static List<MatchAction> todoNext = [];
@@ -132,6 +133,7 @@ public sealed partial class PlayMatch
         homePlayers = 0;
         awayPlayers = 0;
         penaltyBench = [];
+        goals = [];
         homeTeamName = string.Empty;
         awayTeamName = string.Empty;
         todoNext = [];

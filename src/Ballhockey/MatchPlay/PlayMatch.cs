@@ -128,6 +128,9 @@ public sealed partial class PlayMatch : ISituationResult, ICelebResult, IMatchIn
 
     public void PeriodEnd() => view.OpenScreen(ScreenNames.PeriodOver);
 
+    MatchSituation IMatchInPlay.Situation =>
+        new(homeTeamName, awayTeamName, scoreHome, scoreAway, Screen.ScreenText.Period(period), MinuteText(time));
+
     /// <summary>From a mini-game's pause: the match is given up (the caller opens the league home).</summary>
     void IMatchInPlay.Leave() => LeaveMatch();
 
@@ -210,6 +213,7 @@ public sealed partial class PlayMatch : ISituationResult, ICelebResult, IMatchIn
         _PeriodOver = false;
         eventsInRow = 0;
         homeFouls = awayFouls = 0;
+        goals.Clear();
         homeBulyWons = awayBulyWons = 0;
         PeriodOver.homeShots = PeriodOver.awayShots = 0;
         StartPeriod();

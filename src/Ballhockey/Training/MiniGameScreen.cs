@@ -31,13 +31,75 @@ public abstract class MiniGameScreen : Screen, IDisposable
     private string? hintKey;
     private bool hintNamesKeys;
     private DrawNode? markNode;
+    private Label? hint;
+    private Rect hintFrame;
 
     protected MiniGameScreen(int aspect)
     {
         Aspect = aspect;
         HalfHeight = Viewport.HeightFor(aspect) / UnitsPerMetre / 2f;
         Camera = new WorldCamera(new Rect(0, 0, Viewport.PortraitWidth, Viewport.HeightFor(aspect)), Vector2.Zero, UnitsPerMetre);
+        Field = new Node("Field") { Size = Camera.Box.Size };
     }
+
+    /// <summary>
+    /// The play field, 1080 wide and as high as the aspect's canvas: the whole canvas in a tall window, the middle
+    /// of a wide one. The game's widgets are made on it once, in Build; a new layout only moves it.
+    /// </summary>
+    protected Node Field { get; }
+
+    public override bool HasWideLayout => true;
+
+    /// <summary>
+    /// A tall window shows the field alone. A wide one puts it in the middle at full height, the match situation
+    /// (or the practice) on its left and the hint on its right; the camera follows the field, so a click still
+    /// lands where the field shows it.
+    /// </summary>
+    protected override void LayOut()
+    {
+        var left = Wide ? (Root.Size.X - Field.Size.X) / 2f : 0f;
+        Camera.Box = Camera.Box with { X = left };
+        Field.Position = new Vector2(left, 0);
+        if (Wide)
+        {
+            ScreenKit.Backdrop(Root);
+        }
+
+        Root.Add(Field);
+        if (Wide)
+        {
+            MiniGameSides.Situation(Root, Field, Situation, WaitingMatch?.Situation);
+        }
+
+        // In practice the panel comes up where the hint was, once the game has reported.
+        trainingObj?.BoxCentre = Wide ? MiniGameSides.RightMiddle(Root, Field) : null;
+        if (hint is { } shown)
+        {
+            shown.Remove();
+            if (Wide)
+            {
+                var pane = MiniGameSides.HintPane(Root, Field);
+                pane.Add(shown);
+                pane.Visible = shown.Visible;
+                shown.AutoHeight = true;
+            }
+            else
+            {
+                Field.Add(shown);
+                shown.AutoHeight = false;
+                shown.Frame = hintFrame;
+            }
+        }
+
+        // The pause and the practice panel stay above the field.
+        foreach (var dialog in Root.Children.OfType<Dialog>().ToArray())
+        {
+            dialog.BringToFront();
+        }
+    }
+
+    /// <summary>The situation this game plays: "Buly", "Shooting", "Passing" or "Dribbling".</summary>
+    protected abstract string Situation { get; }
 
     /// <summary>The kits the players wear: the match's own when a match handed the situation over.</summary>
     public MiniGameKits Kits { get; } = MiniGameKits.Current;
@@ -156,9 +218,13 @@ public abstract class MiniGameScreen : Screen, IDisposable
             trainingObj.BringToFront();
 
             // The hint has done its job; the panel would half cover it.
-            if (Root.Find("HintLabel") is { } hint)
+            if (hint is not null)
             {
                 hint.Visible = false;
+                if (hint.Parent is { } pane && pane != Field)
+                {
+                    pane.Visible = false;
+                }
             }
         }
 
@@ -185,9 +251,10 @@ public abstract class MiniGameScreen : Screen, IDisposable
     protected Label Hint(string key, float y = 40f)
     {
         hintKey = key;
-        return Root.Add(new Label("HintLabel", GameMultiLang.GetTraduction(key))
+        hintFrame = new Rect(Sizes.Margin, y, Field.Size.X - (2 * Sizes.Margin), 130);
+        return hint = Field.Add(new Label("HintLabel", GameMultiLang.GetTraduction(key))
         {
-            Frame = new Rect(Sizes.Margin, y, Root.Size.X - (2 * Sizes.Margin), 130),
+            Frame = hintFrame,
             FontSize = Sizes.TextBody,
             MinFontSize = Sizes.TextMinimum,
             Wrap = true,
@@ -199,7 +266,7 @@ public abstract class MiniGameScreen : Screen, IDisposable
     /// <summary>A centred result card with its verdict label, transparent until it fades in.</summary>
     protected (Panel Card, Label Verdict) ResultCard(string name, string labelName)
     {
-        var card = Root.Add(new Card(name) { Size = new(Root.Size.X - 280, 0), Padding = Insets.All(30), Opacity = 0f });
+        var card = Field.Add(new Card(name) { Size = new(Field.Size.X - 280, 0), Padding = Insets.All(30), Opacity = 0f });
         var label = card.Add(new Label(labelName)
         {
             Size = new(0, 240),
@@ -209,7 +276,7 @@ public abstract class MiniGameScreen : Screen, IDisposable
             TextColor = Palette.Accent,
         });
         card.Arrange();
-        card.Position = new Vector2(140, (Root.Size.Y - card.Size.Y) / 2f);
+        card.Position = new Vector2(140, (Field.Size.Y - card.Size.Y) / 2f);
         return (card, label);
     }
 
@@ -236,10 +303,10 @@ public abstract class MiniGameScreen : Screen, IDisposable
     /// <summary>The "Ready?" overlay over the whole field, shown when the screen opens.</summary>
     protected Panel ReadyOverlay()
     {
-        var panel = Root.Add(new Panel("ReadyPanel") { Size = Root.Size, CornerRadius = 0, Color = Palette.Overlay });
+        var panel = Field.Add(new Panel("ReadyPanel") { Size = Field.Size, CornerRadius = 0, Color = Palette.Overlay });
         panel.Add(new Label("ReadyLabel", GameMultiLang.GetTraduction("READY"))
         {
-            Frame = new Rect(60, (Root.Size.Y / 2f) - 150, Root.Size.X - 120, 300),
+            Frame = new Rect(60, (Field.Size.Y / 2f) - 150, Field.Size.X - 120, 300),
             Bold = true,
             FontSize = 150,
             MinFontSize = 48,
@@ -297,10 +364,10 @@ public abstract class MiniGameScreen : Screen, IDisposable
     // The hint names the keys while they play, and the shot's mark shows where a release would go.
     private void ShowKeys()
     {
-        if (hintKey is not null && Keys.InUse != hintNamesKeys && Root.Find<Label>("HintLabel") is { } hint)
+        if (hintKey is not null && Keys.InUse != hintNamesKeys && hint is { } shown)
         {
             hintNamesKeys = Keys.InUse;
-            hint.Text = GameMultiLang.GetTraduction(hintNamesKeys ? hintKey + "_KEYS" : hintKey);
+            shown.Text = GameMultiLang.GetTraduction(hintNamesKeys ? hintKey + "_KEYS" : hintKey);
         }
 
         if (Keys.Mark is not null && markNode?.Parent is null)

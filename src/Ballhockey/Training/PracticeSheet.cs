@@ -30,7 +30,21 @@ public sealed class PracticeSheet : Dialog
         Box.Add(new Button("BackButton", GameMultiLang.GetTraduction("BACK")) { Size = new(0, Sizes.DenseButtonHeight), Style = ButtonStyle.Secondary, Label = { MinFontSize = Sizes.TextMinimum } }).Clicked += back;
     }
 
+    /// <summary>Where the middle of the panel stands across the canvas; null centres it (a wide window puts it beside the field).</summary>
+    public float? BoxCentre { get; set; }
+
     public override void Cancel() => back();
 
     public override void Accept() => playAgain();
+
+    protected override float ArrangeChildren(bool heightFollowsChildren)
+    {
+        var height = base.ArrangeChildren(heightFollowsChildren);
+        if (BoxCentre is { } centre)
+        {
+            Box.Position = Box.Position with { X = centre - (Box.Size.X / 2f) };
+        }
+
+        return height;
+    }
 }

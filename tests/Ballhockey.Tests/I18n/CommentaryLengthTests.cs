@@ -69,7 +69,7 @@ public sealed class CommentaryLengthTests : IDisposable
         foreach (var height in new[] { 16, 18, 19 }.Select(Viewport.HeightFor))
         {
             var root = new Node("Root") { Size = new Vector2(Viewport.PortraitWidth, height) };
-            var layout = new MatchScreenLayout(root, () => { }, () => { });
+            var layout = new MatchScreenLayout(root, wide: false, new CelebrationOverlay());
             layout.AddItem(new FeedItem(Vector2.Zero, "12\"", text, Palette.Accent, Palette.Text, Palette.Background));
             var label = layout.Feed.Find<Label>("Text")!;
             var (size, lines) = TextLayout.Fit(label.Text, label.Bounds, label.FontSize, label.MinFontSize, label.Wrap, label.Bold);

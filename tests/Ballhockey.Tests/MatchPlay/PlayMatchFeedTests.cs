@@ -1,5 +1,6 @@
 using Ballhockey.MatchPlay;
 using Ballhockey.Platform.Drawing;
+using Ballhockey.Ui;
 
 namespace Ballhockey.Tests.MatchPlay;
 
@@ -58,14 +59,35 @@ public sealed class PlayMatchFeedTests
     [Theory]
     [InlineData(1f, 1f, 1f, true)]
     [InlineData(0f, 0f, 0f, false)]
-    [InlineData(186f / 255f, 186f / 255f, 186f / 255f, false)]
-    [InlineData(187f / 255f, 187f / 255f, 187f / 255f, true)]
+    [InlineData(186f / 255f, 186f / 255f, 186f / 255f, true)]
     [InlineData(0.8f, 0.1f, 0.1f, false)]
-    public void TextIsBlackOnALightKitAndWhiteOnAnyOther(float r, float g, float b, bool black)
+    [InlineData(0.1f, 0.2f, 0.6f, false)]
+    [InlineData(1f, 0.6f, 0f, true)]
+    [InlineData(0.2f, 0.8f, 0.2f, true)]
+    public void TextIsBlackOnABrightKitAndWhiteOnADarkOne(float r, float g, float b, bool black)
     {
         var (text, outline) = PlayMatch.TextColoursOn(new Color(r, g, b));
 
         Assert.Equal(black ? (Color.Black, Color.White) : (Color.White, Color.Black), (text, outline));
+    }
+
+    [Fact]
+    public void TextOnAnyKitStandsOutByAtLeastFourAndAHalfToOne()
+    {
+        var worst = double.MaxValue;
+        for (var r = 0; r <= 255; r += 15)
+        {
+            for (var g = 0; g <= 255; g += 15)
+            {
+                for (var b = 0; b <= 255; b += 15)
+                {
+                    var kit = Color.FromBytes((byte)r, (byte)g, (byte)b);
+                    worst = Math.Min(worst, KitContrast.Ratio(PlayMatch.TextColoursOn(kit).Text, kit));
+                }
+            }
+        }
+
+        Assert.True(worst >= 4.5, $"the weakest text stands {worst:0.00}:1 from its kit");
     }
 
     [Theory]

@@ -68,6 +68,8 @@ public sealed class MiniGamePauseTests
 
         public int Left { get; private set; }
 
+        public MatchSituation Situation { get; } = new("Red", "Blue", 0, 0, "1st", "1\"");
+
         public void Result_Success() => Outcomes.Add(true);
 
         public void Result_Fail() => Outcomes.Add(false);

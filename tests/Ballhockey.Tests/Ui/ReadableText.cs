@@ -30,13 +30,24 @@ internal static class ReadableText
             Assert.True(MathF.Min(label.FontSize, label.MinFontSize) >= Sizes.TextMinimum, what + $" may shrink to {label.MinFontSize}");
             Assert.True(size >= Sizes.TextMinimum - 0.01f, what + " is below the smallest size");
             Assert.True(widest <= box.Width + 0.5f && lines.Count * size * TextLayout.LineSpacing <= box.Height + 0.5f, what + " overflows");
-            Assert.True(box.X >= -0.5f && box.Right <= root.Size.X + 0.5f && box.Bottom <= root.Size.Y + 0.5f, what + " leaves the canvas");
+
+            // A text in a scrolling list is shown where the list shows it; the list itself stays on the canvas.
+            var place = Ancestors(label).OfType<ScrollView>().FirstOrDefault()?.Bounds ?? box;
+            Assert.True(place.X >= -0.5f && place.Right <= root.Size.X + 0.5f && place.Bottom <= root.Size.Y + 0.5f, what + " leaves the canvas");
         }
     }
 
     private sealed class English : IDisposable
     {
         public void Dispose() => GameMultiLang.Reset();
+    }
+
+    private static IEnumerable<Node> Ancestors(Node node)
+    {
+        for (var up = node.Parent; up is not null; up = up.Parent)
+        {
+            yield return up;
+        }
     }
 
     private static IEnumerable<Node> Shown(Node node) =>

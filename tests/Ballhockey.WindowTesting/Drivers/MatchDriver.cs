@@ -25,6 +25,9 @@ internal sealed class MatchDriver
     private readonly Dictionary<string, Rect> boxes = [];
     private readonly Vector2 ball;
     private readonly Vector2 goal;
+
+    // The twin's canvas for the shot: a window of another shape shows the same field further in.
+    private readonly float shootingWidth;
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private int screensSeen;
     private TimeSpan newestOpenedAt;
@@ -60,6 +63,7 @@ internal sealed class MatchDriver
         layout.Host.Open(Shooting.BaseName + Utils.Aspect.ToString(CultureInfo.InvariantCulture));
         var shooting = (Shooting)layout.Host.Screen!;
         ball = shooting.Camera.WorldToCanvas(shooting.ballPlace.Center);
+        shootingWidth = shooting.CanvasSize.X;
         goal = shooting.Camera.WorldToCanvas(shooting.leftTop.Center);
     }
 
@@ -111,9 +115,10 @@ internal sealed class MatchDriver
 
         if (Newest.StartsWith(Shooting.BaseName, StringComparison.Ordinal))
         {
-            // The shot waits for a swipe from the ball into the goal.
+            // The shot waits for a swipe from the ball into the goal; a wide window has the field in its middle.
             lastActed = clock.Elapsed;
-            window.Drag(ball, goal);
+            var field = new Vector2((window.CanvasSize.X - shootingWidth) / 2f, 0);
+            window.Drag(ball + field, goal + field);
         }
         else if (PlayOnAfterBreaks && Newest == PeriodOverScreen.ScreenName)
         {

@@ -12,21 +12,28 @@ internal sealed class CelebrationOverlay
 {
     private const float BannerHeight = 460f;
 
-    private readonly Panel canvas;
-    private readonly Panel banner;
-    private readonly Label goalLabel;
-    private readonly Label teamLabel;
-    private readonly Label captionLabel;
-    private readonly float width;
+    private Panel? canvas;
+    private Panel? banner;
+    private Label? goalLabel;
+    private Label? teamLabel;
+    private Label? captionLabel;
+    private float width;
     private CelebrationAnimator animator;
     private string trigger = "Idle";
     private float elapsed;
+    private bool visible;
+    private bool goalVisible;
+    private string team = string.Empty;
 
-    public CelebrationOverlay(Node root)
+    /// <summary>
+    /// Puts the overlay over the root, as large as it is; a celebration under way carries on in the new one (the
+    /// window changed shape mid-goal).
+    /// </summary>
+    public void Attach(Node root)
     {
         width = root.Size.X;
         // The controls stay usable under a celebration: a goal or a foul can be paused too.
-        canvas = root.Add(new Panel("CelebCanvas") { Size = root.Size, Color = Palette.Overlay, CornerRadius = 0, Visible = false });
+        canvas = root.Add(new Panel("CelebCanvas") { Size = root.Size, Color = Palette.Overlay, CornerRadius = 0, Visible = visible });
         canvas.Add(new DrawNode("CelebArt", Paint) { Size = root.Size });
         banner = canvas.Add(new Panel("GoalBanner")
         {
@@ -35,37 +42,42 @@ internal sealed class CelebrationOverlay
             GradientBottom = Palette.AccentDark,
             CornerRadius = 0,
             Shadow = true,
-            Visible = false,
+            Visible = goalVisible,
         });
         goalLabel = banner.Add(Outlined("GoalLabel", new Rect(40, 30, width - 80, 260), 200, 80, Palette.TextDark, Color.White, 6));
         goalLabel.Text = GameMultiLang.GetTraduction("GOAL_BANNER");
         teamLabel = banner.Add(Outlined("GoalTeamLabel", new Rect(60, 300, width - 120, 120), 72, 30, Color.White, Palette.TextDark, 4));
+        teamLabel.Text = team;
         captionLabel = canvas.Add(Outlined("CelebCaption", new Rect(60, root.Size.Y * 0.72f, width - 120, 180), 110, 40, Color.White, Palette.TextDark, 6));
+        captionLabel.Text = Caption(trigger);
     }
 
-    public void SetVisible(bool visible) => canvas.Visible = visible;
+    // Before the first layout only the state is kept; Attach shows it.
+    public void SetVisible(bool visible) => canvas?.Visible = this.visible = visible;
 
-    public void SetGoalVisible(bool visible) => banner.Visible = visible;
+    public void SetGoalVisible(bool visible) => banner?.Visible = goalVisible = visible;
 
-    public void SetGoalTeam(string team) => teamLabel.Text = team;
+    public void SetGoalTeam(string team) => teamLabel?.Text = this.team = team;
 
     public void SetTrigger(CelebrationAnimator which, string name)
     {
         animator = which;
         trigger = name;
         elapsed = 0f;
-        captionLabel.Text = name switch
-        {
-            "Siren" => GameMultiLang.GetTraduction("PERIOD_END"),
-            "Foul" => GameMultiLang.GetTraduction("PENALTY_BANNER"),
-            _ => string.Empty,
-        };
+        captionLabel?.Text = Caption(name);
     }
+
+    private static string Caption(string trigger) => trigger switch
+    {
+        "Siren" => GameMultiLang.GetTraduction("PERIOD_END"),
+        "Foul" => GameMultiLang.GetTraduction("PENALTY_BANNER"),
+        _ => string.Empty,
+    };
 
     /// <summary>Moves the animation on by scaled time.</summary>
     public void Update(float dt)
     {
-        if (!canvas.Visible)
+        if (!visible || banner is null || goalLabel is null)
         {
             return;
         }

@@ -8,8 +8,10 @@ using Ballhockey.Ui;
 namespace Ballhockey.MatchPlay.Screen;
 
 /// <summary>
-/// The widgets of the match screen: scoreboard, strength panel, commentary feed, controls and pause, stacked in one
-/// column; the feed takes the height left and draws its lines where the rules scroll them.
+/// The widgets of the match screen: scoreboard, strength panel, commentary feed and controls, stacked in one
+/// column in a tall window; in a wide one the scoreboard runs across the top and the feed with its controls
+/// stands between the box score and the teams' lines. The feed takes the height left and draws its lines where
+/// the rules scroll them.
 /// </summary>
 internal sealed class MatchScreenLayout
 {
@@ -22,8 +24,10 @@ internal sealed class MatchScreenLayout
     private const float ControlWidth = 300f;
     private const float ControlHeight = 140f;
     private const float ControlCaptionHeight = 50f;
+    private const float WideBoardWidth = 2200f;
+    private const float WideStrengthWidth = 1300f;
 
-    public MatchScreenLayout(Node root, Action resume, Action leave)
+    public MatchScreenLayout(Node root, bool wide, CelebrationOverlay celebration)
     {
         ScreenKit.Backdrop(root);
         var page = root.Add(new Column("Page")
@@ -34,7 +38,42 @@ internal sealed class MatchScreenLayout
             Spacing = Sizes.GapInside,
         });
 
-        // The scoreboard: each team's kit over its name at the sides, the score with period and clock under it between.
+        var board = Scoreboard(page);
+        var slot = StrengthSlot(page);
+        Node feedColumn = page;
+        if (wide)
+        {
+            board.MaxWidth = WideBoardWidth;
+            slot.MaxWidth = WideStrengthWidth;
+            var panes = page.Add(new Panes("Panes") { Grow = 1 });
+            var box = panes.Add(new Column("BoxScorePane") { Grow = 1, MaxWidth = Sizes.PaneWidest, AutoHeight = false });
+            BoxScore = box.Add(new BoxScoreCard(live: true));
+            feedColumn = panes.Add(new Column("FeedPane") { Size = new(FeedWidth, 0), AutoHeight = false, Spacing = Sizes.GapInside });
+            var lines = panes.Add(new Column("LinesPane") { Grow = 1, MaxWidth = Sizes.PaneWidest, AutoHeight = false });
+            Lines = lines.Add(new LinesCard());
+        }
+
+        var feedSlot = feedColumn.Add(new Node("FeedSlot") { Grow = 1 });
+        Controls(feedColumn);
+
+        // The rules space the items 139.3 apart; the screen draws that spacing larger so the feed fills
+        // the room between the strength panel and the controls, and centres it when a tall window leaves more.
+        page.Arrange();
+        var room = feedSlot.Bounds;
+        var ruleHeight = PlayMatch.VisibleItems * PlayMatch.deltaPosition.Y;
+        FeedScale = Math.Clamp(room.Height / ruleHeight, 1f, LargestFeedScale);
+        var feedHeight = ruleHeight * FeedScale;
+        var feedTop = room.Y + MathF.Max(0, (room.Height - feedHeight) / 2f);
+        var window = root.Add(new ClipNode("FeedWindow") { Frame = new Rect(room.X + ((room.Width - FeedWidth) / 2f), feedTop, FeedWidth, feedHeight) });
+        Feed = window.Add(new Node("Container") { Size = new Vector2(FeedWidth, feedHeight) });
+
+        celebration.Attach(root);
+        Celebration = celebration;
+    }
+
+    /// <summary>The scoreboard: each team's kit over its name at the sides, the score with period and clock under it between.</summary>
+    private Card Scoreboard(Column page)
+    {
         var board = page.Add(new Card("Scoreboard") { Padding = Insets.Symmetric(Sizes.GapInside, Sizes.GapInside) });
         var line = board.Add(new Row("BoardRow") { AutoHeight = true });
         var homeSide = line.Add(new Column("HomeSide") { Grow = 1, Spacing = Sizes.GapInside });
@@ -58,9 +97,15 @@ internal sealed class MatchScreenLayout
         var awaySide = line.Add(new Column("AwaySide") { Grow = 1, Spacing = Sizes.GapInside });
         AwayKit = awaySide.Add(new KitJersey("AwayKit") { Size = new(0, 120), MaxWidth = 120 });
         AwayTeam = awaySide.Add(BoardLabel("AwayTeamText", 90, Sizes.TextHeading));
+        return board;
+    }
 
-        // The strength panel: both kits at its ends, "5 on 4" home first, and the side in power play below it.
-        // Its slot keeps its room while it is hidden, so the feed never jumps.
+    /// <summary>
+    /// The strength panel: both kits at its ends, "5 on 4" home first, and the side in power play below it.
+    /// Its slot keeps its room while it is hidden, so the feed never jumps.
+    /// </summary>
+    private Row StrengthSlot(Column page)
+    {
         var slot = page.Add(new Row("StrengthSlot") { Height = 100, Padding = Insets.Symmetric(150, 0) });
         Strength = slot.Add(new Row("FoulObj") { Grow = 1, Color = Palette.Bad, CornerRadius = 50, Shadow = true, Visible = false, Padding = Insets.Symmetric(24, 0) });
         // The kits stand the panel's height; a jersey fits the narrower side of its box, so they stay 80 across.
@@ -71,10 +116,13 @@ internal sealed class MatchScreenLayout
         StrengthSide = words.Add(BoardLabel("FoulSideText", 44, Sizes.TextSmall));
         StrengthSide.Bold = false;
         StrengthAwayKit = Strength.Add(new KitJersey("FoulAwayKit") { Size = new(80, 0) });
+        return slot;
+    }
 
-        var feedSlot = page.Add(new Node("FeedSlot") { Grow = 1 });
-
-        var controls = page.Add(new Row("Controls") { Height = ControlCaptionHeight + ControlHeight });
+    /// <summary>The speed button with its caption on the left, the pause on the right.</summary>
+    private void Controls(Node column)
+    {
+        var controls = column.Add(new Row("Controls") { Height = ControlCaptionHeight + ControlHeight });
         var speed = controls.Add(new Column("SpeedControl") { Size = new(ControlWidth, 0), Spacing = 0 });
         speed.Add(new Label("SpeedLabel", GameMultiLang.GetTraduction("SPEED"))
         {
@@ -88,47 +136,33 @@ internal sealed class MatchScreenLayout
         controls.Add(new Node("ControlsGap") { Grow = 1 });
         var pause = controls.Add(new Column("PauseControl") { Size = new(ControlWidth, 0), Padding = new Insets(0, ControlCaptionHeight, 0, 0) });
         PauseButton = pause.Add(new Button("PauseButton") { Size = new(0, ControlHeight), Color = Palette.PanelLight, Icon = PauseIcon });
-
-        // The rules space the items 139.3 apart; the screen draws that spacing larger so the feed fills
-        // the room between the strength panel and the controls, and centres it when a tall window leaves more.
-        page.Arrange();
-        var room = feedSlot.Size.Y;
-        var ruleHeight = PlayMatch.VisibleItems * PlayMatch.deltaPosition.Y;
-        FeedScale = Math.Clamp(room / ruleHeight, 1f, LargestFeedScale);
-        var feedHeight = ruleHeight * FeedScale;
-        var feedTop = feedSlot.Position.Y + MathF.Max(0, (room - feedHeight) / 2f);
-        var window = root.Add(new ClipNode("FeedWindow") { Frame = new Rect((root.Size.X - FeedWidth) / 2f, feedTop, FeedWidth, feedHeight) });
-        Feed = window.Add(new Node("Container") { Size = new Vector2(FeedWidth, feedHeight) });
-
-        PauseMenu = root.Add(new PauseMenu(root.Size, resume, leave));
-        Celebration = new CelebrationOverlay(root);
     }
 
-    public KitJersey HomeKit { get; }
+    public KitJersey HomeKit { get; private set; } = null!;
 
-    public KitJersey AwayKit { get; }
+    public KitJersey AwayKit { get; private set; } = null!;
 
-    public KitJersey StrengthHomeKit { get; }
+    public KitJersey StrengthHomeKit { get; private set; } = null!;
 
-    public KitJersey StrengthAwayKit { get; }
+    public KitJersey StrengthAwayKit { get; private set; } = null!;
 
-    public Label StrengthSide { get; }
+    public Label StrengthSide { get; private set; } = null!;
 
-    public Label HomeTeam { get; }
+    public Label HomeTeam { get; private set; } = null!;
 
-    public Label AwayTeam { get; }
+    public Label AwayTeam { get; private set; } = null!;
 
-    public Label HomeScore { get; }
+    public Label HomeScore { get; private set; } = null!;
 
-    public Label AwayScore { get; }
+    public Label AwayScore { get; private set; } = null!;
 
-    public Label Period { get; }
+    public Label Period { get; private set; } = null!;
 
-    public Label Clock { get; }
+    public Label Clock { get; private set; } = null!;
 
-    public Row Strength { get; }
+    public Row Strength { get; private set; } = null!;
 
-    public Label StrengthText { get; }
+    public Label StrengthText { get; private set; } = null!;
 
     public Node Feed { get; }
 
@@ -148,15 +182,39 @@ internal sealed class MatchScreenLayout
     /// <summary>Canvas units per unit of the rules' feed positions.</summary>
     public float FeedScale { get; }
 
-    public Button SpeedButton { get; }
+    public Button SpeedButton { get; private set; } = null!;
 
-    public IReadOnlyList<DrawNode> Indicators { get; }
+    public IReadOnlyList<DrawNode> Indicators { get; private set; } = null!;
 
-    public Button PauseButton { get; }
+    public Button PauseButton { get; private set; } = null!;
 
-    public PauseMenu PauseMenu { get; }
+    /// <summary>The live box score; only the wide layout has room for it.</summary>
+    public BoxScoreCard? BoxScore { get; }
+
+    /// <summary>Both teams' lines; only in the wide layout.</summary>
+    public LinesCard? Lines { get; }
 
     public CelebrationOverlay Celebration { get; }
+
+    /// <summary>
+    /// The short names under the kits, both at one size: the largest at which the longer one fits, and cut with an
+    /// ellipsis when not even the smallest size holds it.
+    /// </summary>
+    public void ShowTeams(string home, string away)
+    {
+        HomeTeam.Text = home;
+        AwayTeam.Text = away;
+        var size = MathF.Min(FittedSize(HomeTeam), FittedSize(AwayTeam));
+        foreach (var name in (Label[])[HomeTeam, AwayTeam])
+        {
+            name.FontSize = size;
+            name.MinFontSize = size;
+            name.Ellipsis = true;
+        }
+    }
+
+    private static float FittedSize(Label name) =>
+        TextLayout.Fit(name.Text, name.Bounds, Sizes.TextHeading, Sizes.TextMinimum, wrap: false, name.Bold).Size;
 
     /// <summary>One commentary line: a rounded bar in the kit colour, the minute on the left, the sentence outlined.</summary>
     public void AddItem(FeedItem item)

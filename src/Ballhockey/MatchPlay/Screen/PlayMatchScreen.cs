@@ -3,6 +3,7 @@ using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Input;
 using Ballhockey.Session;
+using Ballhockey.Ui;
 
 namespace Ballhockey.MatchPlay.Screen;
 
@@ -17,8 +18,18 @@ public sealed class PlayMatchScreen : Platform.Screens.Screen, IMatchView, IMatc
     private readonly Func<StrengthFactors> strength;
     private readonly CommentaryLibrary commentary;
     private readonly Action<string> playCue;
-    private MatchScreenLayout layout = null!;
+    private readonly List<FeedItem> feed = [];
+    private readonly CelebrationOverlay celebration = new();
+    private MatchScreenLayout? layout;
     private MatchLoop loop = null!;
+    private PauseMenu pause = null!;
+
+    // What the match has shown, kept so a new layout shows it again.
+    private (string Home, string Away) teams = (string.Empty, string.Empty);
+    private string clock = string.Empty;
+    private (int Home, int Away) score;
+    private (bool Visible, string Text, string? Side) strengthPanel = (false, string.Empty, null);
+    private int speedShown = -1;
 
     public PlayMatchScreen(Func<StrengthFactors> strength, CommentaryLibrary commentary, Action<string> playCue)
     {
@@ -34,16 +45,13 @@ public sealed class PlayMatchScreen : Platform.Screens.Screen, IMatchView, IMatc
     // Space pauses the match; the controls take the focus only when Tab or an arrow asks.
     public override bool FocusesFirstControl => false;
 
+    public override bool HasWideLayout => true;
+
+    /// <summary>The match and its pause; the widgets come in <see cref="LayOut"/>, again whenever the window changes shape.</summary>
     protected override void Build()
     {
-        layout = new MatchScreenLayout(Root, Resume, Leave);
-        layout.HomeKit.Kit = PlayMatch.homeColor;
-        layout.AwayKit.Kit = PlayMatch.awayColor;
-        layout.StrengthHomeKit.Kit = PlayMatch.homeColor;
-        layout.StrengthAwayKit.Kit = PlayMatch.awayColor;
+        pause = Root.Add(new PauseMenu(Root.Size, Resume, Leave));
         Controls = new MatchUI(this);
-        layout.SpeedButton.Clicked += ChangeSpeed;
-        layout.PauseButton.Clicked += Pause;
         Controls.Opened();
 
         var prefs = Engine.Prefs;
@@ -60,6 +68,35 @@ public sealed class PlayMatchScreen : Platform.Screens.Screen, IMatchView, IMatc
         loop = new MatchLoop(match);
         match.Open();
     }
+
+    /// <summary>The widgets for the canvas, showing what the match has shown so far: its feed lines included.</summary>
+    protected override void LayOut()
+    {
+        var layout = this.layout = new MatchScreenLayout(Root, Wide, celebration);
+        layout.HomeKit.Kit = PlayMatch.homeColor;
+        layout.AwayKit.Kit = PlayMatch.awayColor;
+        layout.StrengthHomeKit.Kit = PlayMatch.homeColor;
+        layout.StrengthAwayKit.Kit = PlayMatch.awayColor;
+        layout.SpeedButton.Clicked += ChangeSpeed;
+        layout.PauseButton.Clicked += Pause;
+        layout.ShowTeams(teams.Home, teams.Away);
+        layout.Period.Text = ScreenText.Period(PlayMatch.period);
+        layout.Clock.Text = clock;
+        ShowScore(score.Home, score.Away);
+        ShowStrengthPanel(strengthPanel.Visible, strengthPanel.Text, strengthPanel.Side);
+        ShowSpeedIndicator(speedShown);
+        foreach (var item in feed)
+        {
+            layout.AddItem(item);
+        }
+
+        FollowFeed(layout);
+        ShowSides();
+    }
+
+    /// <summary>Stands the feed where the rules have scrolled it.</summary>
+    private void FollowFeed(MatchScreenLayout shown) =>
+        shown.Feed.Position = shown.Feed.Position with { Y = shown.FeedOffset(-Match.ContainerPosition.Y * shown.FeedScale) };
 
     protected override void Update(float dt)
     {
@@ -83,8 +120,8 @@ public sealed class PlayMatchScreen : Platform.Screens.Screen, IMatchView, IMatc
 
         // A pause asked for this frame (Space, Esc, the button) holds already: no tick may hand a situation over under it.
         loop.Frame(Controls.Paused ? 0 : dt);
-        layout.Feed.Position = layout.Feed.Position with { Y = layout.FeedOffset(-Match.ContainerPosition.Y * layout.FeedScale) };
-        layout.Celebration.Update(dt);
+        FollowFeed(layout!);
+        celebration.Update(dt);
     }
 
     private void LogPause() => GameLog.Write(Controls.Paused ? "match paused" : "match resumed");
@@ -143,24 +180,64 @@ public sealed class PlayMatchScreen : Platform.Screens.Screen, IMatchView, IMatc
 
     public void ShowTeams(string home, string away)
     {
-        layout.HomeTeam.Text = home;
-        layout.AwayTeam.Text = away;
+        teams = (home, away);
+        layout?.ShowTeams(home, away);
     }
 
-    public void ShowPeriod(string period) => layout.Period.Text = ScreenText.Period(PlayMatch.period);
+    public void ShowPeriod(string period) => layout?.Period.Text = ScreenText.Period(PlayMatch.period);
 
-    public void ShowTime(string minute) => layout.Clock.Text = minute;
+    public void ShowTime(string minute)
+    {
+        clock = minute;
+        if (layout is not null)
+        {
+            layout.Clock.Text = minute;
+            ShowSides();
+        }
+    }
 
     public void ShowScore(int home, int away)
     {
-        layout.HomeScore.Text = home.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        layout.AwayScore.Text = away.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        score = (home, away);
+        if (layout is not null)
+        {
+            layout.HomeScore.Text = home.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            layout.AwayScore.Text = away.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            ShowSides();
+        }
     }
 
-    public void AddFeedItem(FeedItem item) => layout.AddItem(item);
+    public void AddFeedItem(FeedItem item)
+    {
+        feed.Add(item);
+        if (layout is not null)
+        {
+            layout.AddItem(item);
+            ShowSides();
+        }
+    }
+
+    /// <summary>The box score and the lines on the floor, where the layout has them; they follow every line, goal and minute.</summary>
+    private void ShowSides()
+    {
+        if (layout is null)
+        {
+            return;
+        }
+
+        layout.BoxScore?.Show(MatchBoxScore.Live(), PlayMatch.period);
+        layout.Lines?.Show(PlayMatch.actualHomeLine, PlayMatch.actualAwayLine);
+    }
 
     public void ShowStrengthPanel(bool visible, string text, string? powerPlaySide)
     {
+        strengthPanel = (visible, text, powerPlaySide);
+        if (layout is null)
+        {
+            return;
+        }
+
+        ShowSides();
         layout.Strength.Visible = visible;
         layout.StrengthText.Text = text;
         var name = powerPlaySide == "Home" ? PlayMatch.homeTeamName : PlayMatch.awayTeamName;
@@ -174,13 +251,13 @@ public sealed class PlayMatchScreen : Platform.Screens.Screen, IMatchView, IMatc
 
     public void LoadScene(string baseName) => Utils.LoadScene(baseName);
 
-    public void SetCelebrationVisible(bool visible) => layout.Celebration.SetVisible(visible);
+    public void SetCelebrationVisible(bool visible) => celebration.SetVisible(visible);
 
-    public void SetGoalVisible(bool visible) => layout.Celebration.SetGoalVisible(visible);
+    public void SetGoalVisible(bool visible) => celebration.SetGoalVisible(visible);
 
-    public void SetGoalTeam(string team) => layout.Celebration.SetGoalTeam(team);
+    public void SetGoalTeam(string team) => celebration.SetGoalTeam(team);
 
-    public void SetTrigger(CelebrationAnimator animator, string trigger) => layout.Celebration.SetTrigger(animator, trigger);
+    public void SetTrigger(CelebrationAnimator animator, string trigger) => celebration.SetTrigger(animator, trigger);
 
     public void PlaySound(string cue) => playCue(cue);
 
@@ -188,6 +265,12 @@ public sealed class PlayMatchScreen : Platform.Screens.Screen, IMatchView, IMatc
 
     public void ShowSpeedIndicator(int speed)
     {
+        speedShown = speed;
+        if (layout is null)
+        {
+            return;
+        }
+
         for (var i = 0; i < layout.Indicators.Count; i++)
         {
             layout.Indicators[i].Visible = i == speed;
@@ -198,11 +281,11 @@ public sealed class PlayMatchScreen : Platform.Screens.Screen, IMatchView, IMatc
     {
         if (visible)
         {
-            layout.PauseMenu.Show();
+            pause.Show();
         }
         else
         {
-            layout.PauseMenu.Hide();
+            pause.Hide();
         }
     }
 

@@ -58,6 +58,8 @@ public sealed class DribblingScreen : MiniGameScreen
 
     public Label? ResultLabel { get; private set; }
 
+    protected override string Situation => "Dribbling";
+
     protected override void Build()
     {
         EnemyDribbling.Reset();
@@ -74,7 +76,7 @@ public sealed class DribblingScreen : MiniGameScreen
             enemies.Add(new EnemyDribbling(Physics, new Vector2(ex, ey), GameRandom.Range(0.6f, 1.3f), () => Ball.rb.Position));
         }
 
-        Root.Add(new DrawNode("DribblingField", new DribblingArt(this).Paint) { Size = Root.Size });
+        Field.Add(new DrawNode("DribblingField", new DribblingArt(this).Paint) { Size = Field.Size });
         Hint("DRIBBLE_MOVE_HINT", 30);
         (resultCanvas, ResultLabel) = ResultCard("ResultPanel", "ResultLabel");
         readyCanvas = ReadyOverlay();

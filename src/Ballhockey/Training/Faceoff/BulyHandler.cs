@@ -53,6 +53,8 @@ public sealed class BulyHandler : MiniGameScreen
 
     public static void Reset() => bulyState = BulyState.None;
 
+    protected override string Situation => "Buly";
+
     protected override void Build()
     {
         bulyState = BulyState.None;
@@ -62,9 +64,9 @@ public sealed class BulyHandler : MiniGameScreen
         BallDownEdge = (new Vector2(-1.5f, FloorY), new Vector2(1.5f, FloorY));
         BuildFloor();
 
-        Root.Add(new DrawNode("Arena", PaintArena) { Size = Root.Size });
+        Field.Add(new DrawNode("Arena", PaintArena) { Size = Field.Size });
         Hint("FACEOFF_HINT", 60);
-        Root.Add(new DrawNode("BallView", PaintBall) { Size = Root.Size });
+        Field.Add(new DrawNode("BallView", PaintBall) { Size = Field.Size });
 
         readyCanvas = ReadyOverlay();
         Timers.After(0.7f, StartFade);

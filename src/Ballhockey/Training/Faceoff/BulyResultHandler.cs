@@ -29,9 +29,11 @@ public sealed class BulyResultHandler : MiniGameScreen
 
     public Label? ResultLabel { get; private set; }
 
+    protected override string Situation => "Buly";
+
     protected override void Build()
     {
-        Root.Add(new DrawNode("FaceoffAnimation", PaintAnimation) { Size = Root.Size });
+        Field.Add(new DrawNode("FaceoffAnimation", PaintAnimation) { Size = Field.Size });
         (resultCanvas, ResultLabel) = ResultCard("ResultPanel", "ResultLabel");
         resultCanvas.Visible = false;
         // The floor and the ball fill the lower part: the practice panel comes in above them.

@@ -39,6 +39,8 @@ public sealed class PassingScreen : MiniGameScreen
 
     public Label? ResultLabel { get; private set; }
 
+    protected override string Situation => "Passing";
+
     protected override void Build()
     {
         Physics.Gravity = Vector2.Zero;
@@ -51,7 +53,7 @@ public sealed class PassingScreen : MiniGameScreen
         Ball = new PassingBall(Physics, Handler.ball, Decided);
         GameLog.Write(LayoutLine(Handler, Ball));
 
-        Root.Add(new DrawNode("PassingField", Paint) { Size = Root.Size });
+        Field.Add(new DrawNode("PassingField", Paint) { Size = Field.Size });
         Hint("PASS_HINT", 30);
         (canvas, ResultLabel) = ResultCard("ResultPanel", "ResultLabel");
         BuildPracticePanel(RestartScene);

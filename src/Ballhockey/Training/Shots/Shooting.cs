@@ -101,13 +101,15 @@ public sealed class Shooting : MiniGameScreen
 
     public static string ChooseRandomGoalieMove(string goal) => GoalieMoves.ChooseRandomGoalieMove(goal);
 
+    protected override string Situation => "Shooting";
+
     protected override void Build()
     {
         handedOver = MatchShot;
         MatchShot = null;
         result = SituationResult.Null;
-        Root.Add(new DrawNode("ShootingField", art.Paint) { Size = Root.Size });
-        Hint("SHOOT_HINT", Root.Size.Y - 260);
+        Field.Add(new DrawNode("ShootingField", art.Paint) { Size = Field.Size });
+        Hint("SHOOT_HINT", Field.Size.Y - 260);
         (endCanvas, EndLabel) = ResultCard("EndPanel", "EndLabel");
         Celebration = BuildCelebration();
         BuildPracticePanel(RestartScene);
@@ -260,7 +262,7 @@ public sealed class Shooting : MiniGameScreen
 
     private Panel BuildCelebration()
     {
-        var panel = Root.Add(new Panel("CelebrationPanel") { Frame = new Rect(80, (Root.Size.Y / 2f) - 260, Root.Size.X - 160, 420), Shadow = true, Color = Palette.Accent, Visible = false });
+        var panel = Field.Add(new Panel("CelebrationPanel") { Frame = new Rect(80, (Field.Size.Y / 2f) - 260, Field.Size.X - 160, 420), Shadow = true, Color = Palette.Accent, Visible = false });
         panel.Add(new Label("CelebrationLabel", GameMultiLang.GetTraduction("GOAL_U")) { Frame = new Rect(30, 20, panel.Size.X - 60, 250), Bold = true, FontSize = 190, MinFontSize = 60, TextColor = Palette.TextDark });
         panel.Add(new Label("CelebrationTeam") { Frame = new Rect(30, 270, panel.Size.X - 60, 120), Bold = true, FontSize = 70, MinFontSize = 28, TextColor = Palette.TextDark });
         return panel;

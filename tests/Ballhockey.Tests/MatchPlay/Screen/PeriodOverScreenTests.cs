@@ -113,6 +113,57 @@ public sealed class PeriodOverScreenTests : IDisposable
         Assert.Equal(ScreenNames.LeagueHome, Host.ScreenName);
     }
 
+    [Theory]
+    [InlineData(1, 0, 0, "PlayMatch")]
+    [InlineData(3, 2, 2, "PlayMatch")]
+    [InlineData(3, 1, 3, ScreenNames.LeagueHome)]
+    public void EscDoesWhatTheOneButtonOfTheBreakOrTheMatchEndDoes(int period, int home, int away, string next)
+    {
+        (PlayMatch.period, PlayMatch.scoreHome, PlayMatch.scoreAway) = (period, home, away);
+        Host.Open("PeriodOver");
+        Host.Frames(1);
+
+        Host.Key(Ballhockey.Platform.Input.Key.Escape);
+        Host.Frames(2);
+
+        Assert.Equal(next, Host.ScreenName);
+        Assert.Equal(next == "PlayMatch" ? period + 1 : period, PlayMatch.period);
+    }
+
+    [Fact]
+    public void TheMatchEndShowsItsBoxScoreBelowInPortraitAndBetweenTheScoreAndTheMoneyWideAndAResizeSettlesNothingTwice()
+    {
+        (PlayMatch.period, PlayMatch.scoreHome, PlayMatch.scoreAway) = (3, 2, 1);
+        PlayMatch.goals = [new(1, "Home", false), new(3, "Home", true), new(3, "Away", false)];
+        PlayMatch.homeFouls = 3;
+        Host.Open("PeriodOver");
+        Host.Frames(1);
+        var shots = Host.Find<Label>("HomeSHOTS")!.Text;
+        var cash = SaveSystem.Load(SaveSystem.FullPathOf(league.Name))!.Cash;
+
+        Assert.Equal(["1", "0", "1", "2"], new[] { "BoxHomeGoals1", "BoxHomeGoals2", "BoxHomeGoals3", "BoxHomeTotal" }.Select(n => Host.Find<Label>(n)!.Text));
+        Assert.Equal(("6", "1"), (Host.Find<Label>("BoxHomePENALTY_MINUTES")!.Text, Host.Find<Label>("BoxHomePOWER_PLAY_GOALS")!.Text));
+        Assert.True(Host.Find("BoxScore")!.Bounds.Y > Host.Find("EndStatsFinanceObj")!.Bounds.Bottom);
+        var scroll = Host.Find<ScrollView>("BreakScroll")!;
+        scroll.ScrollOffset = scroll.MaxScroll;
+        Host.Frames(1);
+        Assert.True(Host.Find("BoxScore")!.Bounds.Bottom <= scroll.Bounds.Bottom + 1, "The box score scrolls into view.");
+
+        Host.Resize(new Vector2(1920, 1080));
+        Host.Frames(1);
+        Assert.True(Host.Screen!.Wide);
+        Assert.True(Host.Find("BoxScore")!.Bounds.X >= Host.Find("ScoreCard")!.Bounds.Right);
+        Assert.True(Host.Find("EndStatsFinanceObj")!.Bounds.X >= Host.Find("BoxScore")!.Bounds.Right);
+        Assert.True(Host.Find("ContinueButton")!.IsShown);
+
+        Host.Resize(new Vector2(1080, 1920));
+        Host.Frames(1);
+        Assert.False(Host.Screen.Wide);
+        Assert.Equal(shots, Host.Find<Label>("HomeSHOTS")!.Text);
+        Assert.Equal(cash, SaveSystem.Load(SaveSystem.FullPathOf(league.Name))!.Cash);
+        Assert.Equal("2", Host.Find<Label>("BoxHomeTotal")!.Text);
+    }
+
     /// <summary>A break and a match's end with its money and the overtime mark, in every language.</summary>
     [Theory]
     [MemberData(nameof(LanguagesAndEnds))]

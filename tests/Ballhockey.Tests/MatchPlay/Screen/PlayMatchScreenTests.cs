@@ -244,6 +244,26 @@ public sealed class PlayMatchScreenTests : IDisposable
         Assert.True(Host.Find("FoulObj")!.Visible);
     }
 
+    [Theory]
+    [InlineData("Wolverhamptonshire Lions", "Blue Bears")]
+    [InlineData("Red Lions", "Mönchengladbachertal Bears")]
+    [InlineData("Aaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa Lions", "Blue Bears")]
+    public void TheScoreboardDrawsBothShortNamesAtOneSizeAndCutsOneThatDoesNotFit(string home, string away)
+    {
+        PlayMatch.homeTeam!.Name = home;
+        PlayMatch.awayTeam!.Name = away;
+
+        Host.Open("PlayMatch");
+        Host.Frames(1);
+
+        var names = new[] { Host.Find<Label>("HomeTeamText")!, Host.Find<Label>("AwayTeamText")! };
+        Assert.Equal(names[0].FittedFontSize, names[1].FittedFontSize);
+        Assert.InRange(names[0].FittedFontSize, Sizes.TextMinimum, Sizes.TextHeading);
+        var shown = names.Select(n => n.IsCut ? TextLayout.Ellipsize(n.Text, n.Bounds.Width, n.FittedFontSize, n.Bold) : n.Text).ToList();
+        Assert.Equal([names[0].FittedFontSize, names[0].FittedFontSize], shown.Select(text => Host.Painter.Texts.Last(t => t.Text == text).Size));
+        Assert.All(names, n => Assert.True(TextMetrics.Measure(n.IsCut ? TextLayout.Ellipsize(n.Text, n.Bounds.Width, n.FittedFontSize, n.Bold) : n.Text, n.FittedFontSize, n.Bold).X <= n.Bounds.Width + 0.5f, n.Text));
+    }
+
     /// <summary>The scoreboard, a power play, the feed after some play and the pause over it, in every language.</summary>
     [Theory]
     [MemberData(nameof(LanguageCodes))]
