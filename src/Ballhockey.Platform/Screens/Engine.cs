@@ -119,6 +119,11 @@ public sealed class Engine
             Input.Update(input, Viewport, takesPresses: !fresh && !ScreenFading);
             if (Screens.Current is { } screen)
             {
+                if (!Screens.HasPending)
+                {
+                    screen.TakeKeys();
+                }
+
                 Ui.HandleInput(screen.Root, screen.FocusesFirstControl);
                 HandleBack();
             }

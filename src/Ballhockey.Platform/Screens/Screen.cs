@@ -156,6 +156,11 @@ public abstract class Screen
     {
     }
 
+    /// <summary>Every frame before the widgets see the keys: a key the screen keeps for itself (the match's Tab) is taken here.</summary>
+    protected internal virtual void TakeKeys()
+    {
+    }
+
     /// <summary>Every frame before the timers; dt is scaled time.</summary>
     protected virtual void Update(float dt)
     {

@@ -45,7 +45,12 @@ public sealed class EveryScreenKeyboardTests : IDisposable
         var cases = new TheoryData<string, int, int>();
         foreach (var name in ScreenNames.Registered())
         {
-            cases.Add(name, 540, 960);
+            // The tall match keeps Tab for its box score; the arrows reach its controls (PlayMatchScreenTests).
+            if (name != ScreenNames.PlayMatch)
+            {
+                cases.Add(name, 540, 960);
+            }
+
             cases.Add(name, 1920, 1080);
         }
 

@@ -20,6 +20,7 @@ public sealed class PlayMatchScreen : Platform.Screens.Screen, IMatchView, IMatc
     private readonly Action<string> playCue;
     private readonly List<FeedItem> feed = [];
     private readonly CelebrationOverlay celebration = new();
+    private BoxScoreSheet? boxSheet;
     private MatchScreenLayout? layout;
     private MatchLoop loop = null!;
     private PauseMenu pause = null!;
@@ -97,6 +98,31 @@ public sealed class PlayMatchScreen : Platform.Screens.Screen, IMatchView, IMatc
     /// <summary>Stands the feed where the rules have scrolled it.</summary>
     private void FollowFeed(MatchScreenLayout shown) =>
         shown.Feed.Position = shown.Feed.Position with { Y = shown.FeedOffset(-Match.ContainerPosition.Y * shown.FeedScale) };
+
+    // In a tall window the box score has no pane of its own: Tab shows it over the match and hides it again.
+    protected override void TakeKeys()
+    {
+        // A wide window has the box score beside the feed: the tall window's sheet goes.
+        if (Wide && boxSheet is { Parent: not null })
+        {
+            boxSheet.Cancel();
+        }
+
+        if (Wide || !Engine.Input.KeyPressed(Key.Tab))
+        {
+            return;
+        }
+
+        Engine.Input.Consume(Key.Tab);
+        if (boxSheet is { Parent: not null })
+        {
+            boxSheet.Cancel();
+            return;
+        }
+
+        boxSheet = Root.Add(new BoxScoreSheet(Root.Size));
+        boxSheet.Card.Show(MatchBoxScore.Live(), PlayMatch.period);
+    }
 
     protected override void Update(float dt)
     {
@@ -226,6 +252,11 @@ public sealed class PlayMatchScreen : Platform.Screens.Screen, IMatchView, IMatc
         }
 
         layout.BoxScore?.Show(MatchBoxScore.Live(), PlayMatch.period);
+        if (boxSheet is { Parent: not null } sheet)
+        {
+            sheet.Card.Show(MatchBoxScore.Live(), PlayMatch.period);
+        }
+
         layout.Lines?.Show(PlayMatch.actualHomeLine, PlayMatch.actualAwayLine);
     }
 

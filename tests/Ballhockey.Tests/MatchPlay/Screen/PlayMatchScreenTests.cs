@@ -101,6 +101,41 @@ public sealed class PlayMatchScreenTests : IDisposable
     }
 
     [Fact]
+    public void TabShowsTheBoxScoreOverATallWindowsMatchAndHidesItWhileTheMatchPlaysOn()
+    {
+        Host.Open("PlayMatch");
+        Assert.True(Host.RunUntil(() => PlayMatch.events!.Count >= 1, 60 * 60));
+
+        Host.Key(Key.Tab);
+        var shown = Host.Find("BoxScoreSheet") is { IsShown: true };
+        var lines = PlayMatch.events!.Count;
+        Host.RunUntil(() => PlayMatch.events!.Count > lines, 60 * 60);
+        var playedOn = PlayMatch.events!.Count > lines;
+        Host.Key(Key.Tab);
+        Host.Frames(1);
+
+        Assert.True(shown);
+        Assert.True(playedOn);
+        Assert.Null(Host.Find("BoxScoreSheet"));
+        Assert.Equal(1f, Host.Engine.Time.TimeScale);
+    }
+
+    [Fact]
+    public void InATallWindowTheArrowsReachTheMatchsSpeedAndPauseButtons()
+    {
+        Host.Open("PlayMatch");
+        var reached = new HashSet<string?>();
+        foreach (var key in (Key[])[Key.Down, Key.Right, Key.Left, Key.Right])
+        {
+            Host.Key(key);
+            reached.Add(Host.Engine.Ui.Context.Focus?.Name);
+        }
+
+        Assert.Contains("SpeedButton", reached);
+        Assert.Contains("PauseButton", reached);
+    }
+
+    [Fact]
     public void TheGamepadsStartPausesTheMatch()
     {
         Host.Open("PlayMatch");
