@@ -1,3 +1,4 @@
+using Ballhockey.Career;
 using Ballhockey.Editor.Screens;
 using Ballhockey.Finance.Screen;
 using Ballhockey.I18n;
@@ -33,5 +34,6 @@ internal static class Subsystems
         new(null, PersistenceResets.All),
         new(SeasonScreens.Register, SeasonScreens.Resets),
         new(FinanceScreens.Register, []),
+        new(null, CareerResets.All),
     ];
 }

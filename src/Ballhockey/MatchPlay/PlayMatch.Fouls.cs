@@ -1,3 +1,4 @@
+using Ballhockey.Career;
 using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Randomness;
 using Ballhockey.Session;
@@ -6,6 +7,9 @@ namespace Ballhockey.MatchPlay;
 
 public sealed partial class PlayMatch
 {
+    /// <summary>A foul sends its player to the bench for two minutes.</summary>
+    public const int PenaltyMinutes = 2;
+
     private List<Penalty>? comingBack;
 
     /// <summary>Calls a foul on the team without the ball, unless both teams are down to three.</summary>
@@ -56,6 +60,7 @@ public sealed partial class PlayMatch
         var fouled = fouling == "Home" ? "Away" : "Home";
         var player = ReturnRandomPlayer(fouling, "Any");
         text = Fill(text, "{0}", player, "{1}", ReturnRandomPlayer(fouled, "Any"));
+        MatchTally.Penalty(TeamOf(fouling)?.Name, player, PenaltyMinutes);
         CreateEvent(time, text, fouling);
         if (fouling == "Away")
         {
@@ -66,7 +71,7 @@ public sealed partial class PlayMatch
             homePlayers -= 1;
         }
 
-        penaltyBench.Add(new Penalty(player, time + 2, fouling));
+        penaltyBench.Add(new Penalty(player, time + PenaltyMinutes, fouling));
         ShowStrength(true);
         Schedule(MatchAction.Buly);
     }

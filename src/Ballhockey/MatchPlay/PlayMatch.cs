@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ballhockey.Career;
 using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Session;
 using Ballhockey.Training;
@@ -212,6 +213,7 @@ public sealed partial class PlayMatch : ISituationResult, ICelebResult, IMatchIn
         homeFouls = awayFouls = 0;
         homeBulyWons = awayBulyWons = 0;
         PeriodOver.homeShots = PeriodOver.awayShots = 0;
+        MatchTally.Begin();
         StartPeriod();
         ShowScoreboard();
         LoadTables();

@@ -1,3 +1,4 @@
+using Ballhockey.Career;
 using Ballhockey.Finance;
 using Ballhockey.MatchPlay;
 using Ballhockey.Platform.Diagnostics;
@@ -23,7 +24,11 @@ public static class WeekBookkeeping
             PlayMatch.scoreHome,
             PlayMatch.scoreAway,
             PlayMatch.period);
+        var before = CareerStore.ProgressOf(league);
         var settled = MatchEnd.Close(league, played, MatchSetup.fans, sponsorSeed, Utils.multiplier);
+
+        // The statistics first: a league save cut short then finds them a week ahead and takes the week back out.
+        CareerStore.RecordWeek(Utils.SelectedLeague ?? league.Name, league, before, MatchTally.Counted, played: true);
         OpenLeague.Save(league);
         GameLog.Write("match end " + played.HomeName + " " + played.HomeGoals + ":" + played.AwayGoals + " " + played.AwayName + ", cash " + league.Cash);
         PeriodOver.ClearMatch();
@@ -34,7 +39,9 @@ public static class WeekBookkeeping
     public static void SimulateWeek()
     {
         var league = OpenLeague.Load();
+        var before = CareerStore.ProgressOf(league);
         WeekSimulation.PlayFreeWeek(league);
+        CareerStore.RecordWeek(Utils.SelectedLeague ?? league.Name, league, before, new Dictionary<PlayerKey, PlayerFigures>(), played: false);
         OpenLeague.Save(league);
         PeriodOver.ClearMatch();
     }
