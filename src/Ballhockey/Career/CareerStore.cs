@@ -61,11 +61,13 @@ public static class CareerStore
     }
 
     /// <summary>
-    /// A week played into the league (held in memory, not yet saved): its match's figures and every result are
-    /// written before the league is. <paramref name="before"/> is where the league stood when the week began.
-    /// A file that cannot be written is logged and the league saves all the same.
+    /// Saves a week played into the league (its match's figures and every result) with the league: the statistics
+    /// first, then the league file, so a save killed between the two leaves the statistics one week ahead, which the
+    /// next read takes back out. <paramref name="before"/> is where the league stood when the week began. Statistics
+    /// that cannot be written are logged and the league saves all the same; a league save that fails is a
+    /// <see cref="LeagueSaveException"/>, as ever.
     /// </summary>
-    public static void RecordWeek(string leagueName, League league, LeagueProgress before, IReadOnlyDictionary<PlayerKey, PlayerFigures> match, bool played)
+    public static void SaveWeek(string leagueName, League league, LeagueProgress before, IReadOnlyDictionary<PlayerKey, PlayerFigures> match, bool played)
     {
         ArgumentNullException.ThrowIfNull(league);
         var book = Load(leagueName) ?? new CareerBook { At = before };
@@ -80,6 +82,8 @@ public static class CareerStore
         {
             GameLog.Error("The statistics of league " + leagueName + " cannot be saved; the league is saved without them", e);
         }
+
+        SaveSystem.Save(league, SaveSystem.PathOf(leagueName));
     }
 
     /// <summary>Whether a damaged file was set aside since last asked; asking says it.</summary>

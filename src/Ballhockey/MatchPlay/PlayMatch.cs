@@ -150,6 +150,7 @@ public sealed partial class PlayMatch : ISituationResult, ICelebResult, IMatchIn
         MiniGameKits.Reset();
         Utils.resultCallback = null;
         Utils.result = SituationResult.Null;
+        MatchTally.Reset();
     }
 
     public void RunGame() => gameRunning = true;

@@ -26,10 +26,7 @@ public static class WeekBookkeeping
             PlayMatch.period);
         var before = CareerStore.ProgressOf(league);
         var settled = MatchEnd.Close(league, played, MatchSetup.fans, sponsorSeed, Utils.multiplier);
-
-        // The statistics first: a league save cut short then finds them a week ahead and takes the week back out.
-        CareerStore.RecordWeek(Utils.SelectedLeague ?? league.Name, league, before, MatchTally.Counted, played: true);
-        OpenLeague.Save(league);
+        CareerStore.SaveWeek(OpenLeague.Name, league, before, MatchTally.Counted, played: true);
         GameLog.Write("match end " + played.HomeName + " " + played.HomeGoals + ":" + played.AwayGoals + " " + played.AwayName + ", cash " + league.Cash);
         PeriodOver.ClearMatch();
         return settled;
@@ -41,8 +38,7 @@ public static class WeekBookkeeping
         var league = OpenLeague.Load();
         var before = CareerStore.ProgressOf(league);
         WeekSimulation.PlayFreeWeek(league);
-        CareerStore.RecordWeek(Utils.SelectedLeague ?? league.Name, league, before, new Dictionary<PlayerKey, PlayerFigures>(), played: false);
-        OpenLeague.Save(league);
+        CareerStore.SaveWeek(OpenLeague.Name, league, before, new Dictionary<PlayerKey, PlayerFigures>(), played: false);
         PeriodOver.ClearMatch();
     }
 }
