@@ -1,15 +1,17 @@
 using System.Diagnostics;
 using Ballhockey.Benchmarks;
+using Ballhockey.Career;
 using Ballhockey.Persistence;
 using Xunit.Abstractions;
 
 namespace Ballhockey.Tests.Persistence;
 
 /// <summary>
-/// A game killed while it saves: a child process saves a long career again and again and is killed at a
-/// random moment, over and over. Each time the league file must hold the league of the last save or of the
-/// one under way, byte for byte, and the next start must clear what the killed save left without touching
-/// a league file.
+/// A game killed while it saves: a child process makes the match end's save of a long career (its statistics,
+/// then its league) again and again and is killed at a random moment, over and over. Each time the league file
+/// must hold the league of the last save or of the one under way, byte for byte, its statistics must have counted
+/// exactly the matches the league has (none lost, none twice), and the next start must clear what the killed save
+/// left without touching a league file.
 /// </summary>
 [Collection("Static state")]
 public sealed class KilledSaveTests(ITestOutputHelper output)
@@ -18,7 +20,7 @@ public sealed class KilledSaveTests(ITestOutputHelper output)
     private const string Bystander = "Bystander";
 
     [Fact]
-    public void ASaveKilledAtAnyMomentLeavesTheOldOrTheNewLeagueAndTheNextStartClearsItsLeftovers()
+    public void ASaveKilledAtAnyMomentLeavesTheOldOrTheNewLeagueItsStatisticsAgreeingAndTheNextStartClearsItsLeftovers()
     {
         using var folder = new ScratchDataFolder();
         SaveSystem.Init();
@@ -30,6 +32,8 @@ public sealed class KilledSaveTests(ITestOutputHelper output)
         SaveSystem.Save(bystander, SaveSystem.PathOf(Bystander));
         var bystanderBytes = File.ReadAllBytes(SaveSystem.FullPathOf(Bystander));
         var file = SaveSystem.FullPathOf(league.Name);
+        var firstWeek = league.WeekToPlay;
+        var scorer = new PlayerKey(league.Teams[0].Name, league.Teams[0].FirstLine[0]);
         var random = new Random(1717);
         var (complete, cutShort, leftBehind, advanced) = (0, 0, 0, 0);
         var leftovers = Array.Empty<string>();
@@ -46,7 +50,13 @@ public sealed class KilledSaveTests(ITestOutputHelper output)
             var loaded = SaveSystem.Load(file);
             Assert.NotNull(loaded);
             Assert.InRange(loaded.Cash, lastReported, lastReported + 1);
+            Assert.Equal(firstWeek + loaded.Cash, loaded.WeekToPlay);
+            var statistics = CareerStore.Read(league.Name, loaded);
+            Assert.Equal(loaded.Cash, statistics?.MatchesCounted ?? 0);
+            Assert.Equal(loaded.Cash, statistics?.Season(CareerStore.ProgressOf(loaded).Season).GetValueOrDefault(scorer).Goals ?? 0);
+            Assert.False(CareerStore.TakeSetAsideNotice(league.Name), "the statistics after kill " + kill + " were damaged");
             league.Cash = loaded.Cash;
+            league.WeekToPlay = loaded.WeekToPlay;
             Assert.True(LeagueFileWriter.Bytes(league).AsSpan().SequenceEqual(File.ReadAllBytes(file)), "the file after kill " + kill + " is not the league of cash " + loaded.Cash);
             cutShort += loaded.Cash == lastReported ? 0 : 1;
             advanced += loaded.Cash > complete ? 1 : 0;
