@@ -28,6 +28,7 @@ public sealed class PlayMenuScreen(Action simulateWeek) : Platform.Screens.Scree
         ("TrainingTile", "TRAINING", ScreenNames.TeamTraining, HomeArt.Training),
         ("HistoryTile", "HISTORY", ScreenNames.SeasonHistory, HomeArt.History),
         ("EditTeamsTile", "EDIT_TEAMS", ScreenNames.EditTeams, HomeArt.EditTeams),
+        ("PlayersTile", "PLAYERS_TITLE", ScreenNames.Players, Career.Screen.PlayersArt.Players),
     ];
 
     private readonly PlayMenu menu = new(simulateWeek);
