@@ -19,16 +19,16 @@ public sealed class PlayMenuScreen(Action simulateWeek) : Platform.Screens.Scree
     private const float TileHeight = 240f;
     private const float PlayHeight = 170f;
 
-    /// <summary>The tiles, three to a row: their node name, text key, the screen they open and their picture.</summary>
+    /// <summary>The tiles, in two rows: their node name, text key, the screen they open and their picture.</summary>
     private static readonly (string Node, string Key, string Target, Action<IPainter, Rect, float> Icon)[] Tiles =
     [
         ("StandingsTile", "STANDINGS", ScreenNames.Standings, HomeArt.Standings),
         ("CalendarTile", "CALENDAR", ScreenNames.Calendar, HomeArt.Calendar),
         ("FinanceTile", "FINANCE", ScreenNames.Finance, HomeArt.Finance),
+        ("PlayersTile", "PLAYERS_TITLE", ScreenNames.Players, Career.Screen.PlayersArt.Players),
         ("TrainingTile", "TRAINING", ScreenNames.TeamTraining, HomeArt.Training),
         ("HistoryTile", "HISTORY", ScreenNames.SeasonHistory, HomeArt.History),
         ("EditTeamsTile", "EDIT_TEAMS", ScreenNames.EditTeams, HomeArt.EditTeams),
-        ("PlayersTile", "PLAYERS_TITLE", ScreenNames.Players, Career.Screen.PlayersArt.Players),
     ];
 
     private readonly PlayMenu menu = new(simulateWeek);
@@ -49,10 +49,11 @@ public sealed class PlayMenuScreen(Action simulateWeek) : Platform.Screens.Scree
         var play = page.Add(new Button("PlayButton", PlayText()) { Size = new(0, PlayHeight), Interactable = menu.league is not null && !menu.Damaged });
         play.Label.FontSize = Sizes.TextHeading;
         play.Clicked += Play;
-        for (var first = 0; first < Tiles.Length; first += 3)
+        var perRow = (Tiles.Length + 1) / 2;
+        for (var first = 0; first < Tiles.Length; first += perRow)
         {
-            var row = page.Add(new Row("TileRow" + (first / 3).ToString(CultureInfo.InvariantCulture)) { Height = TileHeight, Spacing = Sizes.GapItem });
-            foreach (var (node, key, target, icon) in Tiles.Skip(first).Take(3))
+            var row = page.Add(new Row("TileRow" + (first / perRow).ToString(CultureInfo.InvariantCulture)) { Height = TileHeight, Spacing = Sizes.GapItem });
+            foreach (var (node, key, target, icon) in Tiles.Skip(first).Take(perRow))
             {
                 var tile = row.Add(new Tile(node, GameMultiLang.GetTraduction(key), icon) { Grow = 1 });
                 tile.Label.FontSize = 40;
