@@ -67,6 +67,11 @@ public sealed class RosterScreen : Platform.Screens.Screen, IRosterView
             players[i] = sheet.Add(new TextField("PlayerField" + i.ToString(CultureInfo.InvariantCulture)) { Size = new(0, Sizes.DenseButtonHeight), MaxLength = 40 });
         }
 
+        if (screenName == ScreenNames.TeamEdit && RosterEditor.LoadTeam() is { } team)
+        {
+            Career.Screen.RosterFiguresSection.AddTo(page, team);
+        }
+
         page.Add(new Node("Space") { Grow = 1 });
         var buttons = page.Add(new Row("Buttons") { Height = Sizes.ButtonHeight });
         if (InSeason is { } edit)

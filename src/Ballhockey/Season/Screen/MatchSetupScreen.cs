@@ -43,6 +43,7 @@ public sealed class MatchSetupScreen : Platform.Screens.Screen, IMatchSetupView
             case MatchSetup.SetupState.Ready:
                 BuildKits(page.Add(new Card("KitsCard")));
                 BuildAttendance(page.Add(new Card("AttendanceCard")));
+                Career.Screen.HeadToHeadSection.AddTo(page, setup.league!, setup.homeTeam == setup.league!.SelectedTeam ? setup.awayTeam : setup.homeTeam);
                 play.Text = GameMultiLang.GetTraduction("START_MATCH");
                 break;
             case MatchSetup.SetupState.SeasonOver:
