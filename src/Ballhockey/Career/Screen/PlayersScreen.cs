@@ -70,14 +70,16 @@ public sealed class PlayersScreen : Platform.Screens.Screen
     {
         var page = ScreenKit.Page(Root, GameMultiLang.GetTraduction("PLAYERS_TITLE"), Back);
         TeamTable = LeagueTable = null;
-        var boards = page.Add(new Row("BoardButtons") { Height = Sizes.DenseButtonHeight, Spacing = Sizes.GapInside });
+        // Wide, the switches stay as wide as the two tables they work on.
+        var switches = Wide ? (2 * Sizes.PaneWidest) + Sizes.GapSection : float.PositiveInfinity;
+        var boards = page.Add(new Row("BoardButtons") { Height = Sizes.DenseButtonHeight, Spacing = Sizes.GapInside, MaxWidth = switches });
         foreach (var (board, key) in Boards)
         {
             var button = boards.Add(Toggle(board + "Button", GameMultiLang.GetTraduction(key), Board == board, () => Show(board)));
             button.Grow = 1;
         }
 
-        var spans = page.Add(new Row("SpanButtons") { Height = Sizes.DenseButtonHeight, Spacing = Sizes.GapInside });
+        var spans = page.Add(new Row("SpanButtons") { Height = Sizes.DenseButtonHeight, Spacing = Sizes.GapInside, MaxWidth = switches });
         spans.Add(Toggle("SeasonButton", GameMultiLang.GetTraduction("STATS_THIS_SEASON"), !AllTime, () => ShowAllTime(false))).Grow = 1;
         spans.Add(Toggle("AllTimeButton", GameMultiLang.GetTraduction("STATS_ALL_TIME"), AllTime, () => ShowAllTime(true))).Grow = 1;
         if (!Wide)

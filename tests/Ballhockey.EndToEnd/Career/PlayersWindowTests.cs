@@ -1,0 +1,57 @@
+using Ballhockey.App;
+using Ballhockey.Career;
+using Ballhockey.Career.Screen;
+using Ballhockey.EndToEnd.MatchPlay;
+using Ballhockey.Model;
+
+namespace Ballhockey.EndToEnd.Career;
+
+/// <summary>The players' screen in the real window, tall and wide, on a league with a season of statistics.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class PlayersWindowTests : IDisposable
+{
+    public void Dispose() => GameState.ResetAll();
+
+    [SkippableFact]
+    public void ThePlayersScreenShowsTheScorersTallAndBothTablesWide()
+    {
+        var league = TestLeague.Build();
+        using var window = GameWindow.Start(
+            nameof(ThePlayersScreenShowsTheScorersTallAndBothTablesWide),
+            home =>
+            {
+                TestLeague.Write(league, home);
+                File.WriteAllBytes(Path.Combine(home, "Leagues", league.Name + CareerStore.Extension), CareerFileFormat.Bytes(Statistics(league)));
+                File.WriteAllText(Path.Combine(home, "settings.txt"), "i launch=1\ni tutorial=1\ns _language=en\n");
+            },
+            new Dictionary<string, string> { ["BALLHOCKEY_TEST_SCREEN"] = PlayersScreen.ScreenName, ["BALLHOCKEY_TEST_LEAGUE"] = league.Name });
+        MenuActions.WaitForScreen(window, PlayersScreen.ScreenName, 1);
+        window.WaitUntilStill();
+        window.Screenshot("players-tall");
+
+        window.Resize(1600, 900);
+        window.WaitUntilStill();
+        window.Screenshot("players-wide");
+
+        Assert.DoesNotContain(window.Log(), l => l.Contains("statistics", StringComparison.Ordinal) && l.Contains("cannot", StringComparison.Ordinal));
+    }
+
+    // Every club's players with a few goals, penalties and face-offs, the goalies with saves.
+    private static CareerBook Statistics(League league)
+    {
+        var book = new CareerBook { At = CareerStore.ProgressOf(league), MatchesCounted = 6 };
+        var season = new Dictionary<PlayerKey, PlayerFigures>();
+        foreach (var (team, t) in league.Teams.Select((team, t) => (team, t)))
+        {
+            foreach (var (player, p) in team.FirstLine.Concat(team.SecondLine).Select((player, p) => (player, p)))
+            {
+                season[new PlayerKey(team.Name, player)] = new((p + t) % 5, p % 3, 2 * (p % 3), p == 3 ? 12 : 0, 0, 0);
+            }
+
+            season[new PlayerKey(team.Name, team.Goalie)] = new(0, 0, 0, 0, 40 + t, 10 - t);
+        }
+
+        book.Players[1] = season;
+        return book;
+    }
+}
