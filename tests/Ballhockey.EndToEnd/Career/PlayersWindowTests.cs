@@ -3,6 +3,7 @@ using Ballhockey.Career;
 using Ballhockey.Career.Screen;
 using Ballhockey.EndToEnd.MatchPlay;
 using Ballhockey.Model;
+using Ballhockey.Session;
 
 namespace Ballhockey.EndToEnd.Career;
 
@@ -34,6 +35,30 @@ public sealed class PlayersWindowTests : IDisposable
         window.Screenshot("players-wide");
 
         Assert.DoesNotContain(window.Log(), l => l.Contains("statistics", StringComparison.Ordinal) && l.Contains("cannot", StringComparison.Ordinal));
+    }
+
+    [SkippableFact]
+    public void TheHistoryShowsTheRecordsAndTheMatchSetupTheHeadToHead()
+    {
+        var league = TestLeague.Build();
+        league.leagueHistory.Add(new LeagueHistory { winner = league.Teams[1].Name, playerTeam = league.SelectedTeam!, playerposition = 2, teamsCount = 4, cash = 5200, standings = [.. league.Teams] });
+        var book = Statistics(league);
+        book.Results[1] = [new(league.Teams[0].Name, league.Teams[1].Name, "6:1"), new(league.Teams[2].Name, league.Teams[0].Name, "2:3o"), new(league.Teams[1].Name, league.Teams[0].Name, "4:2")];
+        using var window = GameWindow.Start(
+            nameof(TheHistoryShowsTheRecordsAndTheMatchSetupTheHeadToHead),
+            home =>
+            {
+                TestLeague.Write(league, home);
+                File.WriteAllBytes(Path.Combine(home, "Leagues", league.Name + CareerStore.Extension), CareerFileFormat.Bytes(book));
+                File.WriteAllText(Path.Combine(home, "settings.txt"), "i launch=1\ni tutorial=1\ns _language=en\n");
+            },
+            new Dictionary<string, string> { ["BALLHOCKEY_TEST_SCREEN"] = ScreenNames.SeasonHistory, ["BALLHOCKEY_TEST_LEAGUE"] = league.Name });
+        MenuActions.WaitForScreen(window, ScreenNames.SeasonHistory, 1);
+        window.WaitUntilStill();
+        window.Screenshot("history-records");
+        window.Resize(1600, 900);
+        window.WaitUntilStill();
+        window.Screenshot("history-records-wide");
     }
 
     // Every club's players with a few goals, penalties and face-offs, the goalies with saves.
