@@ -2,7 +2,6 @@ using Ballhockey.Model;
 using Ballhockey.Persistence;
 using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Storage;
-using Ballhockey.Season;
 
 namespace Ballhockey.Career;
 
@@ -14,7 +13,7 @@ namespace Ballhockey.Career;
 /// </summary>
 public static class CareerStore
 {
-    public const string Extension = ".stats";
+    public const string Extension = SaveSystem.StatisticsExtension;
 
     /// <summary>What a set-aside file's name gains.</summary>
     public const string SetAsideSuffix = ".damaged";
@@ -34,7 +33,7 @@ public static class CareerStore
     public static LeagueProgress ProgressOf(League league)
     {
         ArgumentNullException.ThrowIfNull(league);
-        var season = league.leagueHistory.Count + (SeasonOver.IsArchived(league) ? 0 : 1);
+        var season = league.leagueHistory.Count + (league.SeasonIsArchived() ? 0 : 1);
         return new LeagueProgress(season, league.WeekToPlay);
     }
 

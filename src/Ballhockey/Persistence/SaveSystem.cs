@@ -17,7 +17,10 @@ public static class SaveSystem
     /// The endings of the files that belong to a league beside its own (its statistics): each goes wherever the
     /// league goes, deleted, backed up and restored with it, and none is ever listed as a league.
     /// </summary>
-    public static readonly IReadOnlyList<string> CompanionExtensions = [Career.CareerStore.Extension];
+    public static readonly IReadOnlyList<string> CompanionExtensions = [StatisticsExtension];
+
+    /// <summary>The ending of a league's statistics file.</summary>
+    public const string StatisticsExtension = ".stats";
 
     /// <summary>No league file comes near this size; a larger file is not a league.</summary>
     public const long MaxFileBytes = 64L << 20;

@@ -1,5 +1,6 @@
 using Ballhockey.I18n;
 using Ballhockey.Model;
+using Ballhockey.Persistence;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Widgets;
 using Ballhockey.Platform.Widgets.Layout;
@@ -25,6 +26,7 @@ public sealed class PlayersScreen : Platform.Screens.Screen
     ];
 
     private League? league;
+    private LeagueFileException? damaged;
     private CareerBook? book;
     private string? note;
     private int season;
@@ -53,9 +55,14 @@ public sealed class PlayersScreen : Platform.Screens.Screen
 
     protected override void Build()
     {
-        league = OpenLeague.TryLoad(this);
-        if (league is null)
+        try
         {
+            league = OpenLeague.Load();
+        }
+        catch (LeagueFileException e)
+        {
+            // Said once the widgets stand, so the dialog lies over them.
+            damaged = e;
             return;
         }
 
@@ -115,6 +122,11 @@ public sealed class PlayersScreen : Platform.Screens.Screen
 
         page.Arrange();
         Fill();
+        if (damaged is { } error)
+        {
+            damaged = null;
+            OpenLeague.ReportDamaged(this, error);
+        }
     }
 
     /// <summary>Shows another board, sorted by its own first figure.</summary>
@@ -162,10 +174,16 @@ public sealed class PlayersScreen : Platform.Screens.Screen
         return pane;
     }
 
+    // The switches change what the tables hold: the screen is laid out again, the focus kept on the switch pressed.
     private void Relayout()
     {
+        var focused = Engine.Ui.Context.Focus?.Name;
         Root.ClearChildren();
         LayOut();
+        if (focused is not null && Root.Find(focused) is { } again)
+        {
+            Engine.Ui.Context.SetFocus(again);
+        }
     }
 
     private void Fill()

@@ -64,7 +64,7 @@ public sealed class SeasonHistoryScreen : Platform.Screens.Screen, ISeasonHistor
             TextColor = Palette.Text,
         });
 
-        Career.Screen.RecordsSection.AddTo(page);
+        RecordsSection.AddTo(page);
         page.Arrange();
         History = new SeasonHistory(this);
         try

@@ -4,6 +4,7 @@ using Ballhockey.I18n;
 using Ballhockey.Model;
 using Ballhockey.Platform.Widgets;
 using Ballhockey.Platform.Widgets.Layout;
+using Ballhockey.Season.Screen;
 using Ballhockey.Tests.Season;
 
 namespace Ballhockey.Tests.Career.Screen;

@@ -1,12 +1,13 @@
 using System.Globalization;
+using Ballhockey.Career;
+using Ballhockey.Career.Screen;
 using Ballhockey.I18n;
 using Ballhockey.Model;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Widgets;
 using Ballhockey.Platform.Widgets.Layout;
-using Ballhockey.Season;
 
-namespace Ballhockey.Career.Screen;
+namespace Ballhockey.Season.Screen;
 
 /// <summary>
 /// The history's all-time records: the titles of every club, the managed club's place, points and cash season by
