@@ -61,6 +61,31 @@ public sealed class PlayersWindowTests : IDisposable
         window.Screenshot("history-records-wide");
     }
 
+    [SkippableFact]
+    public void TheMatchSetupShowsTheHeadToHeadOfTheFixture()
+    {
+        var league = TestLeague.Build();
+        var fixture = league.calendar!.weeks[0].matches.First(m => m.HomeTeam == league.SelectedTeam || m.AwayTeam == league.SelectedTeam);
+        var opponent = fixture.HomeTeam == league.SelectedTeam ? fixture.AwayTeam : fixture.HomeTeam;
+
+        // Last season's results are kept; this season's are the calendar's.
+        league.leagueHistory.Add(new LeagueHistory { winner = opponent, playerTeam = league.SelectedTeam!, playerposition = 2, teamsCount = 4, cash = 5200 });
+        var book = Statistics(league);
+        book.Results[1] = [new(league.SelectedTeam!, opponent, "6:1"), new(opponent, league.SelectedTeam!, "2:3o"), new(opponent, league.Teams.First(t => t.Name != opponent && t.Name != league.SelectedTeam).Name, "4:2")];
+        using var window = GameWindow.Start(
+            nameof(TheMatchSetupShowsTheHeadToHeadOfTheFixture),
+            home =>
+            {
+                TestLeague.Write(league, home);
+                File.WriteAllBytes(Path.Combine(home, "Leagues", league.Name + CareerStore.Extension), CareerFileFormat.Bytes(book));
+                File.WriteAllText(Path.Combine(home, "settings.txt"), "i launch=1\ni tutorial=1\ns _language=en\n");
+            },
+            new Dictionary<string, string> { ["BALLHOCKEY_TEST_SCREEN"] = ScreenNames.MatchSetup, ["BALLHOCKEY_TEST_LEAGUE"] = league.Name });
+        MenuActions.WaitForScreen(window, ScreenNames.MatchSetup, 1);
+        window.WaitUntilStill();
+        window.Screenshot("setup-head-to-head");
+    }
+
     // Every club's players with a few goals, penalties and face-offs, the goalies with saves.
     private static CareerBook Statistics(League league)
     {

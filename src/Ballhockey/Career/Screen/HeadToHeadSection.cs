@@ -1,6 +1,7 @@
 using System.Globalization;
 using Ballhockey.I18n;
 using Ballhockey.Model;
+using Ballhockey.Platform.Widgets;
 using Ballhockey.Platform.Widgets.Layout;
 using Ballhockey.Session;
 
@@ -27,14 +28,16 @@ public static class HeadToHeadSection
     {
         ArgumentNullException.ThrowIfNull(column);
         var results = CareerRecords.AllResults(league, book).Select(r => r.Result).ToList();
-        var card = column.Add(new Card("HeadToHeadCard", GameMultiLang.GetTraduction("H2H_TITLE")));
+        // Tight, as the setup's last card above its play button: the title leads the record's own line.
+        var card = column.Add(new Card("HeadToHeadCard") { Padding = Insets.All(Sizes.GapInside) });
         var record = HeadToHead.Between(results, team, opponent);
-        card.Add(SectionText.Line("HeadToHeadText", record.Played == 0 ? GameMultiLang.GetTraduction("H2H_NEVER_MET") : RecordText(record), strong: record.Played > 0));
+        var recordText = record.Played == 0 ? GameMultiLang.GetTraduction("H2H_NEVER_MET") : RecordText(record);
+        card.Add(OneLine(SectionText.Line("HeadToHeadText", GameMultiLang.GetTraduction("H2H_TITLE") + ":   " + recordText, strong: true)));
         var last = HeadToHead.ResultsOf(results, opponent).Reverse().Take(LastResults).ToList();
         if (last.Count > 0)
         {
-            card.Add(SectionText.Caption("LastFiveCaption", opponent + ": " + GameMultiLang.GetTraduction("H2H_LAST_FIVE")));
-            card.Add(SectionText.Line("LastFiveText", string.Join("   ", last.Select(ResultText))));
+            card.Add(OneLine(SectionText.Caption("LastFiveCaption", opponent + ": " + GameMultiLang.GetTraduction("H2H_LAST_FIVE"))));
+            card.Add(OneLine(SectionText.Line("LastFiveText", string.Join("   ", last.Select(ResultText)))));
         }
 
         return card;
@@ -50,6 +53,16 @@ public static class HeadToHeadSection
     /// <summary>"W 3:2" or "L 1:4o", from the side's own view.</summary>
     public static string ResultText(TeamResult result) =>
         GameMultiLang.GetTraduction(result.Won ? "WINS_SHORT" : "LOSSES_SHORT") + " " + Number(result.GoalsFor) + ":" + Number(result.GoalsAgainst) + (result.Overtime ? "o" : string.Empty);
+
+    // A line that shrinks, then cuts, rather than wrap: the card must not grow over the play button.
+    private static Label OneLine(Label label)
+    {
+        label.Wrap = false;
+        label.AutoHeight = false;
+        label.Ellipsis = true;
+        label.Size = new(0, label.FontSize * 1.3f);
+        return label;
+    }
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -28,7 +28,7 @@ public sealed class CareerSectionsTests : IDisposable
 
         HeadToHeadSection.AddTo(column, league, book, "Home", "Away");
 
-        Assert.Equal("P 2   W 1   L 1   4:6", Text("HeadToHeadText"));
+        Assert.Equal("Head-to-head:   P 2   W 1   L 1   4:6", Text("HeadToHeadText"));
         Assert.Equal("W 5:1   W 4:1   W 3:1   W 2:1   W 4:1", Text("LastFiveText"));
     }
 
@@ -36,13 +36,13 @@ public sealed class CareerSectionsTests : IDisposable
     public void TeamsThatNeverMetSaySoAndALeagueWithoutStatisticsCountsItsCalendar()
     {
         HeadToHeadSection.AddTo(column, league, null, "Home", "Away");
-        Assert.Equal(GameMultiLang.GetTraduction("H2H_NEVER_MET"), Text("HeadToHeadText"));
+        Assert.Equal("Head-to-head:   " + GameMultiLang.GetTraduction("H2H_NEVER_MET"), Text("HeadToHeadText"));
         Assert.Null(column.Find<Label>("LastFiveText"));
 
         league.calendar!.weeks[0].matches[0].Result = "1:3";
         var again = new Column("Again");
         HeadToHeadSection.AddTo(again, league, null, "Home", "Away");
-        Assert.Equal("P 1   W 0   L 1   1:3", again.Find<Label>("HeadToHeadText")!.Text);
+        Assert.Equal("Head-to-head:   P 1   W 0   L 1   1:3", again.Find<Label>("HeadToHeadText")!.Text);
     }
 
     [Fact]
