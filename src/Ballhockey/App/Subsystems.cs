@@ -1,3 +1,5 @@
+using Ballhockey.Career;
+using Ballhockey.Career.Screen;
 using Ballhockey.Editor.Screens;
 using Ballhockey.Finance.Screen;
 using Ballhockey.I18n;
@@ -33,5 +35,6 @@ internal static class Subsystems
         new(null, PersistenceResets.All),
         new(SeasonScreens.Register, SeasonScreens.Resets),
         new(FinanceScreens.Register, []),
+        new(CareerScreens.Register, CareerResets.All),
     ];
 }

@@ -1,3 +1,4 @@
+using Ballhockey.Career;
 using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Randomness;
 using Ballhockey.Session;
@@ -59,6 +60,7 @@ public sealed partial class PlayMatch
         var fouled = fouling == "Home" ? "Away" : "Home";
         var player = ReturnRandomPlayer(fouling, "Any");
         text = Fill(text, "{0}", player, "{1}", ReturnRandomPlayer(fouled, "Any"));
+        MatchTally.Penalty(TeamOf(fouling)?.Name, player, PenaltyMinutes);
         CreateEvent(time, text, fouling);
         if (fouling == "Away")
         {

@@ -1,3 +1,4 @@
+using Ballhockey.Career;
 using Ballhockey.Platform.Randomness;
 using Ballhockey.Session;
 
@@ -37,6 +38,8 @@ public sealed partial class PlayMatch
     {
         var side = Owner;
         var text = Fill(GameRandom.Pick(GOAL), "{0}", shooting ?? string.Empty);
+        var conceding = side == "Home" ? "Away" : "Home";
+        MatchTally.Goal(TeamOf(side)?.Name, shooting, TeamOf(conceding)?.Name, TeamOf(conceding)?.Goalie);
         CelebrationPending = true;
         Timers.After(0.5f, side == "Home" ? scoreHomeCall ??= ScoreHome : scoreAwayCall ??= ScoreAway);
         macthProgress = MacthProgress.Mid;
@@ -109,7 +112,9 @@ public sealed partial class PlayMatch
         }
 
         ballOwner = winner;
-        CreateEvent(time, NameAndWord(ReturnCenter(winner), "FACEOFF_WON"), winner);
+        var center = ReturnCenter(winner);
+        MatchTally.FaceOffWon(TeamOf(winner)?.Name, center);
+        CreateEvent(time, NameAndWord(center, "FACEOFF_WON"), winner);
     }
 
     private void ShotResult(bool won)
@@ -134,7 +139,13 @@ public sealed partial class PlayMatch
             return;
         }
 
-        var text = Fill(GameRandom.Pick(NO_GOAL), "{1}", defender, "{3}", goalie);
+        var line = GameRandom.Pick(NO_GOAL);
+        if (line.Contains("{3}", StringComparison.Ordinal))
+        {
+            MatchTally.Save(TeamOf(defending)?.Name, goalie);
+        }
+
+        var text = Fill(line, "{1}", defender, "{3}", goalie);
         var side = text.Contains("{D}", StringComparison.Ordinal) ? defending : text.Contains("{A}", StringComparison.Ordinal) ? Owner : string.Empty;
 
         // "{S}" after the first marker: a face-off follows the shot.

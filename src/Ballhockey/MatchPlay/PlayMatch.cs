@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ballhockey.Career;
 using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Session;
 using Ballhockey.Training;
@@ -152,6 +153,7 @@ public sealed partial class PlayMatch : ISituationResult, ICelebResult, IMatchIn
         MiniGameKits.Reset();
         Utils.resultCallback = null;
         Utils.result = SituationResult.Null;
+        MatchTally.Reset();
     }
 
     public void RunGame() => gameRunning = true;
@@ -216,6 +218,7 @@ public sealed partial class PlayMatch : ISituationResult, ICelebResult, IMatchIn
         goals.Clear();
         homeBulyWons = awayBulyWons = 0;
         PeriodOver.homeShots = PeriodOver.awayShots = 0;
+        MatchTally.Begin();
         StartPeriod();
         ShowScoreboard();
         LoadTables();

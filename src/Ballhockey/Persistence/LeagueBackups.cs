@@ -64,6 +64,19 @@ public static class LeagueBackups
             _ = LeagueFileReader.Read(bytes, backup.FilePath);
             Keep(leagueName, file, SaveReason.Week);
             AtomicFile.WriteAllBytes(file, bytes);
+
+            // The statistics go back with the league; the ones of the league as it was are in the backup just made.
+            foreach (var (kept, current) in Companions(backup.FilePath, leagueName))
+            {
+                if (File.Exists(kept))
+                {
+                    AtomicFile.WriteAllBytes(current, PlainFile.ReadAllBytes(kept, SaveSystem.MaxFileBytes));
+                }
+                else if (File.Exists(current))
+                {
+                    File.Delete(current);
+                }
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -98,7 +111,9 @@ public static class LeagueBackups
             return 0;
         }
 
-        return Directory.EnumerateDirectories(RootFolder).Sum(folder => AtomicFile.RemoveLeftovers(folder, target => target.EndsWith(SaveSystem.Extension, StringComparison.Ordinal)));
+        return Directory.EnumerateDirectories(RootFolder).Sum(folder => AtomicFile.RemoveLeftovers(
+            folder,
+            target => target.EndsWith(SaveSystem.Extension, StringComparison.Ordinal) || SaveSystem.CompanionExtensions.Any(e => target.EndsWith(e, StringComparison.Ordinal))));
     }
 
     public static void Reset() => failureLogged = false;
@@ -132,12 +147,24 @@ public static class LeagueBackups
         var folder = FolderOf(leagueName);
         var existing = Entries(folder);
         var order = existing.Count == 0 ? 1 : existing.Max(e => e.Order) + 1;
-        AtomicFile.WriteAllBytes(Path.Join(folder, FileName(order, reason, season, week)), bytes);
+        var backup = Path.Join(folder, FileName(order, reason, season, week));
+
+        // The league's statistics go with it: written before the league, they stand as the league's next save
+        // left them, a week ahead at most, which the statistics take back out when they meet a restored league.
+        foreach (var (kept, current) in Companions(backup, leagueName))
+        {
+            if (File.Exists(current))
+            {
+                AtomicFile.WriteAllBytes(kept, PlainFile.ReadAllBytes(current, SaveSystem.MaxFileBytes));
+            }
+        }
+
+        AtomicFile.WriteAllBytes(backup, bytes);
 
         // The new copy is in place before the older one of the same week goes: a kill between leaves both.
         foreach (var older in existing.Where(e => e.Kind == reason && e.Season == season && (reason == SaveReason.SeasonEnd || e.Week == week)))
         {
-            File.Delete(older.FilePath);
+            Delete(older.FilePath);
         }
 
         Prune(folder, SaveReason.Week, KeptWeeks);
@@ -148,7 +175,20 @@ public static class LeagueBackups
     {
         foreach (var old in Entries(folder).Where(e => e.Kind == kind).OrderByDescending(e => e.Order).Skip(kept))
         {
-            File.Delete(old.FilePath);
+            Delete(old.FilePath);
+        }
+    }
+
+    // A backup's own companions beside it, each with the league's file of the same kind.
+    private static IEnumerable<(string Kept, string Current)> Companions(string backup, string leagueName) =>
+        SaveSystem.CompanionExtensions.Zip(SaveSystem.CompanionsOf(leagueName), (e, current) => (Path.ChangeExtension(backup, e), current));
+
+    private static void Delete(string backup)
+    {
+        File.Delete(backup);
+        foreach (var e in SaveSystem.CompanionExtensions)
+        {
+            File.Delete(Path.ChangeExtension(backup, e));
         }
     }
 

@@ -28,6 +28,11 @@ public static class LeagueBin
         {
             Directory.CreateDirectory(folder);
             File.Move(file, Path.Join(folder, leagueName + SaveSystem.Extension));
+            foreach (var companion in SaveSystem.CompanionsOf(leagueName).Where(File.Exists))
+            {
+                File.Move(companion, Path.Join(folder, Path.GetFileName(companion)));
+            }
+
             var backups = LeagueBackups.FolderOf(leagueName);
             if (Directory.Exists(backups))
             {
@@ -78,6 +83,16 @@ public static class LeagueBin
         {
             // The league first: a game killed before its backups follow keeps the career, and the bin the rest.
             File.Move(FileOf(deleted), target, overwrite: false);
+            foreach (var e in SaveSystem.CompanionExtensions)
+            {
+                // A companion left under a name no league had belongs to no one; the league's own replaces it.
+                var kept = Path.ChangeExtension(FileOf(deleted), e);
+                if (File.Exists(kept))
+                {
+                    File.Move(kept, Path.ChangeExtension(target, e), overwrite: true);
+                }
+            }
+
             var backups = Path.Join(deleted.Folder, LeagueBackups.FolderName);
             if (Directory.Exists(backups))
             {

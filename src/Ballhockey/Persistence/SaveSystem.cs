@@ -13,6 +13,15 @@ public static class SaveSystem
     public const string LeaguesPath = "/Leagues/";
     public const string Extension = ".bin";
 
+    /// <summary>
+    /// The endings of the files that belong to a league beside its own (its statistics): each goes wherever the
+    /// league goes, deleted, backed up and restored with it, and none is ever listed as a league.
+    /// </summary>
+    public static readonly IReadOnlyList<string> CompanionExtensions = [StatisticsExtension];
+
+    /// <summary>The ending of a league's statistics file.</summary>
+    public const string StatisticsExtension = ".stats";
+
     /// <summary>No league file comes near this size; a larger file is not a league.</summary>
     public const long MaxFileBytes = 64L << 20;
 
@@ -49,6 +58,13 @@ public static class SaveSystem
     /// <summary>The full path of a league's file, as <see cref="Load"/> takes it.</summary>
     public static string FullPathOf(string leagueName) => Path.Join(LeaguesFolder, CheckedName(leagueName) + Extension);
 
+    /// <summary>The full paths of the files that belong to the league beside its own, whether they exist or not.</summary>
+    public static IReadOnlyList<string> CompanionsOf(string leagueName)
+    {
+        var league = FullPathOf(leagueName);
+        return [.. CompanionExtensions.Select(e => Path.ChangeExtension(league, e))];
+    }
+
     /// <summary>
     /// Creates the league folder when it is not there yet and clears the temporary files that saves of
     /// earlier runs left. A folder that cannot be made or written is logged and kept in
@@ -61,8 +77,7 @@ public static class SaveSystem
         try
         {
             Directory.CreateDirectory(folder);
-            var removed = AtomicFile.RemoveLeftovers(folder, target => target.EndsWith(Extension, StringComparison.Ordinal) || target == WriteCheck)
-                + LeagueBackups.RemoveLeftovers();
+            var removed = AtomicFile.RemoveLeftovers(folder, IsSavedTarget) + LeagueBackups.RemoveLeftovers();
             if (removed > 0)
             {
                 GameLog.Write("Removed " + removed + " temporary files that interrupted saves left in " + folder);
@@ -168,8 +183,8 @@ public static class SaveSystem
     }
 
     /// <summary>
-    /// Deletes the league file at the data folder + <paramref name="path"/>, if there is one. A folder that
-    /// refuses it throws <see cref="LeagueSaveException"/>, and the file stays.
+    /// Deletes the league file at the data folder + <paramref name="path"/>, if there is one, with its companions.
+    /// A folder that refuses it throws <see cref="LeagueSaveException"/>, and the file stays.
     /// </summary>
     public static void Delete(string path)
     {
@@ -178,6 +193,10 @@ public static class SaveSystem
         try
         {
             File.Delete(fullPath);
+            foreach (var companion in CompanionsOf(path[LeaguesPath.Length..^Extension.Length]))
+            {
+                File.Delete(companion);
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -219,6 +238,10 @@ public static class SaveSystem
             .Where(f => Path.GetExtension(f) == Extension)
             .ToList();
     }
+
+    // The files a save of this store writes: leagues, their companions and the folder's write check.
+    private static bool IsSavedTarget(string target) =>
+        target.EndsWith(Extension, StringComparison.Ordinal) || CompanionExtensions.Any(e => target.EndsWith(e, StringComparison.Ordinal)) || target == WriteCheck;
 
     // The one place a league's name becomes part of a path.
     internal static string CheckedName(string leagueName) =>

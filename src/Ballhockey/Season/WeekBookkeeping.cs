@@ -1,3 +1,4 @@
+using Ballhockey.Career;
 using Ballhockey.Finance;
 using Ballhockey.MatchPlay;
 using Ballhockey.Platform.Diagnostics;
@@ -23,8 +24,9 @@ public static class WeekBookkeeping
             PlayMatch.scoreHome,
             PlayMatch.scoreAway,
             PlayMatch.period);
+        var before = CareerStore.ProgressOf(league);
         var settled = MatchEnd.Close(league, played, MatchSetup.fans, sponsorSeed, Utils.multiplier);
-        OpenLeague.Save(league);
+        CareerStore.SaveWeek(OpenLeague.Name, league, before, MatchTally.Counted, played: true);
         GameLog.Write("match end " + played.HomeName + " " + played.HomeGoals + ":" + played.AwayGoals + " " + played.AwayName + ", cash " + league.Cash);
         PeriodOver.ClearMatch();
         return settled;
@@ -34,8 +36,9 @@ public static class WeekBookkeeping
     public static void SimulateWeek()
     {
         var league = OpenLeague.Load();
+        var before = CareerStore.ProgressOf(league);
         WeekSimulation.PlayFreeWeek(league);
-        OpenLeague.Save(league);
+        CareerStore.SaveWeek(OpenLeague.Name, league, before, new Dictionary<PlayerKey, PlayerFigures>(), played: false);
         PeriodOver.ClearMatch();
     }
 }

@@ -142,5 +142,6 @@ public static class OpenLeague
 
     private static League Read(string path) => SaveSystem.Load(path) ?? throw new LeagueFileException(path, "the file is missing");
 
-    private static string Name => Utils.SelectedLeague ?? throw new InvalidOperationException("No league is open.");
+    /// <summary>The open league's name, as its file is named.</summary>
+    public static string Name => Utils.SelectedLeague ?? throw new InvalidOperationException("No league is open.");
 }

@@ -37,6 +37,7 @@ public static class ScreenNames
     public const string Finance = "Finance";
     public const string TeamTraining = "TeamTraining";
     public const string Tutorial = "Tutorial";
+    public const string Players = "Players";
 
     /// <summary>Where the end of a match and a left match lead.</summary>
     public const string LeagueHome = PlayMenu;
@@ -48,7 +49,7 @@ public static class ScreenNames
     public static readonly IReadOnlyList<string> Plain =
     [
         MainMenu, Training, PlayMatch, PeriodOver, Finance, PlayMenu, MatchSetup, Calendar, Standings, OverStandings, SeasonOver,
-        SeasonHistory, Leagues, Teams, NewSeason, SelectTeam, Team, EditTeams, TeamEdit, TeamTraining, Tutorial,
+        SeasonHistory, Leagues, Teams, NewSeason, SelectTeam, Team, EditTeams, TeamEdit, TeamTraining, Tutorial, Players,
     ];
 
     /// <summary>Screens that exist once per aspect class.</summary>

@@ -11,7 +11,7 @@ public sealed partial class FolderOrderTests
     // Lowest first. "" is the game's own namespace (its name and version), which every folder may use.
     private static readonly string[] Order =
     [
-        "", "I18n", "Audio", "Model", "Persistence", "Ui", "Session", "Finance", "Training", "Editor", "MatchPlay", "Season", "Shell", "App",
+        "", "I18n", "Audio", "Model", "Persistence", "Ui", "Session", "Career", "Finance", "Training", "Editor", "MatchPlay", "Season", "Shell", "App",
     ];
 
     private static readonly string GameSource = RepositoryFolder.PathOf("src", "Ballhockey");

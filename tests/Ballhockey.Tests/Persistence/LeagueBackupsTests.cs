@@ -77,6 +77,30 @@ public sealed class LeagueBackupsTests
     }
 
     [Fact]
+    public void ARestoreBringsBackTheStatisticsTheBackupWasKeptWithAndItsUndoTheOnesOfThen()
+    {
+        using var folder = new ScratchDataFolder();
+        var statistics = SaveSystem.CompanionsOf(Name)[0];
+        var league = LeagueFixtures.Played();
+        Directory.CreateDirectory(SaveSystem.LeaguesFolder);
+        File.WriteAllText(statistics, "week two");
+        SaveSystem.Save(league, SaveSystem.PathOf(Name));
+
+        // The match end writes the statistics of week three first, then the league.
+        File.WriteAllText(statistics, "week three");
+        league.WeekToPlay = 3;
+        SaveSystem.Save(league, SaveSystem.PathOf(Name));
+        File.WriteAllText(statistics, "week four");
+
+        LeagueBackups.Restore(Name, Assert.Single(LeagueBackups.List(Name)));
+        var restored = File.ReadAllText(statistics);
+        LeagueBackups.Restore(Name, LeagueBackups.List(Name).Single(b => b.Week == 3));
+
+        Assert.Equal("week three", restored);
+        Assert.Equal("week four", File.ReadAllText(statistics));
+    }
+
+    [Fact]
     public void ADamagedBackupIsListedAsDamagedAndNeverRestored()
     {
         using var folder = new ScratchDataFolder();

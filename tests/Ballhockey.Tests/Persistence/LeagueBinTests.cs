@@ -69,13 +69,37 @@ public sealed class LeagueBinTests
         Assert.Equal([SaveSystem.FullPathOf("Kept")], folder.AllFiles().Select(Path.GetFullPath));
     }
 
-    // A league saved over three weeks: its file and two backups.
-    private static Dictionary<string, byte[]> Career()
+    [Fact]
+    public void ALeaguesStatisticsGoIntoTheBinWithItAndComeBackWithItAndItsBackups()
+    {
+        using var folder = new ScratchDataFolder();
+        var before = Career(statistics: true);
+        var statistics = SaveSystem.CompanionsOf(Name)[0];
+        var figures = File.ReadAllBytes(statistics);
+
+        var deleted = LeagueBin.Delete(Name);
+        var gone = !File.Exists(statistics);
+        LeagueBin.Restore(deleted);
+
+        Assert.True(gone);
+        Assert.Equal(figures, File.ReadAllBytes(statistics));
+        Assert.Equal(before, Snapshot(Name));
+        Assert.Contains(before.Keys, k => k.EndsWith(".stats", StringComparison.Ordinal));
+    }
+
+    // A league saved over three weeks: its file and two backups; with statistics written before each save, as the match end does.
+    private static Dictionary<string, byte[]> Career(bool statistics = false)
     {
         var league = LeagueFixtures.Played();
+        Directory.CreateDirectory(SaveSystem.LeaguesFolder);
         for (var week = 1; week <= 3; week++)
         {
             league.WeekToPlay = week;
+            if (statistics)
+            {
+                File.WriteAllText(SaveSystem.CompanionsOf(Name)[0], "figures of week " + week);
+            }
+
             SaveSystem.Save(league, SaveSystem.PathOf(Name));
         }
 

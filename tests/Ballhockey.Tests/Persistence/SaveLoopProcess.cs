@@ -12,7 +12,7 @@ internal sealed class SaveLoopProcess : IDisposable
     private readonly TaskCompletionSource ended = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private int? lastSaved;
 
-    private SaveLoopProcess(string folder, string league, int firstCash)
+    private SaveLoopProcess(string folder, string league, int firstCash, bool statistics)
     {
         var start = new ProcessStartInfo(DotnetHost())
         {
@@ -20,7 +20,8 @@ internal sealed class SaveLoopProcess : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "Ballhockey.SaveLoop.dll"), folder, league, firstCash.ToString(System.Globalization.CultureInfo.InvariantCulture) })
+        string[] args = [Path.Combine(AppContext.BaseDirectory, "Ballhockey.SaveLoop.dll"), folder, league, firstCash.ToString(System.Globalization.CultureInfo.InvariantCulture), .. statistics ? ["statistics"] : Array.Empty<string>()];
+        foreach (var arg in args)
         {
             start.ArgumentList.Add(arg);
         }
@@ -36,9 +37,9 @@ internal sealed class SaveLoopProcess : IDisposable
     public string Errors { get; private set; } = string.Empty;
 
     /// <summary>Starts the loop and returns once its start-up is over and saving begins.</summary>
-    public static SaveLoopProcess StartSaving(string folder, string league, int firstCash)
+    public static SaveLoopProcess StartSaving(string folder, string league, int firstCash, bool statistics = false)
     {
-        var child = new SaveLoopProcess(folder, league, firstCash);
+        var child = new SaveLoopProcess(folder, league, firstCash, statistics);
         if (!child.ready.Task.Wait(StartLimit))
         {
             child.Dispose();

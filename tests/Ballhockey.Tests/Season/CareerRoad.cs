@@ -16,10 +16,10 @@ namespace Ballhockey.Tests.Season;
 /// team's match played through the match simulator and closed by the match end; the season closed into
 /// the history; the next season confirmed and its team chosen.
 /// </summary>
-internal sealed class CareerRoad(string leagueName, MatchServices services)
+internal sealed class CareerRoad(string leagueName, MatchServices services, Action<FeedItem>? feed = null)
 {
     // The mini-games of the managed team go its way half of the time.
-    private readonly MatchSimulator simulator = new(services, winShare: 0.5f);
+    private readonly MatchSimulator simulator = new(services, winShare: 0.5f, feed: feed);
 
     public League Load() => SaveSystem.Load(SaveSystem.FullPathOf(leagueName)) ?? throw new InvalidOperationException("The file of league " + leagueName + " is missing.");
 
@@ -47,9 +47,23 @@ internal sealed class CareerRoad(string leagueName, MatchServices services)
             throw new CareerFault("week " + Load().WeekToPlay + ": the league home's play button led to " + opened);
         }
 
+        PlayMatchOfTheWeek();
+        WeekBookkeeping.EndMatch(sponsorSeed);
+        return true;
+    }
+
+    /// <summary>The match setup's play button and the match played to its last whistle, then left from the pause: never closed into the league.</summary>
+    public void PlayMatchAndLeaveIt()
+    {
+        PlayMatchOfTheWeek();
+        PlayMatch.LeaveMatch();
+    }
+
+    private void PlayMatchOfTheWeek()
+    {
         var setup = new MatchSetup(KitsUnseen.Instance);
         setup.Open();
-        opened = null;
+        string? opened = null;
         setup.Play(name => opened = name);
         if (opened != ScreenNames.PlayMatch)
         {
@@ -57,8 +71,6 @@ internal sealed class CareerRoad(string leagueName, MatchServices services)
         }
 
         simulator.Play(PlayMatch.homeTeam!, PlayMatch.awayTeam!, PlayMatch.playerTeam!, PlayMatch.homeColor, PlayMatch.awayColor);
-        WeekBookkeeping.EndMatch(sponsorSeed);
-        return true;
     }
 
     /// <summary>The league home's play button, pressed once; the screen it leads to.</summary>

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Ballhockey.Career;
 using Ballhockey.MatchPlay;
 using Ballhockey.Model;
 using Ballhockey.Persistence;
@@ -6,8 +7,11 @@ using Ballhockey.Session;
 
 namespace Ballhockey.Tests.Season;
 
-/// <summary>One season of a soak: how long it took on the road, and the league file when it began and at its last week.</summary>
-internal readonly record struct SoakSeason(int Number, TimeSpan Time, long StartBytes, long EndBytes, int PlayedWeeks, int FreeWeeks, long PeakHeapBytes);
+/// <summary>
+/// One season of a soak: how long it took on the road, the league file when it began and at its last week, and
+/// the statistics file at its last week, with the time each took to read there.
+/// </summary>
+internal readonly record struct SoakSeason(int Number, TimeSpan Time, long StartBytes, long EndBytes, int PlayedWeeks, int FreeWeeks, long PeakHeapBytes, long StatisticsBytes, TimeSpan LeagueLoad, TimeSpan StatisticsLoad);
 
 /// <summary>
 /// Seasons of a career played one after another, the league file checked after every week: it decodes, its
@@ -59,6 +63,8 @@ internal static class CareerSoak
             }
 
             var endBytes = new FileInfo(path).Length;
+            var statisticsBytes = new FileInfo(CareerStore.FullPathOf(first.Name)).Length;
+            var (leagueLoad, statisticsLoad) = LoadTimes(first.Name, path);
             if (road.PressPlay() != ScreenNames.OverStandings)
             {
                 throw new CareerFault("season " + season + ": after the last week the league home does not lead to the final standings");
@@ -72,10 +78,21 @@ internal static class CareerSoak
                 CareerChecks.HistoryHoldsEachSeasonOnce(CareerChecks.Decode(path), season);
             }
 
-            figures.Add(new SoakSeason(season, clock.Elapsed, startBytes, endBytes, played, free, peakHeap));
+            figures.Add(new SoakSeason(season, clock.Elapsed, startBytes, endBytes, played, free, peakHeap, statisticsBytes, leagueLoad, statisticsLoad));
         }
 
         return figures;
+    }
+
+    // How long the league file and its statistics take to read, as a screen reads them (reported, never asserted).
+    private static (TimeSpan League, TimeSpan Statistics) LoadTimes(string name, string path)
+    {
+        var clock = Stopwatch.StartNew();
+        var league = CareerChecks.Decode(path);
+        var leagueLoad = clock.Elapsed;
+        clock.Restart();
+        _ = CareerStore.Read(name, league) ?? throw new CareerFault("the statistics of " + name + " cannot be read");
+        return (leagueLoad, clock.Elapsed);
     }
 
     // Without its history the file must be, week for week, the size it had in the first season: only

@@ -34,6 +34,10 @@ public sealed class CareerSoakTests(ITestOutputHelper output) : IDisposable
             output.WriteLine(season.ToString());
         }
 
+        // The statistics grow by a few kilobytes every season, never more: a season's players and results, nothing carried again.
+        var growth = figures.Select((f, i) => f.StatisticsBytes - (i == 0 ? 0 : figures[i - 1].StatisticsBytes)).ToList();
+        Assert.All(growth, g => Assert.InRange(g, 1, 800L * teams));
+
         using var process = System.Diagnostics.Process.GetCurrentProcess();
         output.WriteLine("peak working set of the test process: " + (process.PeakWorkingSet64 >> 20) + " MB");
     }

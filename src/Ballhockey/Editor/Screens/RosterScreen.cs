@@ -104,6 +104,11 @@ public sealed class RosterScreen : Platform.Screens.Screen, IRosterView
             sheet.Add(player);
         }
 
+        if (screenName == ScreenNames.TeamEdit && RosterEditor.LoadTeam() is { } team)
+        {
+            Career.Screen.RosterFiguresSection.AddTo(column, team);
+        }
+
         column.Add(new Node("Space") { Grow = 1 });
         var buttons = column.Add(new Row("Buttons") { Height = Sizes.ButtonHeight });
         if (InSeason is { } edit)

@@ -26,8 +26,12 @@ public sealed class MatchSimulator : IMatchView
     private string? miniGame;
     private Counters counters;
 
-    public MatchSimulator(MatchServices services, float winShare, float frameSeconds = DefaultFrameSeconds)
+    private readonly Action<FeedItem>? feed;
+
+    /// <param name="feed">Hears every line of the commentary, when given; without it no line is even placed.</param>
+    public MatchSimulator(MatchServices services, float winShare, float frameSeconds = DefaultFrameSeconds, Action<FeedItem>? feed = null)
     {
+        this.feed = feed;
         this.services = services ?? throw new ArgumentNullException(nameof(services));
         this.winShare = winShare;
         this.frameSeconds = frameSeconds;
@@ -117,9 +121,7 @@ public sealed class MatchSimulator : IMatchView
     {
     }
 
-    void IMatchView.AddFeedItem(FeedItem item)
-    {
-    }
+    void IMatchView.AddFeedItem(FeedItem item) => feed?.Invoke(item);
 
     void IMatchView.ShowStrengthPanel(bool visible, string text, string? powerPlaySide)
     {
@@ -127,7 +129,7 @@ public sealed class MatchSimulator : IMatchView
 
     void IMatchView.LoadScene(string baseName) => miniGame = baseName;
 
-    bool IMatchView.ShowsTexts => false;
+    bool IMatchView.ShowsTexts => feed is not null;
 
     void ICelebrationStage.SetCelebrationVisible(bool visible)
     {

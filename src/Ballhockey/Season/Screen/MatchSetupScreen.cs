@@ -63,6 +63,7 @@ public sealed class MatchSetupScreen : Platform.Screens.Screen, IMatchSetupView
             case MatchSetup.SetupState.Ready:
                 BuildKits(left.Add(new Card("KitsCard")));
                 BuildAttendance(right.Add(new Card("AttendanceCard")));
+                Career.Screen.HeadToHeadSection.AddTo(Wide ? left : page, setup.league!, setup.homeTeam == setup.league!.SelectedTeam ? setup.awayTeam : setup.homeTeam);
                 play.Text = GameMultiLang.GetTraduction("START_MATCH");
                 break;
             case MatchSetup.SetupState.SeasonOver:

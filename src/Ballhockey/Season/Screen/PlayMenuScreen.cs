@@ -19,12 +19,13 @@ public sealed class PlayMenuScreen(Action simulateWeek) : Platform.Screens.Scree
     private const float TileHeight = 240f;
     private const float PlayHeight = 170f;
 
-    /// <summary>The tiles, three to a row in a tall window, one row in a wide one: their node name, text key, the screen they open and their picture.</summary>
+    /// <summary>The tiles, four over three in a tall window, one row in a wide one: their node name, text key, the screen they open and their picture.</summary>
     private static readonly (string Node, string Key, string Target, Action<IPainter, Rect, float> Icon)[] Tiles =
     [
         ("StandingsTile", "STANDINGS", ScreenNames.Standings, HomeArt.Standings),
         ("CalendarTile", "CALENDAR", ScreenNames.Calendar, HomeArt.Calendar),
         ("FinanceTile", "FINANCE", ScreenNames.Finance, HomeArt.Finance),
+        ("PlayersTile", "PLAYERS_TITLE", ScreenNames.Players, Career.Screen.PlayersArt.Players),
         ("TrainingTile", "TRAINING", ScreenNames.TeamTraining, HomeArt.Training),
         ("HistoryTile", "HISTORY", ScreenNames.SeasonHistory, HomeArt.History),
         ("EditTeamsTile", "EDIT_TEAMS", ScreenNames.EditTeams, HomeArt.EditTeams),
@@ -65,9 +66,10 @@ public sealed class PlayMenuScreen(Action simulateWeek) : Platform.Screens.Scree
             var column = page.Add(new ScrollingColumn("HomeScroll") { Grow = 1 }).Content;
             column.Spacing = Sizes.GapItem;
             BuildMatch(column);
-            for (var first = 0; first < Tiles.Length; first += 3)
+            var perRow = (Tiles.Length + 1) / 2;
+            for (var first = 0; first < Tiles.Length; first += perRow)
             {
-                BuildTiles(column, "TileRow" + (first / 3).ToString(CultureInfo.InvariantCulture), Tiles.Skip(first).Take(3));
+                BuildTiles(column, "TileRow" + (first / perRow).ToString(CultureInfo.InvariantCulture), Tiles.Skip(first).Take(perRow));
             }
 
             GiveKeys();

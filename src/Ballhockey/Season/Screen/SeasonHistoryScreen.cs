@@ -71,6 +71,9 @@ public sealed class SeasonHistoryScreen : Platform.Screens.Screen, ISeasonHistor
         }
 
         BuildPage(column);
+
+        // The all-time records: their own pane beside the season in a wide window, under it in a tall one.
+        RecordsSection.AddTo(Wide ? page.Find<Panes>("Panes")!.Add(new Column("RecordsPane") { Grow = 1, MaxWidth = Sizes.PaneWidest, AutoHeight = false }) : page);
         page.Arrange();
         if (History is { } history)
         {
