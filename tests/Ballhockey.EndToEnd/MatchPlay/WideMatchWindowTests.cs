@@ -68,15 +68,15 @@ public sealed class WideMatchWindowTests : IDisposable
                 TestLeague.Write(league, home);
                 File.WriteAllText(Path.Combine(home, "settings.txt"), "i launch=1\ni tutorial=1\ns _language=" + language + "\n");
             },
-            FastForward.With(new Dictionary<string, string> { [Variable] = TestLeague.Name }));
+            Lockstep.With(seed: 1, FastForward.With(new Dictionary<string, string> { [Variable] = TestLeague.Name })));
         window.Resize(width, height);
         using var twin = new ScreenLayout(new Vector2(width, height));
         twin.Host.Engine.Prefs.SetString(I18n.GameMultiLang.LanguageKey, language);
         var match = new MatchDriver(window, twin, league, fastForwarded: true);
         var name = "wide-" + language + "-" + width.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-        match.BackOnMatch();
-        var live = window.Screenshot(name + "-match");
+        // Held from the look at the screen to the picture: a fast-forwarded match hands a situation over within moments.
+        var live = match.ShotOfMatch(name + "-match");
         Assert.True(window.CanvasSize.X > window.CanvasSize.Y);
         Assert.True(Picture.Pixels(Crop(window, live, BoxScoreBox(width, height), "box"), PanelColour) > 0, "No box score beside the feed");
 
