@@ -52,7 +52,8 @@ public sealed class SeasonsRobotTests(ITestOutputHelper output) : IDisposable
             File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
         });
         again.Click(ScreenNames.MainMenu, "PlayButton", ScreenNames.Leagues);
-        again.Click(ScreenNames.Leagues, "LeagueRow0", ScreenNames.PlayMenu);
+        // On the league's name, as a player reads the card: the card's own buttons (backups, delete) lie beside it.
+        again.Click(ScreenNames.Leagues, "LeagueName", ScreenNames.PlayMenu);
         for (var season = 2; season <= Seasons; season++)
         {
             PlaySeason(again, season);

@@ -167,7 +167,7 @@ public class Button : Node
     protected virtual void PlaceLabel()
     {
         // The key cap takes room at the right; the text keeps its middle by giving up as much on the left.
-        var cap = Shortcut is null ? 0f : Shortcuts.CapRoom;
+        var cap = Shortcut is { } key ? Shortcuts.CapRoom(key) : 0f;
         label.Position = new Vector2((CornerRadius * 0.6f) + cap, Sink + 4);
         label.Size = new Vector2(MathF.Max(0, Size.X - (CornerRadius * 1.2f) - (2 * cap)), Size.Y - 8);
     }

@@ -13,7 +13,10 @@ public static class Shortcuts
     private const float Cap = 56f;
 
     /// <summary>The room a key cap takes at a button's right end.</summary>
-    public const float CapRoom = Cap + Sizes.GapInside;
+    public static float CapRoom(string key) => CapWidth(key) + Sizes.GapInside;
+
+    // As wide as its key's name, and square for a letter.
+    private static float CapWidth(string key) => MathF.Max(Cap, TextMetrics.Measure(key, Sizes.TextMinimum, true).X + Sizes.GapInside);
 
     /// <summary>Gives each button a letter of its label that no button before it took: the first letter of a word first, else any letter.</summary>
     public static void Assign(IEnumerable<Button> buttons)
@@ -42,7 +45,8 @@ public static class Shortcuts
 
     internal static void DrawCap(IPainter painter, Rect face, string key, Color text, float opacity)
     {
-        var box = new Rect(face.Right - Sizes.GapInside - Cap, face.Center.Y - (Cap / 2f), Cap, Cap);
+        var width = CapWidth(key);
+        var box = new Rect(face.Right - Sizes.GapInside - width, face.Center.Y - (Cap / 2f), width, Cap);
         painter.StrokeRoundedRect(box, 12, 3, text.WithAlpha(0.55f).Faded(opacity));
         var size = Sizes.TextMinimum;
         var measured = painter.MeasureText(key, size, true);

@@ -124,19 +124,32 @@ internal sealed class MatchScreenLayout
     {
         var controls = column.Add(new Row("Controls") { Height = ControlCaptionHeight + ControlHeight });
         var speed = controls.Add(new Column("SpeedControl") { Size = new(ControlWidth, 0), Spacing = 0 });
-        speed.Add(new Label("SpeedLabel", GameMultiLang.GetTraduction("SPEED"))
+        // The captions say the keys that do the same: 1 to 3 for the speeds, Space for the pause.
+        var caption = speed.Add(new Row("SpeedCaption") { Height = ControlCaptionHeight, Spacing = Sizes.GapInside });
+        caption.Add(new Label("SpeedLabel", GameMultiLang.GetTraduction("SPEED"))
         {
-            Size = new(0, ControlCaptionHeight),
+            Grow = 1,
             FontSize = Sizes.TextSmall,
             MinFontSize = Sizes.TextMinimum,
             TextColor = Palette.TextMuted,
         });
+        caption.Add(KeysCaption("SpeedKeys", "1\u20133"));
         SpeedButton = speed.Add(new Button("SpeedButton") { Size = new(0, ControlHeight), Color = Palette.PanelLight });
         Indicators = [Indicator(SpeedButton, "slowSpeeed", 1), Indicator(SpeedButton, "normalSpeed", 2), Indicator(SpeedButton, "fastSpeed", 3)];
         controls.Add(new Node("ControlsGap") { Grow = 1 });
-        var pause = controls.Add(new Column("PauseControl") { Size = new(ControlWidth, 0), Padding = new Insets(0, ControlCaptionHeight, 0, 0) });
+        var pause = controls.Add(new Column("PauseControl") { Size = new(ControlWidth, 0), Spacing = 0 });
+        pause.Add(KeysCaption("PauseKeys", GameMultiLang.GetTraduction("KEY_SPACE")));
         PauseButton = pause.Add(new Button("PauseButton") { Size = new(0, ControlHeight), Color = Palette.PanelLight, Icon = PauseIcon });
     }
+
+    private static Label KeysCaption(string name, string keys) => new(name, keys)
+    {
+        Size = new(TextMetrics.Measure(keys, Sizes.TextSmall, true).X + Sizes.GapInside, ControlCaptionHeight),
+        FontSize = Sizes.TextSmall,
+        MinFontSize = Sizes.TextMinimum,
+        Bold = true,
+        TextColor = Palette.TextMuted,
+    };
 
     public KitJersey HomeKit { get; private set; } = null!;
 
