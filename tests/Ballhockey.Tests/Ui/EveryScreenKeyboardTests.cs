@@ -19,26 +19,9 @@ namespace Ballhockey.Tests.Ui;
 [Collection("Static state")]
 public sealed class EveryScreenKeyboardTests : IDisposable
 {
-    private readonly HostFixture fixture;
-    private readonly ScratchDataFolder data = new();
-    private readonly League league = SeasonLeague.New();
+    private readonly EveryScreenBed bed = new();
 
-    public EveryScreenKeyboardTests()
-    {
-        SaveSystem.Init();
-        SaveSystem.Save(league, SaveSystem.PathOf(league.Name));
-        MatchTestBed.Prepare(5);
-        GameMultiLang.Reset();
-        fixture = new HostFixture(GameApp.CreateRegistry());
-        GameApp.Start(Host.Engine);
-        Host.Frames(2);
-        texts = GameMultiLang.Instance!;
-    }
-
-    // The match's bed resets the class-wide state, the text table with it; the game's own table is loaded again.
-    private readonly GameMultiLang texts;
-
-    private Ballhockey.Platform.Headless.HeadlessHost Host => fixture.Host;
+    private Ballhockey.Platform.Headless.HeadlessHost Host => bed.Host;
 
     public static TheoryData<string, int, int> ScreensAndWindows()
     {
@@ -62,13 +45,7 @@ public sealed class EveryScreenKeyboardTests : IDisposable
     public void TabReachesEveryEnabledControlOnceAndEnterPressesIt(string screen, int width, int height)
     {
         Host.Resize(new Vector2(width, height));
-        MatchTestBed.Prepare(5);
-        texts.LoadLanguage();
-        SaveSystem.UseDataFolder(data.Root);
-        Utils.SelectedLeague = league.Name;
-        SessionHost.Attach(Host.Engine);
-        SessionHost.Navigator.Open(screen);
-        Host.Frames(3);
+        bed.Open(screen);
         var root = Host.Screen!.Root;
         var controls = Reachable(root);
         if (controls.Count == 0)
@@ -108,12 +85,5 @@ public sealed class EveryScreenKeyboardTests : IDisposable
     private static IEnumerable<Node> Shown(Node node) =>
         node.Visible && node.Opacity > 0.01f ? node.Children.SelectMany(Shown).Prepend(node) : [];
 
-    public void Dispose()
-    {
-        SessionHost.Detach();
-        Utils.Reset();
-        GameMultiLang.Reset();
-        fixture.Dispose();
-        data.Dispose();
-    }
+    public void Dispose() => bed.Dispose();
 }

@@ -23,25 +23,17 @@ public sealed class EveryScreenTextFitTests : IDisposable
     // Less than this of two texts over each other is the air between two lines, not a text on a text.
     private const float Touch = 2f;
 
-    private readonly HostFixture fixture;
-    private readonly ScratchDataFolder data = new();
-    private readonly League league = SeasonLeague.New();
+    private readonly EveryScreenBed bed;
 
     public EveryScreenTextFitTests()
     {
         // The screens lay out and the check measures with the window's font, as the game does on the desktop.
         var (regular, bold) = OpenSansMeasure.Load();
         TextMetrics.Use((text, size, isBold) => (isBold ? bold : regular).Measure(text, size));
-        SaveSystem.Init();
-        SaveSystem.Save(league, SaveSystem.PathOf(league.Name));
-        MatchTestBed.Prepare(5);
-        GameMultiLang.Reset();
-        fixture = new HostFixture(GameApp.CreateRegistry());
-        GameApp.Start(Host.Engine);
-        Host.Frames(2);
+        bed = new EveryScreenBed();
     }
 
-    private Ballhockey.Platform.Headless.HeadlessHost Host => fixture.Host;
+    private Ballhockey.Platform.Headless.HeadlessHost Host => bed.Host;
 
     public static TheoryData<string, int, int> LanguagesAndWindows()
     {
@@ -64,19 +56,11 @@ public sealed class EveryScreenTextFitTests : IDisposable
     {
         Host.Resize(new Vector2(width, height));
         Host.Engine.Prefs.SetString(GameMultiLang.LanguageKey, language);
-        var texts = GameMultiLang.Instance!;
 
         var faults = new List<string>();
         foreach (var name in ScreenNames.Registered())
         {
-            // The match's bed resets the class-wide state, the text table with it.
-            MatchTestBed.Prepare(5);
-            texts.LoadLanguage();
-            SaveSystem.UseDataFolder(data.Root);
-            Utils.SelectedLeague = league.Name;
-            SessionHost.Attach(Host.Engine);
-            SessionHost.Navigator.Open(name);
-            Host.Frames(3);
+            bed.Open(name);
             faults.AddRange(Faults(Host.Screen!.Root, Host.Screen.CanvasSize).Select(f => name + ": " + f));
         }
 
@@ -164,11 +148,7 @@ public sealed class EveryScreenTextFitTests : IDisposable
 
     public void Dispose()
     {
-        SessionHost.Detach();
-        Utils.Reset();
-        GameMultiLang.Reset();
+        bed.Dispose();
         TextMetrics.Use(TextMetrics.Estimate);
-        fixture.Dispose();
-        data.Dispose();
     }
 }
