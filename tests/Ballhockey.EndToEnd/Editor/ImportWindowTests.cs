@@ -81,7 +81,7 @@ public sealed class ImportWindowTests : IDisposable
     // From the imported league's card to the end of its match of the week, which the league file then holds.
     internal static void PlayNextMatch(GameWindow window, ScreenLayout twin, WindowRoad road, League league)
     {
-        road.Click("LeagueRow0", ScreenNames.LeagueHome);
+        road.Click("LeagueName", ScreenNames.LeagueHome);
         road.Click("PlayButton", ScreenNames.MatchSetup);
         road.Click("PlayButton", ScreenNames.PlayMatch);
         var match = new MatchDriver(window, twin, league, fastForwarded: true) { PlayOnAfterBreaks = true };

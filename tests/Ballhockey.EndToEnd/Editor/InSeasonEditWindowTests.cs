@@ -19,7 +19,7 @@ public sealed class InSeasonEditWindowTests
         var road = new WindowRoad(window, twin);
 
         road.Click("PlayButton", ScreenNames.Leagues);
-        road.Click("LeagueRow0", ScreenNames.PlayMenu);
+        road.Click("LeagueName", ScreenNames.PlayMenu);
         road.Click("EditTeamsTile", ScreenNames.EditTeams);
         window.Screenshot("edit-teams-540");
         var name = twin.Host.Find("TeamRow1")!.Find<Label>("TeamName")!.Text;

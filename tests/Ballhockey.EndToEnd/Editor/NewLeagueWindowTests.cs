@@ -74,7 +74,7 @@ public sealed class NewLeagueWindowTests
         again.Screenshot("leagues-540");
         again.Resize(1366, 768);
         again.Screenshot("leagues-1366");
-        back.Click("LeagueRow0", ScreenNames.LeagueHome);
+        back.Click("LeagueName", ScreenNames.LeagueHome);
         again.Screenshot("league-home-again-1366");
     }
 

@@ -22,7 +22,7 @@ public sealed class NextSeasonWindowTests
         var road = new WindowRoad(window, twin);
 
         road.Click("PlayButton", ScreenNames.Leagues);
-        road.Click("LeagueRow0", ScreenNames.PlayMenu);
+        road.Click("LeagueName", ScreenNames.PlayMenu);
         road.Click("PlayButton", ScreenNames.OverStandings);
         road.Click("ContinueButton", ScreenNames.SeasonOver);
         road.Click("NextSeasonButton", ScreenNames.NewSeason);
