@@ -18,6 +18,9 @@ public sealed class SeasonScreensWindowTests
         var name = "standings-" + teams + "-" + language + (landscape ? "-1366x768" : "-540x960");
         using var season = SeasonWindow.Open(name, league, "Standings", language, landscape ? Landscape : null);
         var window = season.Window;
+
+        // The table opens with the managed row in view, wherever the draw put it: the picture once it has got there.
+        window.WaitUntilStill();
         var top = window.Screenshot(name);
         Assert.True(Picture.Colours(top) > 500, "The standings did not draw");
 
@@ -25,18 +28,31 @@ public sealed class SeasonScreensWindowTests
         var wheel = window.Screenshot(name + "-wheel");
         if (teams > 8)
         {
-            // Three notches down: the rows move up and the last place comes into view.
+            // Three notches down, or up when the managed row held the table at its bottom: a table of twenty moves one way.
             window.Click(list);
-            for (var i = 0; i < 3; i++)
+            var down = true;
+            foreach (var notch in (string[])["5", "4"])
             {
-                window.Xdotool("click", "5");
+                for (var i = 0; i < 3; i++)
+                {
+                    window.Xdotool("click", notch);
+                }
+
+                window.WaitUntilStill();
+                wheel = window.Screenshot(name + "-wheel");
+                if (Picture.Difference(top, wheel) > 0.01)
+                {
+                    break;
+                }
+
+                down = false;
             }
 
-            window.WaitUntilStill();
-            wheel = window.Screenshot(name + "-wheel");
             Assert.True(Picture.Difference(top, wheel) > 0.01, "The wheel did not scroll the table");
 
-            window.Drag(list.Center - new Vector2(0, 300), list.Center + new Vector2(0, 300));
+            // The drag goes back the way the wheel came.
+            var (from, to) = down ? (list.Center - new Vector2(0, 300), list.Center + new Vector2(0, 300)) : (list.Center + new Vector2(0, 300), list.Center - new Vector2(0, 300));
+            window.Drag(from, to);
             window.WaitUntilStill();
             var dragged = window.Screenshot(name + "-dragged");
             Assert.True(Picture.Difference(wheel, dragged) > 0.01, "Dragging did not scroll the table");
