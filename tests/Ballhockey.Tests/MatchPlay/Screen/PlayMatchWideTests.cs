@@ -15,32 +15,11 @@ namespace Ballhockey.Tests.MatchPlay.Screen;
 [Collection("Static state")]
 public sealed class PlayMatchWideTests : IDisposable
 {
-    private readonly HostFixture fixture;
+    private readonly MatchScreenBed bed = new(new Vector2(540, 960));
 
-    public PlayMatchWideTests()
-    {
-        MatchTestBed.Prepare(91);
-        var registry = new ScreenRegistry();
-        MatchScreens.Register(registry, static () => StrengthFactors.Neutral, WeekBookkeeping.EndMatch, static cue => SFX.instance.Play(cue));
-        registry.Register("First", () => new LambdaScreen(s => s.AddObject(new Utils { dontDestroy = true })));
-        foreach (var game in new[] { "BulyPlay", "Shooting", "Passing", "Dribbling" })
-        {
-            registry.Register(game + "16", () => new LambdaScreen(_ => { }, (_, _) => Utils.resultCallback?.Result_Success()));
-        }
+    private Ballhockey.Platform.Headless.HeadlessHost Host => bed.Host;
 
-        fixture = new HostFixture(registry, new Vector2(540, 960));
-        SessionHost.Attach(fixture.Host.Engine);
-        fixture.Host.Open("First");
-    }
-
-    private Ballhockey.Platform.Headless.HeadlessHost Host => fixture.Host;
-
-    public void Dispose()
-    {
-        SessionHost.Detach();
-        Utils.Reset();
-        fixture.Dispose();
-    }
+    public void Dispose() => bed.Dispose();
 
     [Fact]
     public void AWideWindowShowsTheBoxScoreLeftOfTheFeedAndTheLinesRightOfItUnderTheScoreboard()
