@@ -1,3 +1,4 @@
+using System.Runtime;
 using Ballhockey.App;
 using Ballhockey.Platform.Diagnostics;
 using Ballhockey.Platform.Screens;
@@ -8,15 +9,23 @@ namespace Ballhockey.Desktop;
 
 /// <summary>
 /// The game in its window: the player's folders, the window, the engine over every screen, the first screen asked for.
-/// A release build's code is compiled ahead (ReadyToRun), so the first frame does not wait for the JIT.
+/// A release build's code is compiled ahead (ReadyToRun), and what is left is compiled on spare cores, so the
+/// first frame does not wait for the JIT.
 /// </summary>
 public static class DesktopGame
 {
+    // The file in the data folder where the runtime keeps what a start compiled.
+    private const string StartupProfile = "startup.jitprofile";
+
     /// <summary>The game's window and engine; <see cref="AlreadyRunningException"/> when another run holds the data folder.</summary>
     public static (DesktopHost Host, Engine Engine) Open()
     {
         var folders = DesktopFolders.FromEnvironment();
         var instance = InstanceLock.TryTake(folders.Data) ?? throw new AlreadyRunningException(folders);
+
+        // What the last start compiled is compiled again on spare cores while the window opens.
+        ProfileOptimization.SetProfileRoot(folders.Data);
+        ProfileOptimization.StartProfile(StartupProfile);
 
         GameLog.UseFolder(folders.Data);
         var host = DesktopHost.Open(GameInfo.Title);

@@ -24,6 +24,7 @@ public sealed class DesktopHost : IDisposable
 {
     private readonly InputReader input = new();
     private readonly WindowMemory window = new();
+    private readonly HeapSettling heap = new();
     private readonly RaylibPainter painter;
     private readonly DisplayList frame;
     private readonly Stopwatch clock = Stopwatch.StartNew();
@@ -71,11 +72,15 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var fontFolder = FontSet.BesideExecutable;
         var prepared = FontSet.Prepare(fontFolder);
+
+        // The sound device opens beside the window: with a desktop's sound server that takes a while.
+        var audio = Task.Run(RaylibAudio.Open);
         var dpi = OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HiddenWindow | dpi);
         Raylib.InitWindow(WindowLayout.PhoneWidth, WindowLayout.PhoneHeight, title);
         if (!Raylib.IsWindowReady())
         {
+            Close(audio);
             throw new InvalidOperationException("The window could not be opened (no display or no OpenGL 3.3).");
         }
 
@@ -91,12 +96,13 @@ public sealed class DesktopHost : IDisposable
         }
         catch
         {
+            Close(audio);
             Raylib.CloseWindow();
             throw;
         }
 
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-        return new DesktopHost(fonts, RaylibAudio.Open());
+        return new DesktopHost(fonts, audio.GetAwaiter().GetResult());
     }
 
     /// <summary>The engine for these screens, with the player's folders and settings, the assets and this machine's desktop.</summary>
@@ -176,6 +182,7 @@ public sealed class DesktopHost : IDisposable
         }
 
         Presented = changed;
+        heap.Frame(WindowSize());
         FrameCounter?.Counted(engine, changed);
         WaitOutFrame(start, engine.Time.TargetFrameRate);
         input.Poll();
@@ -195,6 +202,8 @@ public sealed class DesktopHost : IDisposable
         Raylib.CloseWindow();
         InstanceLock?.Dispose();
     }
+
+    private static void Close(Task<IAudioBackend> audio) => (audio.GetAwaiter().GetResult() as IDisposable)?.Dispose();
 
     /// <summary>The window in raylib's drawing units, which are the render pixels except on a Retina Mac, where raylib scales them itself.</summary>
     private static Vector2 WindowSize() => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

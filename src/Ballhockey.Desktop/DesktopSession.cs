@@ -88,10 +88,20 @@ public static class DesktopSession
         return path is not null && Answers(new UnixDomainSocketEndPoint(path));
     }
 
+    // A local socket answers or refuses at once, so it is asked plainly: the waiting machinery a remote
+    // server needs would cost the start more than the question.
     private static bool Answers(UnixDomainSocketEndPoint endPoint)
     {
         using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-        return Connects(socket, token => socket.ConnectAsync(endPoint, token));
+        try
+        {
+            socket.Connect(endPoint);
+            return socket.Connected;
+        }
+        catch (SocketException)
+        {
+            return false;
+        }
     }
 
     private static bool Answers(string host, int port)

@@ -1,3 +1,4 @@
+using Ballhockey.Platform.Drawing;
 using Raylib_cs;
 
 namespace Ballhockey.Desktop.Drawing;
@@ -9,6 +10,9 @@ namespace Ballhockey.Desktop.Drawing;
 public sealed unsafe class FontGlyphs
 {
     private const int Padding = 4;
+
+    // Wider than most graphics cards' smallest limit is not asked for.
+    private const int LargestSheetWidth = 4096;
     private readonly GlyphInfo* glyphs;
     private readonly Rectangle* recs;
     private readonly Image atlas;
@@ -44,9 +48,47 @@ public sealed unsafe class FontGlyphs
             return null;
         }
 
-        Rectangle* recs = null;
-        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, line, Padding, 0);
+        var atlas = Sheet(glyphs, codepoints.Length, out var recs);
         return new FontGlyphs(glyphs, recs, atlas, codepoints.Length, line);
+    }
+
+    // The letters on a tight sheet, white with their coverage as alpha, as the text drawing wants them; the
+    // letters' own pictures are let go once they are on it (drawing reads the sheet and the glyph table only).
+    private static Image Sheet(GlyphInfo* glyphs, int count, out Rectangle* recs)
+    {
+        var sizes = new (int Width, int Height)[count];
+        for (var i = 0; i < count; i++)
+        {
+            sizes[i] = (glyphs[i].Image.Width, glyphs[i].Image.Height);
+        }
+
+        var sheet = AtlasPacking.Pack(sizes, Padding, LargestSheetWidth);
+        var pixels = (byte*)Raylib.MemAlloc((uint)(sheet.Width * sheet.Height * 2));
+        for (var i = 0; i < sheet.Width * sheet.Height; i++)
+        {
+            pixels[2 * i] = 255;
+        }
+
+        recs = (Rectangle*)Raylib.MemAlloc((uint)(count * sizeof(Rectangle)));
+        for (var i = 0; i < count; i++)
+        {
+            var (x, y) = sheet.Places[i];
+            var image = glyphs[i].Image;
+            var coverage = (byte*)image.Data;
+            for (var row = 0; coverage is not null && row < image.Height; row++)
+            {
+                for (var column = 0; column < image.Width; column++)
+                {
+                    pixels[(2 * (((y + row) * sheet.Width) + x + column)) + 1] = coverage[(row * image.Width) + column];
+                }
+            }
+
+            recs[i] = new Rectangle(x, y, image.Width, image.Height);
+            Raylib.UnloadImage(image);
+            glyphs[i].Image = new Image { Width = image.Width, Height = image.Height, Mipmaps = 1, Format = image.Format };
+        }
+
+        return new Image { Data = pixels, Width = sheet.Width, Height = sheet.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
     }
 
     /// <summary>The atlas as a texture with its glyph table; the font then owns the glyph memory.</summary>
