@@ -76,7 +76,7 @@ public static class DesktopSession
             var path = "/tmp/.X11-unix/X" + numberText;
 
             // A server may listen on the socket file, on the abstract socket of the same name, or both.
-            return Answers(new UnixDomainSocketEndPoint(path)) || Answers(new UnixDomainSocketEndPoint("\0" + path));
+            return LocalSocket.Answers(path, abstractName: false) || LocalSocket.Answers(path, abstractName: true);
         }
 
         return Answers(host, 6000 + number);
@@ -85,23 +85,7 @@ public static class DesktopSession
     private static bool WaylandAnswers(string name)
     {
         var path = Path.IsPathRooted(name) ? name : Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") is { Length: > 0 } runtime ? Path.Combine(runtime, name) : null;
-        return path is not null && Answers(new UnixDomainSocketEndPoint(path));
-    }
-
-    // A local socket answers or refuses at once, so it is asked plainly: the waiting machinery a remote
-    // server needs would cost the start more than the question.
-    private static bool Answers(UnixDomainSocketEndPoint endPoint)
-    {
-        using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-        try
-        {
-            socket.Connect(endPoint);
-            return socket.Connected;
-        }
-        catch (SocketException)
-        {
-            return false;
-        }
+        return path is not null && LocalSocket.Answers(path, abstractName: false);
     }
 
     private static bool Answers(string host, int port)
