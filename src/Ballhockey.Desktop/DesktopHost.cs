@@ -111,6 +111,7 @@ public sealed class DesktopHost : IDisposable
         ArgumentNullException.ThrowIfNull(folders);
         var prefs = new PreferenceStore(folders.SettingsFile);
         var engine = new Engine(new EngineServices(registry, Audio, prefs, ResourceStore.BesideExecutable(), new SystemServices(), folders));
+        engine.HostClearsToBackground = true;
         TextMetrics.Use(Fonts.MeasureCanvas);
         engine.Ui.Context.ReadClipboard = () => Raylib.GetClipboardText_() ?? string.Empty;
         engine.Ui.Context.Letters = Fonts;

@@ -85,6 +85,12 @@ public sealed class Engine
     /// <summary>Screens fade in as they open; the headless host turns it off so tests see every screen at once.</summary>
     public bool ScreenFades { get; set; } = true;
 
+    /// <summary>
+    /// The host clears its window to the open screen's background before each frame it draws (the desktop does),
+    /// so a screen's first frame, which is that background alone, needs no drawing of its own.
+    /// </summary>
+    public bool HostClearsToBackground { get; set; }
+
     private Screen? fadingScreen;
 
     // The screen that has had a frame of input: a screen's first frame of input takes no press.
@@ -189,7 +195,7 @@ public sealed class Engine
                     Ui.Draw(screen.Root, painter, Viewport.CanvasRect);
                 }
 
-                if (shown < 1)
+                if (shown < 1 && (shown > 0 || !HostClearsToBackground))
                 {
                     painter.FillRect(Viewport.CanvasRect, screen.Background.WithAlpha(1f - shown));
                 }

@@ -47,6 +47,26 @@ public class ScreenManagerTests
         Assert.Equal(still, host.Painter.Shapes);
     }
 
+    [Fact]
+    public void AHostThatClearsToTheBackgroundGetsAnEmptyFirstFrameAndTheVeilAfterIt()
+    {
+        var registry = new ScreenRegistry();
+        registry.Register("A", () => new LambdaScreen(s => s.Root.Add(new Label("OnA", "a"))));
+        using var fixture = new HostFixture(registry);
+        var host = fixture.Host;
+        host.Engine.ScreenFades = true;
+        host.Engine.HostClearsToBackground = true;
+
+        host.Open("A");
+        var first = (Shapes: host.Painter.Shapes, Texts: host.DrawnTexts.Count());
+        host.Frames(1);
+
+        Assert.Equal((0, 0), first);
+        Assert.True(host.Engine.ScreenFading);
+        Assert.Equal(1, host.Painter.Shapes);
+        Assert.Contains("a", host.DrawnTexts);
+    }
+
     /// <summary>
     /// A press on "A" opens "B", whose button lies under the same point. How many frames after the
     /// opening click the next press comes, and whether screens fade in, decide if "B" takes it.
