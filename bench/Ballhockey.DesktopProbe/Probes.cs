@@ -31,11 +31,13 @@ internal static class Probes
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(WindowLayout.PhoneWidth, WindowLayout.PhoneHeight, "Ballhockey");
-        Raylib.SetTargetFPS(60);
+
+        // The first frame is timed to its showing, not to the end of its frame's time, on both sides.
         Raylib.BeginDrawing();
         Raylib.ClearBackground(RaylibPainter.ToRaylib(Palette.Background));
         Raylib.EndDrawing();
         Report("first-frame-ms", SinceProcessStart());
+        Raylib.SetTargetFPS(60);
         for (var i = 0; i < WarmFrames; i++)
         {
             Raylib.BeginDrawing();
@@ -52,8 +54,11 @@ internal static class Probes
     {
         var (host, engine) = DesktopGame.Open();
         using var window = host;
+        var frameRate = engine.Time.TargetFrameRate;
+        engine.Time.TargetFrameRate = 0;
         host.RunFrame(engine);
         Report("first-frame-ms", SinceProcessStart());
+        engine.Time.TargetFrameRate = frameRate;
         for (var i = 0; i < WarmFrames; i++)
         {
             host.RunFrame(engine);
