@@ -5,10 +5,11 @@ namespace Ballhockey.DesktopProbe;
 
 /// <summary>
 /// The start-up of published games, as a player meets it: from starting the executable to the log's first
-/// "canvas" line, which the host writes as it draws its first frame. Several builds are started in turn, so a
-/// busy moment of the machine falls on each alike.
+/// "canvas" line, which the host writes as it draws its first frame; the very first start in a new home and a
+/// later start in a home the game has used. Several builds are started in turn, so a busy moment of the
+/// machine falls on each alike.
 /// </summary>
-internal static class ReleaseStartup
+internal static partial class ReleaseStartup
 {
     private const int Runs = 15;
 
@@ -21,30 +22,48 @@ internal static class ReleaseStartup
         }
 
         using var display = VirtualDisplay.Start();
-        var times = executables.ToDictionary(e => e, _ => new List<double>());
+        var firsts = executables.ToDictionary(e => e, _ => new List<double>());
+        var laters = executables.ToDictionary(e => e, _ => new List<double>());
+        var homes = executables.ToDictionary(e => e, _ => NewHome());
         for (var i = 0; i < Runs; i++)
         {
             foreach (var executable in executables)
             {
-                times[executable].Add(FirstFrameMs(executable, display.Name));
+                var fresh = NewHome();
+                firsts[executable].Add(FirstFrameMs(executable, display.Name, fresh));
+                Directory.Delete(fresh, recursive: true);
+
+                // A player's later start: the home the game has used before, left as a closed game leaves it.
+                var later = FirstFrameMs(executable, display.Name, homes[executable]);
+                if (i > 0)
+                {
+                    laters[executable].Add(later);
+                }
             }
         }
 
-        foreach (var (executable, ms) in times)
+        foreach (var executable in executables)
         {
-            var sorted = ms.Order().ToArray();
             var folder = new DirectoryInfo(Path.GetDirectoryName(Path.GetFullPath(executable))!);
             var megabytes = folder.EnumerateFiles("*", SearchOption.AllDirectories).Sum(f => f.Length) / 1e6;
-            Console.WriteLine($"{executable}: first frame {sorted[sorted.Length / 2]:0} ms median, {sorted[0]:0} ms best of {Runs}; folder {megabytes:0.0} MB");
+            Console.WriteLine($"{executable}: first start {Median(firsts[executable]):0} ms, a later start {Median(laters[executable]):0} ms (medians of {Runs} and {Runs - 1}) to the first frame; folder {megabytes:0.0} MB");
+            Directory.Delete(homes[executable], recursive: true);
         }
 
         return 0;
     }
 
-    private static double FirstFrameMs(string executable, string display)
+    private static string NewHome()
     {
         var home = Directory.CreateTempSubdirectory("ballhockey-release-startup").FullName;
         File.WriteAllText(Path.Combine(home, "settings.txt"), "i tutorial=1\n");
+        return home;
+    }
+
+    private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
+
+    private static double FirstFrameMs(string executable, string display, string home)
+    {
         var start = new ProcessStartInfo(executable) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         start.Environment["DISPLAY"] = display;
         start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
@@ -72,11 +91,22 @@ internal static class ReleaseStartup
         }
         finally
         {
-            game.Kill(entireProcessTree: true);
-            game.WaitForExit();
-            Directory.Delete(home, recursive: true);
+            // Asked to end as the desktop asks it at log-out, so it leaves its home as a closed game does.
+            _ = Kill(game.Id, Terminate);
+            if (!game.WaitForExit(TimeSpan.FromSeconds(10)))
+            {
+                game.Kill(entireProcessTree: true);
+                game.WaitForExit();
+            }
+
+            File.Delete(log);
         }
     }
+
+    private const int Terminate = 15;
+
+    [System.Runtime.InteropServices.LibraryImport("libc.so.6", EntryPoint = "kill")]
+    private static partial int Kill(int process, int signal);
 
     private static bool FirstFrameLogged(string log)
     {
