@@ -51,6 +51,12 @@ public sealed class GameMultiLang : ScreenObject
         return English().TryGetValue(key, out var english) ? english : key;
     }
 
+    /// <summary>
+    /// The colon between a caption and what it names, as the language sets it: French puts a space before it,
+    /// a non-breaking one so a wrap never leaves the colon at the start of a line.
+    /// </summary>
+    public static string Colon => CurrentCode == "fr" ? "\u00A0: " : ": ";
+
     /// <summary>A text in the given language (English where it lacks one), read from the tables alone, for a start that opens no settings.</summary>
     public static string TextIn(string code, ResourceStore resources, string key)
     {

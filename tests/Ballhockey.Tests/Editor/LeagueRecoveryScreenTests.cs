@@ -1,4 +1,5 @@
 using Ballhockey.Editor;
+using Ballhockey.I18n;
 using Ballhockey.Persistence;
 using Ballhockey.Platform.Input;
 using Ballhockey.Platform.Widgets;
@@ -65,6 +66,22 @@ public sealed class LeagueRecoveryScreenTests
         Assert.Equal(weekOne, EditorBed.Bytes("Alpha"));
         Assert.Null(host.Find("BackupsSheet"));
         Assert.Equal("The league is back as it stood then.", Told(host));
+    }
+
+    [Theory]
+    [InlineData("en", "Backups: Alpha")]
+    [InlineData("fr", "Sauvegardes\u00A0: Alpha")]
+    public void TheBackupsSheetNamesItsLeagueAfterTheLanguagesOwnColon(string language, string title)
+    {
+        using var game = TestGame.Start();
+        game.Host.Engine.Prefs.SetString(GameMultiLang.LanguageKey, language);
+        Played("Alpha", weeks: 2);
+        game.Open(ScreenNames.MainMenu);
+        game.Open(ScreenNames.Leagues);
+
+        game.Tap("BackupsLeague0");
+
+        Assert.Equal(title, game.Host.Find<Label>("DialogTitle")!.Text);
     }
 
     [Fact]

@@ -36,7 +36,7 @@ public static class HeadToHeadSection
         var last = HeadToHead.ResultsOf(results, opponent).Reverse().Take(LastResults).ToList();
         if (last.Count > 0)
         {
-            card.Add(OneLine(SectionText.Caption("LastFiveCaption", opponent + ": " + GameMultiLang.GetTraduction("H2H_LAST_FIVE"))));
+            card.Add(OneLine(SectionText.Caption("LastFiveCaption", opponent + GameMultiLang.Colon + GameMultiLang.GetTraduction("H2H_LAST_FIVE"))));
             card.Add(OneLine(SectionText.Line("LastFiveText", string.Join("   ", last.Select(ResultText)))));
         }
 

@@ -48,7 +48,7 @@ public static class RosterFiguresSection
 
     /// <summary>"Season: 2 G, 4 PIM   Career: 7 G, 10 PIM"; for a goalie his saves and goals against.</summary>
     public static string FiguresText(PlayerFigures season, PlayerFigures career, bool goalie) =>
-        GameMultiLang.GetTraduction("ROSTER_SEASON") + ": " + Figures(season, goalie) + "   " + GameMultiLang.GetTraduction("ROSTER_CAREER") + ": " + Figures(career, goalie);
+        GameMultiLang.GetTraduction("ROSTER_SEASON") + GameMultiLang.Colon + Figures(season, goalie) + "   " + GameMultiLang.GetTraduction("ROSTER_CAREER") + GameMultiLang.Colon + Figures(career, goalie);
 
     private static string Figures(PlayerFigures f, bool goalie) => goalie
         ? Number(f.Saves) + " " + GameMultiLang.GetTraduction("STATS_SAVES") + ", " + Number(f.GoalsAgainst) + " " + GameMultiLang.GetTraduction("STATS_AGAINST")

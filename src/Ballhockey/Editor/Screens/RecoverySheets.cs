@@ -28,7 +28,7 @@ internal sealed class RecoverySheets(Platform.Screens.Screen screen, UndoBar und
         Open(new ListSheet(
             Root.Size,
             "Backups",
-            GameMultiLang.GetTraduction("BACKUPS") + ": " + leagueName,
+            GameMultiLang.GetTraduction("BACKUPS") + GameMultiLang.Colon + leagueName,
             GameMultiLang.GetTraduction("BACKUPS_HELP"),
             rows,
             GameMultiLang.GetTraduction("BACKUPS_NONE"),

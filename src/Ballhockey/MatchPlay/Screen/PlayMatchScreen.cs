@@ -272,7 +272,7 @@ public sealed class PlayMatchScreen : Platform.Screens.Screen, IMatchView, IMatc
         layout.Strength.Visible = visible;
         layout.StrengthText.Text = text;
         var name = powerPlaySide == "Home" ? PlayMatch.homeTeamName : PlayMatch.awayTeamName;
-        layout.StrengthSide.Text = powerPlaySide is null ? string.Empty : GameMultiLang.GetTraduction("POWER_PLAY") + ": " + name;
+        layout.StrengthSide.Text = powerPlaySide is null ? string.Empty : GameMultiLang.GetTraduction("POWER_PLAY") + GameMultiLang.Colon + name;
 
         // Without a side in power play the count takes the whole panel.
         layout.StrengthSide.Visible = powerPlaySide is not null;
