@@ -118,6 +118,9 @@ internal static class Comparison
             Console.WriteLine($"  {name,-46} {game[name + "-interval-ms"],8:0.0} {game[name + "-late-percent"],8:0.0} {game[name + "-cpu-percent"],8:0}   x{game[name + "-cpu-percent"] / ball["moving-ball-cpu-percent"]:0.00} CPU");
         }
 
+        var film = animations.Game["tutorial-film-cpu-percent"];
+        Console.WriteLine($"  {"tutorial film's CPU to the live match's",-46} x{film / animations.Game["live-match-cpu-percent"]:0.00} (at the fastest speed x{film / animations.Game["feed-scroll-cpu-percent"]:0.00})");
+
         Console.WriteLine($"{"resident memory",-48} {"bare",8} {"game",8}");
         Console.WriteLine($"  {"main menu (bare: a window with multisampling)",-46} {resizes.Bare["menu-mb"],8:0} {resizes.Game["menu-mb"],8:0} MB   x{resizes.Game["menu-mb"] / resizes.Bare["menu-mb"]:0.00}");
         Console.WriteLine($"  {"after 200 resizes",-46} {resizes.Bare["after-resizes-mb"],8:0} {resizes.Game["after-resizes-mb"],8:0} MB   +{100 * ((resizes.Game["after-resizes-mb"] / resizes.Game["menu-mb"]) - 1):0} % of the game's first figure");
