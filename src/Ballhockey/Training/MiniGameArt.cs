@@ -15,26 +15,81 @@ public static class MiniGameArt
     /// <summary>Where the two face-off circles sit, as parts of the field's height.</summary>
     private static ReadOnlySpan<float> FaceoffDots => [0.22f, 0.78f];
 
+    /// <summary>Corner radius of the playing floor, in canvas units.</summary>
+    private const float FloorRadius = 60f;
+
+    /// <summary>How far the floor's shadow falls below it.</summary>
+    private const float ShadowDrop = 10f;
+
     /// <summary>
     /// The backdrop and, between the boards, the floor from above with its rim, from the world's
     /// <paramref name="top"/> to its <paramref name="bottom"/>; returns the floor's canvas rect.
     /// </summary>
     public static Rect BoardedFloor(IPainter p, Rect box, WorldCamera camera, float top, float bottom, float opacity)
     {
-        p.FillGradient(box, Palette.BackgroundLight.Faded(opacity), Palette.Background.Faded(opacity));
         var a = camera.WorldToCanvas(new Vector2(MiniGameScreen.BoardLeft, top));
         var b = camera.WorldToCanvas(new Vector2(MiniGameScreen.BoardRight, bottom));
         var field = new Rect(a.X, a.Y, b.X - a.X, b.Y - a.Y);
-        p.FillRoundedRect(field.Inset(-14), 64, Palette.Ice.WithAlpha(0.5f * opacity));
-        FloorFromAbove(p, field, opacity);
+        if (opacity < 1f)
+        {
+            // A fading floor lets everything under it show.
+            Surround(p, box, field, opacity);
+            FloorShadow(p, field, opacity);
+        }
+        else
+        {
+            // The opaque floor hides most of the backdrop, the rim and the shadow: they are drawn only around it.
+            Span<Rect> strips = stackalloc Rect[4];
+            var count = Underlay.Strips(box, Hidden(field), strips);
+            foreach (var strip in strips[..count])
+            {
+                p.PushClip(strip);
+                Surround(p, box, field, opacity);
+                FloorShadow(p, field, opacity);
+                p.PopClip();
+            }
+        }
+
+        FloorAndMarkings(p, field, opacity);
         return field;
     }
 
     /// <summary>The playing floor seen from above, with its boards, centre line and circles.</summary>
     public static void FloorFromAbove(IPainter p, Rect field, float opacity)
     {
-        p.FillRoundedRect(field.Offset(new Vector2(0, 10)), 60, Palette.Shadow.Faded(opacity));
-        p.FillRoundedRect(field, 60, Floor.Faded(opacity));
+        if (opacity < 1f)
+        {
+            FloorShadow(p, field, opacity);
+        }
+        else
+        {
+            // Under the opaque floor the shadow shows only at its foot.
+            p.PushClip(new Rect(field.X - 1, field.Bottom - FloorRadius, field.Width + 2, FloorRadius + ShadowDrop + 1));
+            FloorShadow(p, field, opacity);
+            p.PopClip();
+        }
+
+        FloorAndMarkings(p, field, opacity);
+    }
+
+    /// <summary>
+    /// The part of the floor it covers whole whatever its rounded corners and the clip's rounding to pixels:
+    /// between the corners' columns, a little in from the top and bottom edges.
+    /// </summary>
+    private static Rect Hidden(Rect field) => new(field.X + FloorRadius, field.Y + 20, field.Width - (2 * FloorRadius), field.Height - 40);
+
+    private static void Surround(IPainter p, Rect box, Rect field, float opacity)
+    {
+        p.FillGradient(box, Palette.BackgroundLight.Faded(opacity), Palette.Background.Faded(opacity));
+        p.FillRoundedRect(field.Inset(-14), 64, Palette.Ice.WithAlpha(0.5f * opacity));
+    }
+
+    private static void FloorShadow(IPainter p, Rect field, float opacity) =>
+        p.FillRoundedRect(field.Offset(new Vector2(0, ShadowDrop)), FloorRadius, Palette.Shadow.Faded(opacity));
+
+    private static void FloorAndMarkings(IPainter p, Rect field, float opacity)
+    {
+        p.FillRoundedRect(field, FloorRadius, Floor.Faded(opacity));
         var lines = Palette.Ice.WithAlpha(0.22f * opacity);
         var c = field.Center;
         p.StrokeRoundedRect(field.Inset(18), 46, 6, lines);
