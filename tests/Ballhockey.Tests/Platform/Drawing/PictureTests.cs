@@ -49,6 +49,25 @@ public sealed class PictureTests
     }
 
     [Fact]
+    public void APictureThatClipsInsideKeepsItsKeyWhenMovedWhole()
+    {
+        static long KeyAt(float y)
+        {
+            var list = new DisplayList((text, size, _) => new Vector2(text.Length * size * 0.5f, size * 1.36f));
+            list.Begin();
+            list.BeginPicture();
+            list.FillRect(new Rect(40, y, 600, 100), Palette.Panel);
+            list.PushClip(new Rect(40, y + 60, 600, 50));
+            list.FillRoundedRect(new Rect(40, y + 8, 600, 100), 28, Palette.Shadow);
+            list.PopClip();
+            list.EndPicture();
+            return Pictures(list).Single().Key;
+        }
+
+        Assert.Equal(KeyAt(200), KeyAt(333.37f));
+    }
+
+    [Fact]
     public void APicturesAreaTakesInEverythingItDrawsBeyondTheNode()
     {
         var area = Pictures(Drawn(Line(200, "Goal", Palette.Accent))).Single().Area;
