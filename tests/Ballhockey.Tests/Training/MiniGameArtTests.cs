@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ballhockey.Platform.Drawing;
 using Ballhockey.Platform.Input;
+using Ballhockey.Tests.Platform.Drawing;
 using Ballhockey.Training;
 
 namespace Ballhockey.Tests.Training;
@@ -16,96 +17,38 @@ public sealed class MiniGameArtTests
     public void TheLayersUnderTheFloorReachAllButWhatTheOpaqueFloorHides(float opacity)
     {
         var camera = WorldCamera.Fit(Box, new Vector2(-2.7f, -4.8f), new Vector2(2.7f, 4.8f));
-        var painter = new Layers();
+        var painter = new ClipRecorder();
         var field = MiniGameArt.BoardedFloor(painter, Box, camera, 4f, -4f, opacity);
         Assert.True(field.Width > 500 && field.Height > 1000, $"the floor is {field}");
 
         // Each clip starts with the opaque backdrop, so a row of pixels two clips share comes out alike.
-        Assert.All(painter.Drawn.GroupBy(d => d.Clip), g => Assert.Equal("gradient", g.First().Kind));
-        foreach (var kind in new[] { "gradient", "rim", "shadow" })
+        Assert.All(painter.Fills.Where(f => f.Clip is not null).GroupBy(f => f.Clip), g => Assert.Equal("gradient", g.First().Kind));
+
+        // Under the floor: the backdrop, the ice-white rim and the black shadow; the floor's own blue is no layer under it.
+        var layers = new (string Name, Func<ClipRecorder.Fill, bool> Which)[]
         {
+            ("backdrop", f => f.Kind == "gradient"),
+            ("rim", f => f.Kind == "rounded" && f.Color.R > 0.5f),
+            ("shadow", f => f.Kind == "rounded" && f.Color.R == 0f),
+        };
+        foreach (var (name, which) in layers)
+        {
+            var shape = painter.Fills.First(which);
             for (var x = 1f; x < Box.Width; x += 7)
             {
                 for (var y = 1f; y < Box.Height; y += 7)
                 {
                     var at = new Vector2(x, y);
-                    var reached = painter.Drawn.Any(d => d.Kind == kind && (d.Clip is not { } clip || clip.Contains(at)));
-                    Assert.True(reached || (opacity >= 1f && InRounded(field.Inset(2), 58, at)), $"{kind} misses {at}");
+                    var shows = shape.Rect.Contains(at) && !(opacity >= 1f && InRounded(field.Inset(2), 58, at));
+                    Assert.True(!shows || painter.Reached(which, at), $"the {name} misses {at}");
                 }
             }
         }
     }
 
-    private static bool InRounded(Rect r, float radius, Vector2 p)
+    internal static bool InRounded(Rect r, float radius, Vector2 p)
     {
         var nearest = new Vector2(Math.Clamp(p.X, r.X + radius, r.Right - radius), Math.Clamp(p.Y, r.Y + radius, r.Bottom - radius));
         return r.Contains(p) && Vector2.Distance(p, nearest) <= radius;
-    }
-
-    /// <summary>What is drawn under the floor's markings, each with the clip it was drawn in.</summary>
-    private sealed class Layers : IPainter
-    {
-        private readonly Stack<Rect> clips = new();
-
-        public List<(string Kind, Rect? Clip)> Drawn { get; } = [];
-
-        private Rect? Clip => clips.Count == 0 ? null : clips.Peek();
-
-        public void FillGradient(Rect rect, Color top, Color bottom)
-        {
-            Assert.Equal(Box, rect);
-            Drawn.Add(("gradient", Clip));
-        }
-
-        // Under the floor: the ice-white rim and the black shadow; the floor's own blue is not a layer under it.
-        public void FillRoundedRect(Rect rect, float radius, Color color)
-        {
-            if (color.R > 0.5f)
-            {
-                Drawn.Add(("rim", Clip));
-            }
-            else if (color.R == 0f)
-            {
-                Drawn.Add(("shadow", Clip));
-            }
-        }
-
-        public void FillRect(Rect rect, Color color)
-        {
-        }
-
-        public void StrokeRoundedRect(Rect rect, float radius, float thickness, Color color)
-        {
-        }
-
-        public void FillCircle(Vector2 center, float radius, Color color)
-        {
-        }
-
-        public void StrokeCircle(Vector2 center, float radius, float thickness, Color color)
-        {
-        }
-
-        public void FillEllipse(Vector2 center, Vector2 radii, Color color)
-        {
-        }
-
-        public void Line(Vector2 from, Vector2 to, float thickness, Color color)
-        {
-        }
-
-        public void FillPolygon(ReadOnlySpan<Vector2> points, Color color)
-        {
-        }
-
-        public void Text(string text, Vector2 topLeft, float size, Color color, bool bold)
-        {
-        }
-
-        public Vector2 MeasureText(string text, float size, bool bold) => Vector2.Zero;
-
-        public void PushClip(Rect rect) => clips.Push(rect);
-
-        public void PopClip() => clips.Pop();
     }
 }

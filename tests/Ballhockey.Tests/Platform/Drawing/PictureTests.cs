@@ -9,7 +9,7 @@ namespace Ballhockey.Tests.Platform.Drawing;
 /// <summary>Pictures: a node's drawing marked in the display list, keyed by what it draws, skipped when a painter keeps it.</summary>
 public sealed class PictureTests
 {
-    // A feed line as the tree draws it: a bar with its shadow below it, and an outlined word.
+    // A feed line as the tree draws it: a bar with its shadow below it (clipped to where it shows), and an outlined word.
     private static Node Line(float y, string word, Color bar)
     {
         var panel = new Panel("Bar") { Frame = new Rect(40, y, 600, 100), Color = bar, Shadow = true, KeepsPicture = true };
@@ -101,7 +101,7 @@ public sealed class PictureTests
 
         list.Replay(plain);
 
-        Assert.Equal("( shape shape text text text text text text text text text )", string.Join(' ', plain.Seen));
+        Assert.Equal("( clip shape unclip shape text text text text text text text text text )", string.Join(' ', plain.Seen));
     }
 
     [Fact]
