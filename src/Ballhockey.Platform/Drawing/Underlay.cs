@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Ballhockey.Platform.Drawing;
 
 /// <summary>
@@ -33,6 +35,30 @@ public static class Underlay
         {
             painter.PushClip(strip);
             painter.FillGradient(area, top, bottom);
+            painter.PopClip();
+        }
+    }
+
+    /// <summary>
+    /// The shadow of a rounded rect, fallen straight down by <paramref name="drop"/>. An opaque face hides all of it
+    /// but its foot: the strip below a square face, the corners and the strip below a rounded one. Only that is drawn.
+    /// </summary>
+    public static void DropShadow(IPainter painter, Rect face, float radius, float drop, Color shadow, bool faceOpaque)
+    {
+        ArgumentNullException.ThrowIfNull(painter);
+        var fallen = face.Offset(new Vector2(0, drop));
+        if (!faceOpaque)
+        {
+            painter.FillRoundedRect(fallen, radius, shadow);
+        }
+        else if (radius <= 0)
+        {
+            painter.FillRect(new Rect(face.X, face.Bottom, face.Width, drop), shadow);
+        }
+        else
+        {
+            painter.PushClip(new Rect(face.X - 1, face.Bottom - radius - 1, face.Width + 2, radius + drop + 2));
+            painter.FillRoundedRect(fallen, radius, shadow);
             painter.PopClip();
         }
     }

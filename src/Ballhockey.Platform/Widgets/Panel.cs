@@ -50,27 +50,9 @@ public class Panel : Node
         }
     }
 
-    /// <summary>
-    /// The shadow falls straight down, so an opaque face hides all of it but its foot: the strip below a
-    /// square face, the rounded corners and the strip below a rounded one. Only that much is drawn.
-    /// </summary>
     private void DrawShadow(IPainter painter, Rect bounds, float opacity)
     {
-        var shadow = Palette.Shadow.Faded(opacity);
         var face = GradientBottom is { } bottom && CornerRadius <= 0 ? MathF.Min(Color.A, bottom.A) : Color.A;
-        if (face * opacity < 1f)
-        {
-            painter.FillRoundedRect(bounds.Offset(new(0, Palette.ShadowOffset)), CornerRadius, shadow);
-        }
-        else if (CornerRadius <= 0)
-        {
-            painter.FillRect(new Rect(bounds.X, bounds.Bottom, bounds.Width, Palette.ShadowOffset), shadow);
-        }
-        else
-        {
-            painter.PushClip(new Rect(bounds.X - 1, bounds.Bottom - CornerRadius - 1, bounds.Width + 2, CornerRadius + Palette.ShadowOffset + 2));
-            painter.FillRoundedRect(bounds.Offset(new(0, Palette.ShadowOffset)), CornerRadius, shadow);
-            painter.PopClip();
-        }
+        Underlay.DropShadow(painter, bounds, CornerRadius, Palette.ShadowOffset, Palette.Shadow.Faded(opacity), face * opacity >= 1f);
     }
 }

@@ -34,61 +34,27 @@ public static class MiniGameArt
         {
             // A fading floor lets everything under it show.
             Surround(p, box, field, opacity);
-            FloorShadow(p, field, opacity);
         }
         else
         {
-            // The opaque floor hides most of the backdrop, the rim and the shadow: they are drawn only around it.
+            // The opaque floor hides most of the backdrop and the rim: they are drawn only around it.
             Span<Rect> strips = stackalloc Rect[4];
-            var count = Underlay.Strips(box, Hidden(field), strips);
-            foreach (var strip in strips[..count])
+            foreach (var strip in strips[..Underlay.Strips(box, Hidden(field), strips)])
             {
                 p.PushClip(strip);
                 Surround(p, box, field, opacity);
-                FloorShadow(p, field, opacity);
                 p.PopClip();
             }
         }
 
-        FloorAndMarkings(p, field, opacity);
+        FloorFromAbove(p, field, opacity);
         return field;
     }
 
     /// <summary>The playing floor seen from above, with its boards, centre line and circles.</summary>
     public static void FloorFromAbove(IPainter p, Rect field, float opacity)
     {
-        if (opacity < 1f)
-        {
-            FloorShadow(p, field, opacity);
-        }
-        else
-        {
-            // Under the opaque floor the shadow shows only at its foot.
-            p.PushClip(new Rect(field.X - 1, field.Bottom - FloorRadius, field.Width + 2, FloorRadius + ShadowDrop + 1));
-            FloorShadow(p, field, opacity);
-            p.PopClip();
-        }
-
-        FloorAndMarkings(p, field, opacity);
-    }
-
-    /// <summary>
-    /// The part of the floor it covers whole whatever its rounded corners and the clip's rounding to pixels:
-    /// between the corners' columns, a little in from the top and bottom edges.
-    /// </summary>
-    private static Rect Hidden(Rect field) => new(field.X + FloorRadius, field.Y + 20, field.Width - (2 * FloorRadius), field.Height - 40);
-
-    private static void Surround(IPainter p, Rect box, Rect field, float opacity)
-    {
-        p.FillGradient(box, Palette.BackgroundLight.Faded(opacity), Palette.Background.Faded(opacity));
-        p.FillRoundedRect(field.Inset(-14), 64, Palette.Ice.WithAlpha(0.5f * opacity));
-    }
-
-    private static void FloorShadow(IPainter p, Rect field, float opacity) =>
-        p.FillRoundedRect(field.Offset(new Vector2(0, ShadowDrop)), FloorRadius, Palette.Shadow.Faded(opacity));
-
-    private static void FloorAndMarkings(IPainter p, Rect field, float opacity)
-    {
+        Underlay.DropShadow(p, field, FloorRadius, ShadowDrop, Palette.Shadow.Faded(opacity), opacity >= 1f);
         p.FillRoundedRect(field, FloorRadius, Floor.Faded(opacity));
         var lines = Palette.Ice.WithAlpha(0.22f * opacity);
         var c = field.Center;
@@ -101,6 +67,18 @@ public static class MiniGameArt
             var dot = new Vector2(c.X, field.Y + (field.Height * fy));
             p.StrokeCircle(dot, field.Width * 0.1f, 5, lines);
         }
+    }
+
+    /// <summary>
+    /// The part of the floor it covers whole whatever its rounded corners and the clip's rounding to pixels:
+    /// between the corners' columns, a little in from the top and bottom edges.
+    /// </summary>
+    private static Rect Hidden(Rect field) => new(field.X + FloorRadius, field.Y + 20, field.Width - (2 * FloorRadius), field.Height - 40);
+
+    private static void Surround(IPainter p, Rect box, Rect field, float opacity)
+    {
+        p.FillGradient(box, Palette.BackgroundLight.Faded(opacity), Palette.Background.Faded(opacity));
+        p.FillRoundedRect(field.Inset(-14), 64, Palette.Ice.WithAlpha(0.5f * opacity));
     }
 
     /// <summary>The floorball: white with a few holes, a soft shadow below.</summary>

@@ -21,8 +21,8 @@ public sealed class MiniGameArtTests
         var field = MiniGameArt.BoardedFloor(painter, Box, camera, 4f, -4f, opacity);
         Assert.True(field.Width > 500 && field.Height > 1000, $"the floor is {field}");
 
-        // Each clip starts with the opaque backdrop, so a row of pixels two clips share comes out alike.
-        Assert.All(painter.Fills.Where(f => f.Clip is not null).GroupBy(f => f.Clip), g => Assert.Equal("gradient", g.First().Kind));
+        // Each clip the backdrop is drawn in starts with it, so a row of pixels two clips share comes out alike.
+        Assert.All(painter.Fills.GroupBy(f => f.Clip).Where(g => g.Key is not null && g.Any(f => f.Kind == "gradient")), g => Assert.Equal("gradient", g.First().Kind));
 
         // Under the floor: the backdrop, the ice-white rim and the black shadow; the floor's own blue is no layer under it.
         var layers = new (string Name, Func<ClipRecorder.Fill, bool> Which)[]
@@ -39,7 +39,7 @@ public sealed class MiniGameArtTests
                 for (var y = 1f; y < Box.Height; y += 7)
                 {
                     var at = new Vector2(x, y);
-                    var shows = shape.Rect.Contains(at) && !(opacity >= 1f && InRounded(field.Inset(2), 58, at));
+                    var shows = InRounded(shape.Rect, shape.Radius, at) && !(opacity >= 1f && InRounded(field.Inset(2), 58, at));
                     Assert.True(!shows || painter.Reached(which, at), $"the {name} misses {at}");
                 }
             }
