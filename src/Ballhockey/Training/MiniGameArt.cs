@@ -37,13 +37,19 @@ public static class MiniGameArt
         }
         else
         {
-            // The opaque floor hides most of the backdrop and the rim: they are drawn only around it.
+            // The opaque floor hides most of the backdrop and the rim: they are drawn only around the part it
+            // covers whole, a cross of its height between the corners and its width between them.
+            var (tall, wide) = Hidden(field);
             Span<Rect> strips = stackalloc Rect[4];
-            foreach (var strip in strips[..Underlay.Strips(box, Hidden(field), strips)])
+            Span<Rect> pieces = stackalloc Rect[4];
+            foreach (var strip in strips[..Underlay.Strips(box, tall, strips)])
             {
-                p.PushClip(strip);
-                Surround(p, box, field, opacity);
-                p.PopClip();
+                foreach (var piece in pieces[..Underlay.Strips(strip, wide, pieces)])
+                {
+                    p.PushClip(piece);
+                    Surround(p, box, field, opacity);
+                    p.PopClip();
+                }
             }
         }
 
@@ -70,10 +76,16 @@ public static class MiniGameArt
     }
 
     /// <summary>
-    /// The part of the floor it covers whole whatever its rounded corners and the clip's rounding to pixels:
-    /// between the corners' columns, a little in from the top and bottom edges.
+    /// The floor covers whole, whatever its rounded corners, the column between the corners and the row between
+    /// them; a little in from its edges, so the pixels the edges cross in part stay outside.
     /// </summary>
-    private static Rect Hidden(Rect field) => new(field.X + FloorRadius, field.Y + 20, field.Width - (2 * FloorRadius), field.Height - 40);
+    private static (Rect Tall, Rect Wide) Hidden(Rect field)
+    {
+        const float In = 20f;
+        return (
+            new Rect(field.X + FloorRadius, field.Y + In, field.Width - (2 * FloorRadius), field.Height - (2 * In)),
+            new Rect(field.X + In, field.Y + FloorRadius, field.Width - (2 * In), field.Height - (2 * FloorRadius)));
+    }
 
     private static void Surround(IPainter p, Rect box, Rect field, float opacity)
     {
