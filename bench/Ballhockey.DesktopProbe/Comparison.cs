@@ -76,7 +76,7 @@ internal static class Comparison
     }
 
     private static Dictionary<string, double> Medians(List<Dictionary<string, double>> runs) =>
-        runs[0].Keys.ToDictionary(k => k, k => Median(runs.Where(r => r.ContainsKey(k)).Select(r => r[k]).Where(v => !double.IsNaN(v))));
+        runs[0].Keys.ToDictionary(k => k, k => Median(runs.Where(r => r.ContainsKey(k)).Select(r => r[k]).Where(v => !double.IsNaN(v)).DefaultIfEmpty(double.NaN)));
 
     // A home of its own, the tutorial seen: the probe saves its long career there.
     private static Dictionary<string, string> LongCareerHome(Dictionary<string, string> env)

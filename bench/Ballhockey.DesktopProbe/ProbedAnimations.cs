@@ -21,8 +21,8 @@ internal sealed record Animation(string Name, Func<string?> Open, Action Play);
 /// <summary>
 /// The animations a player sees, each with what the player does in it: the shot (the ball's flight, the goal
 /// and the end panel), the face-off's falling ball, a dribble, the end panel's fade on its own, a goal's
-/// celebration over the live match, the live match at its first speed and its feed scrolling at the fastest,
-/// and the first seconds of the tutorial film a first launch shows.
+/// celebration over the live match, the live match's feed taking lines at the pace of its first speed and of its
+/// fastest, and the first seconds of the tutorial film a first launch shows.
 /// </summary>
 internal static class ProbedAnimations
 {
@@ -75,8 +75,8 @@ internal static class ProbedAnimations
         // The match holds its next line while the goal is celebrated, as a real goal holds it.
         yield return new("goal-celebration", () =>
         {
-            var match = OpenMatch(main, engine, league, speed: 0);
-            main.Invoke(() => PlayMatch.gameSpeed = float.PositiveInfinity);
+            var match = OpenMatch(main, engine, league);
+            main.Invoke(Hold);
             watch.WaitUntilStill(Quiet, Longest);
             return match;
         }, () =>
@@ -88,8 +88,9 @@ internal static class ProbedAnimations
             });
             watch.WaitUntilStill(Quiet, Longest);
         });
-        yield return new("live-match", () => OpenMatch(main, engine, league, speed: 0), () => KeepPlaying(main, engine));
-        yield return new("feed-scroll", () => OpenMatch(main, engine, league, speed: 2), () => KeepPlaying(main, engine));
+        yield return new("live-match", () => OpenFullFeed(main, engine, watch, league, speed: 0), () => LinesComing(main, engine, MatchUI.gameSpeeds[0]));
+        var fastest = MatchUI.gameSpeeds.Length - 1;
+        yield return new("feed-scroll", () => OpenFullFeed(main, engine, watch, league, fastest), () => LinesComing(main, engine, MatchUI.gameSpeeds[fastest]));
 
         // From its first frame, as a first launch shows it.
         yield return new("tutorial-film", () =>
@@ -106,8 +107,8 @@ internal static class ProbedAnimations
         return null;
     }
 
-    // The managed team's match of the week from its start, once it has faded in, at the given speed.
-    private static string OpenMatch(MainThread main, Engine engine, string league, int speed)
+    // The managed team's match of the week from its start, once it has faded in.
+    private static string OpenMatch(MainThread main, Engine engine, string league)
     {
         main.Invoke(() =>
         {
@@ -120,32 +121,50 @@ internal static class ProbedAnimations
             Thread.Sleep(5);
         }
 
-        return main.Invoke(() =>
-        {
-            ((PlayMatchScreen)engine.Screens.Current!).Controls.ChooseSpeed(speed);
-            return engine.Screens.CurrentName!;
-        });
+        return main.Invoke(() => engine.Screens.CurrentName!);
     }
 
-    // A situation handed to a mini-game is won at once and the match opened again, as after it.
-    private static void KeepPlaying(MainThread main, Engine engine)
+    // The match's own ticks wait: no line of its own, and no situation handed to a mini-game.
+    private static void Hold()
     {
-        var match = main.Invoke(() => engine.Screens.CurrentName!);
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < Running)
+        PlayMatch.gameSpeedChange = 0;
+        PlayMatch.gameSpeed = float.PositiveInfinity;
+    }
+
+    // The match at a speed (the feed scrolls at its pace), held with its feed full, so that every new line
+    // scrolls it, as from a period's eighth line on.
+    private static string OpenFullFeed(MainThread main, Engine engine, WindowWatch watch, string league, int speed)
+    {
+        var match = OpenMatch(main, engine, league);
+        main.Invoke(() => ((PlayMatchScreen)engine.Screens.Current!).Controls.ChooseSpeed(speed));
+
+        // The match's next frame takes the speed on.
+        Thread.Sleep(100);
+        main.Invoke(() =>
         {
-            main.Invoke(() =>
+            Hold();
+            var screen = (PlayMatchScreen)engine.Screens.Current!;
+            for (var i = 0; i <= PlayMatch.VisibleItems; i++)
             {
-                if (engine.Screens.CurrentName != match && engine.Screens.Current is not null && !engine.ScreenFading)
-                {
-                    Utils.result = SituationResult.Won;
-                    PlayMatch.continuePlay = true;
-                    engine.Screens.OpenInstead(match);
-                }
-            });
-            Thread.Sleep(20);
+                screen.Match.CreateEvent(i, Line(i), i % 2 == 0 ? "Home" : "Away");
+            }
+        });
+        watch.WaitUntilStill(Quiet, Longest);
+        return match;
+    }
+
+    // A line at the pace of a match speed, each scrolling the feed up, as the match's own ticks bring them.
+    private static void LinesComing(MainThread main, Engine engine, float pace)
+    {
+        var clock = Stopwatch.StartNew();
+        for (var i = 0; clock.Elapsed < Running; i++)
+        {
+            main.Invoke(() => ((PlayMatchScreen)engine.Screens.Current!).Match.CreateEvent(10 + i, Line(i), i % 2 == 0 ? "Home" : "Away"));
+            Thread.Sleep(TimeSpan.FromSeconds(pace));
         }
     }
+
+    private static string Line(int i) => "Hráč č. " + i + " přihrává do útočného pásma, střela – zblokována!";
 
     private static void Drag(WindowWatch watch, Vector2 from, Vector2 to, int steps)
     {
