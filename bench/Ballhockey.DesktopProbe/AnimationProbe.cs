@@ -1,27 +1,20 @@
 using System.Diagnostics;
-using System.Numerics;
 using Ballhockey.Desktop;
 using Ballhockey.Desktop.Drawing;
 using Ballhockey.Platform.Drawing;
-using Ballhockey.Platform.Hosting;
-using Ballhockey.Platform.Screens;
-using Ballhockey.Session;
-using Ballhockey.Training.Dribble;
-using Ballhockey.Training.Shots;
 using Raylib_cs;
 
 namespace Ballhockey.DesktopProbe;
 
 /// <summary>
-/// The game's animations as the window shows them, played by faked mouse input the way a player plays
-/// them: the moments each frame reached the window, and the CPU the process took meanwhile. The shot (the
-/// ball's flight, the goal's celebration and the end panel's fade), the face-off's falling ball and a
-/// dribble; beside them a bare window drawing a moving shape at the same rate.
+/// The game's animations as the window shows them (see <see cref="ProbedAnimations"/>), played the way a
+/// player plays them: the moments each frame reached the window, and the CPU the process took meanwhile;
+/// beside them a bare window drawing a moving shape at the same rate.
 /// </summary>
 internal static class AnimationProbe
 {
-    private static readonly TimeSpan Quiet = TimeSpan.FromMilliseconds(400);
-    private static readonly TimeSpan Longest = TimeSpan.FromSeconds(6);
+    // A frame of another screen than the one recorded (a situation the match handed over): no interval spans it.
+    private const long Gap = 0;
 
     public static int Game()
     {
@@ -31,28 +24,28 @@ internal static class AnimationProbe
         var main = new MainThread();
         var frames = new List<long>();
         var recording = false;
+        string? counted = null;
         var results = new Dictionary<string, double>();
         var watcher = new Thread(() =>
         {
             using var watch = new WindowWatch(LatencyProbe.WindowOf(Environment.ProcessId));
-            foreach (var (name, play) in Animations(main, engine, watch))
+            foreach (var animation in ProbedAnimations.All(main, engine, watch))
             {
-                main.Invoke(() => engine.Screens.OpenInstead(ScreenNames.WithAspect(name, Viewport.ClassFor(engine.ScreenSize))));
-                watch.WaitUntilStill(Quiet, Longest);
+                var shown = animation.Open();
                 main.Invoke(() =>
                 {
                     frames.Clear();
                     recording = true;
+                    counted = shown;
                 });
                 var cpu = Cpu();
-                play();
-                watch.WaitUntilStill(Quiet, Longest);
+                animation.Play();
                 var (intervals, share) = main.Invoke(() =>
                 {
                     recording = false;
                     return (Intervals(frames), Cpu().Share(cpu));
                 });
-                Summarize(name, intervals, engine.Time.TargetFrameRate, share, results);
+                Summarize(animation.Name, intervals, engine.Time.TargetFrameRate, share, results);
             }
         })
         { IsBackground = true };
@@ -61,7 +54,7 @@ internal static class AnimationProbe
         {
             if (recording && host.Presented)
             {
-                frames.Add(Stopwatch.GetTimestamp());
+                frames.Add(counted is null || engine.Screens.CurrentName == counted ? Stopwatch.GetTimestamp() : Gap);
             }
 
             main.RunPending();
@@ -106,50 +99,8 @@ internal static class AnimationProbe
         Raylib.EndDrawing();
     }
 
-    // Each mini-game with what the player does in it; the probe records from the first move to the rest.
-    private static IEnumerable<(string Name, Action Play)> Animations(MainThread main, Engine engine, WindowWatch watch)
-    {
-        yield return (ScreenNames.Shooting, () =>
-        {
-            var (ball, goal) = main.Invoke(() =>
-            {
-                var shooting = (Shooting)engine.Screens.Current!;
-                return (Pixels(engine, shooting.Camera.WorldToCanvas(shooting.BallSpot)), Pixels(engine, shooting.Camera.WorldToCanvas(shooting.Targets[0].Center)));
-            });
-            Drag(watch, ball, goal, steps: 12);
-        }
-        );
-        yield return (ScreenNames.BulyPlay, () => Thread.Sleep(Longest / 2));
-        yield return (ScreenNames.Dribbling, () =>
-        {
-            var ball = main.Invoke(() =>
-            {
-                var dribbling = (DribblingScreen)engine.Screens.Current!;
-                return Pixels(engine, dribbling.Camera.WorldToCanvas(dribbling.Ball!.rb.Position));
-            });
-            Drag(watch, ball, ball - new Vector2(0, 300), steps: 120);
-        }
-        );
-    }
-
-    private static void Drag(WindowWatch watch, Vector2 from, Vector2 to, int steps)
-    {
-        watch.MoveTo((int)from.X, (int)from.Y);
-        watch.Button(down: true);
-        for (var i = 1; i <= steps; i++)
-        {
-            var at = Vector2.Lerp(from, to, i / (float)steps);
-            watch.MoveTo((int)at.X, (int)at.Y);
-            Thread.Sleep(16);
-        }
-
-        watch.Button(down: false);
-    }
-
-    private static Vector2 Pixels(Engine engine, Vector2 canvas) => engine.Viewport.CanvasToPixels(canvas);
-
     private static List<double> Intervals(List<long> frames) =>
-        [.. frames.Zip(frames.Skip(1), (a, b) => Stopwatch.GetElapsedTime(a, b).TotalMilliseconds)];
+        [.. frames.Zip(frames.Skip(1)).Where(p => p.First != Gap && p.Second != Gap).Select(p => Stopwatch.GetElapsedTime(p.First, p.Second).TotalMilliseconds)];
 
     // Intervals of more than a tenth of a second are pauses of the animation itself, not late frames.
     private static void Summarize(string name, List<double> intervals, int frameRate, double cpuShare, Dictionary<string, double> results)

@@ -76,7 +76,7 @@ internal static class Comparison
     }
 
     private static Dictionary<string, double> Medians(List<Dictionary<string, double>> runs) =>
-        runs[0].Keys.ToDictionary(k => k, k => Median(runs.Where(r => r.ContainsKey(k)).Select(r => r[k]).Where(v => !double.IsNaN(v))));
+        runs[0].Keys.ToDictionary(k => k, k => Median(runs.Where(r => r.ContainsKey(k)).Select(r => r[k]).Where(v => !double.IsNaN(v)).DefaultIfEmpty(double.NaN)));
 
     // A home of its own, the tutorial seen: the probe saves its long career there.
     private static Dictionary<string, string> LongCareerHome(Dictionary<string, string> env)
@@ -117,6 +117,9 @@ internal static class Comparison
             var game = animations.Game;
             Console.WriteLine($"  {name,-46} {game[name + "-interval-ms"],8:0.0} {game[name + "-late-percent"],8:0.0} {game[name + "-cpu-percent"],8:0}   x{game[name + "-cpu-percent"] / ball["moving-ball-cpu-percent"]:0.00} CPU");
         }
+
+        var film = animations.Game["tutorial-film-cpu-percent"];
+        Console.WriteLine($"  {"tutorial film's CPU to the live match's",-46} x{film / animations.Game["live-match-cpu-percent"]:0.00} (at the fastest speed x{film / animations.Game["feed-scroll-cpu-percent"]:0.00})");
 
         Console.WriteLine($"{"resident memory",-48} {"bare",8} {"game",8}");
         Console.WriteLine($"  {"main menu (bare: a window with multisampling)",-46} {resizes.Bare["menu-mb"],8:0} {resizes.Game["menu-mb"],8:0} MB   x{resizes.Game["menu-mb"] / resizes.Bare["menu-mb"]:0.00}");

@@ -18,8 +18,9 @@ using Ballhockey.DesktopProbe;
 //   latency-game   faked clicks, keys and pointer moves on the game over a long career: the time to the
 //                  first changed pixel of the window, medians of five
 //   latency-bare   the same events on a bare raylib window that answers them on its next frame
-//   animations-game  the mini-games played by faked mouse input: intervals of the frames that reached
-//                  the window, late frames and CPU
+//   animations-game  the mini-games played by faked mouse input, the end panel's fade, a goal's celebration,
+//                  the live match and its feed at the fastest speed, the tutorial film's first seconds:
+//                  intervals of the frames that reached the window, late frames and CPU
 //   animations-bare  a bare window drawing a moving ball at 60 frames a second, the same figures
 //   resizes-game   the main menu's resident memory, and again after 200 resizes
 //   resizes-bare   a bare window with the same multisampling through the same resizes

@@ -226,6 +226,13 @@ public sealed class DisplayList(Func<string, float, bool, Vector2> measure) : IP
         {
             var c = calls[i];
             Add(c.Kind);
+
+            // The end of a clip has no place: taken from the corner, its zero would tie the key to where the picture stands.
+            if (c.Kind == Kind.PopClip)
+            {
+                continue;
+            }
+
             AddPoint(c.Rect.Position);
             if (c.Kind == Kind.Line)
             {

@@ -32,7 +32,7 @@ public class Panel : Node
     {
         if (Shadow)
         {
-            painter.FillRoundedRect(bounds.Offset(new(0, Palette.ShadowOffset)), CornerRadius, Palette.Shadow.Faded(opacity));
+            DrawShadow(painter, bounds, opacity);
         }
 
         if (GradientBottom is { } bottom && CornerRadius <= 0)
@@ -48,5 +48,11 @@ public class Panel : Node
         {
             painter.StrokeRoundedRect(bounds, CornerRadius, OutlineWidth, Outline.Faded(opacity));
         }
+    }
+
+    private void DrawShadow(IPainter painter, Rect bounds, float opacity)
+    {
+        var face = GradientBottom is { } bottom && CornerRadius <= 0 ? MathF.Min(Color.A, bottom.A) : Color.A;
+        Underlay.DropShadow(painter, bounds, CornerRadius, Palette.ShadowOffset, Palette.Shadow.Faded(opacity), face * opacity >= 1f);
     }
 }

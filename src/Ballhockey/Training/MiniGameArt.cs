@@ -15,17 +15,44 @@ public static class MiniGameArt
     /// <summary>Where the two face-off circles sit, as parts of the field's height.</summary>
     private static ReadOnlySpan<float> FaceoffDots => [0.22f, 0.78f];
 
+    /// <summary>Corner radius of the playing floor, in canvas units.</summary>
+    private const float FloorRadius = 60f;
+
+    /// <summary>How far the floor's shadow falls below it.</summary>
+    private const float ShadowDrop = 10f;
+
     /// <summary>
     /// The backdrop and, between the boards, the floor from above with its rim, from the world's
     /// <paramref name="top"/> to its <paramref name="bottom"/>; returns the floor's canvas rect.
     /// </summary>
     public static Rect BoardedFloor(IPainter p, Rect box, WorldCamera camera, float top, float bottom, float opacity)
     {
-        p.FillGradient(box, Palette.BackgroundLight.Faded(opacity), Palette.Background.Faded(opacity));
         var a = camera.WorldToCanvas(new Vector2(MiniGameScreen.BoardLeft, top));
         var b = camera.WorldToCanvas(new Vector2(MiniGameScreen.BoardRight, bottom));
         var field = new Rect(a.X, a.Y, b.X - a.X, b.Y - a.Y);
-        p.FillRoundedRect(field.Inset(-14), 64, Palette.Ice.WithAlpha(0.5f * opacity));
+        if (opacity < 1f)
+        {
+            // A fading floor lets everything under it show.
+            Surround(p, box, field, opacity);
+        }
+        else
+        {
+            // The opaque floor hides most of the backdrop and the rim: they are drawn only around the part it
+            // covers whole, a cross of its height between the corners and its width between them.
+            var (tall, wide) = Hidden(field);
+            Span<Rect> strips = stackalloc Rect[4];
+            Span<Rect> pieces = stackalloc Rect[4];
+            foreach (var strip in strips[..Underlay.Strips(box, tall, strips)])
+            {
+                foreach (var piece in pieces[..Underlay.Strips(strip, wide, pieces)])
+                {
+                    p.PushClip(piece);
+                    Surround(p, box, field, opacity);
+                    p.PopClip();
+                }
+            }
+        }
+
         FloorFromAbove(p, field, opacity);
         return field;
     }
@@ -33,8 +60,8 @@ public static class MiniGameArt
     /// <summary>The playing floor seen from above, with its boards, centre line and circles.</summary>
     public static void FloorFromAbove(IPainter p, Rect field, float opacity)
     {
-        p.FillRoundedRect(field.Offset(new Vector2(0, 10)), 60, Palette.Shadow.Faded(opacity));
-        p.FillRoundedRect(field, 60, Floor.Faded(opacity));
+        Underlay.DropShadow(p, field, FloorRadius, ShadowDrop, Palette.Shadow.Faded(opacity), opacity >= 1f);
+        p.FillRoundedRect(field, FloorRadius, Floor.Faded(opacity));
         var lines = Palette.Ice.WithAlpha(0.22f * opacity);
         var c = field.Center;
         p.StrokeRoundedRect(field.Inset(18), 46, 6, lines);
@@ -46,6 +73,24 @@ public static class MiniGameArt
             var dot = new Vector2(c.X, field.Y + (field.Height * fy));
             p.StrokeCircle(dot, field.Width * 0.1f, 5, lines);
         }
+    }
+
+    /// <summary>
+    /// The floor covers whole, whatever its rounded corners, the column between the corners and the row between
+    /// them; a little in from its edges, so the pixels the edges cross in part stay outside.
+    /// </summary>
+    private static (Rect Tall, Rect Wide) Hidden(Rect field)
+    {
+        const float In = 20f;
+        return (
+            new Rect(field.X + FloorRadius, field.Y + In, field.Width - (2 * FloorRadius), field.Height - (2 * In)),
+            new Rect(field.X + In, field.Y + FloorRadius, field.Width - (2 * In), field.Height - (2 * FloorRadius)));
+    }
+
+    private static void Surround(IPainter p, Rect box, Rect field, float opacity)
+    {
+        p.FillGradient(box, Palette.BackgroundLight.Faded(opacity), Palette.Background.Faded(opacity));
+        p.FillRoundedRect(field.Inset(-14), 64, Palette.Ice.WithAlpha(0.5f * opacity));
     }
 
     /// <summary>The floorball: white with a few holes, a soft shadow below.</summary>

@@ -260,6 +260,9 @@ public abstract class MiniGameScreen : Screen, IDisposable
             Wrap = true,
             TextColor = Palette.Text,
             OutlineColor = Palette.Shadow,
+
+            // Nine passes of every letter for the outline, the same each frame the field moves under it.
+            KeepsPicture = true,
         });
     }
 
@@ -312,6 +315,7 @@ public abstract class MiniGameScreen : Screen, IDisposable
             MinFontSize = 48,
             TextColor = Palette.Accent,
             OutlineColor = Palette.Shadow,
+            KeepsPicture = true,
         });
         return panel;
     }

@@ -46,10 +46,14 @@ internal sealed class CelebrationOverlay
         });
         goalLabel = banner.Add(Outlined("GoalLabel", new Rect(40, 30, width - 80, 260), 200, 80, Palette.TextDark, Color.White, 6));
         goalLabel.Text = GameMultiLang.GetTraduction("GOAL_BANNER");
+        // The team and the caption hold still on their banner: a picture of each is cheaper than nine passes of
+        // its letters a frame. The goal's word changes size every frame, so it is drawn as it is.
         teamLabel = banner.Add(Outlined("GoalTeamLabel", new Rect(60, 300, width - 120, 120), 72, 30, Color.White, Palette.TextDark, 4));
+        teamLabel.KeepsPicture = true;
         teamLabel.Text = team;
         captionLabel = canvas.Add(Outlined("CelebCaption", new Rect(60, root.Size.Y * 0.72f, width - 120, 180), 110, 40, Color.White, Palette.TextDark, 6));
         captionLabel.Text = Caption(trigger);
+        captionLabel.KeepsPicture = true;
     }
 
     // Before the first layout only the state is kept; Attach shows it.

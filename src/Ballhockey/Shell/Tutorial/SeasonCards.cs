@@ -151,7 +151,7 @@ public static class SeasonCards
 
     private static void Panel(IPainter p, Rect r, Color color, float opacity)
     {
-        p.FillRoundedRect(r.Offset(new Vector2(0, 8)), 28, Palette.Shadow.Faded(opacity));
+        Underlay.DropShadow(p, r, 28, 8, Palette.Shadow.Faded(opacity), color.A * opacity >= 1f);
         p.FillRoundedRect(r, 28, color.Faded(opacity));
     }
 

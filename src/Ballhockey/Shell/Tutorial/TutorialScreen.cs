@@ -83,8 +83,9 @@ public sealed class TutorialScreen : Screen
         ShowCard();
     }
 
+    // The outlined title holds still while the film plays: a picture of it is cheaper than its nine passes a frame.
     private void AddTitle(Column column) =>
-        title = column.Add(new Label("CardTitle") { Size = new(0, 120), FontSize = Sizes.TextTitle, MinFontSize = Sizes.TextHeading, Bold = true, OutlineColor = Palette.Shadow, OutlineWidth = 4 });
+        title = column.Add(new Label("CardTitle") { Size = new(0, 120), FontSize = Sizes.TextTitle, MinFontSize = Sizes.TextHeading, Bold = true, OutlineColor = Palette.Shadow, OutlineWidth = 4, KeepsPicture = true });
 
     private void AddFilm(Column column, float side)
     {

@@ -26,15 +26,25 @@ public static class FaceoffArt
     /// <summary>The hall behind the face-off: the stands, the floor and its line, the same on both screens.</summary>
     public static void Arena(IPainter p, Rect box, float opacity)
     {
-        p.FillGradient(box, Palette.BackgroundLight.Faded(opacity), Palette.Background.Faded(opacity));
+        var floorTop = FloorY(box);
+        var floor = new Rect(box.X, floorTop, box.Width, box.Bottom - floorTop);
+        if (opacity < 1f)
+        {
+            p.FillGradient(box, Palette.BackgroundLight.Faded(opacity), Palette.Background.Faded(opacity));
+        }
+        else
+        {
+            // The opaque floor hides the hall's lower part.
+            Underlay.GradientAround(p, box, floor, Palette.BackgroundLight, Palette.Background);
+        }
+
         for (var i = 0; i < 7; i++)
         {
             var y = box.Y + 260 + (i * 70);
             p.FillRoundedRect(new Rect(40, y, box.Width - 80, 36), 18, Palette.Panel.WithAlpha(0.35f * opacity));
         }
 
-        var floorTop = FloorY(box);
-        p.FillGradient(new Rect(box.X, floorTop, box.Width, box.Bottom - floorTop), MiniGameArt.Floor.Faded(opacity), MiniGameArt.FloorDark.Faded(opacity));
+        p.FillGradient(floor, MiniGameArt.Floor.Faded(opacity), MiniGameArt.FloorDark.Faded(opacity));
         p.Line(new Vector2(box.X, floorTop), new Vector2(box.Right, floorTop), 6, Palette.Ice.WithAlpha(0.4f * opacity));
     }
 

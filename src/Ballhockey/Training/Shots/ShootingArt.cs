@@ -45,8 +45,18 @@ public sealed class ShootingArt(Shooting game)
 
     public void Paint(IPainter p, Rect box, float opacity)
     {
-        p.FillGradient(box, Palette.Background.Faded(opacity), Palette.BackgroundLight.Faded(opacity));
         var goalBottomY = game.Camera.WorldToCanvas(new Vector2(0, game.GoalBottom)).Y;
+        if (opacity < 1f)
+        {
+            p.FillGradient(box, Palette.Background.Faded(opacity), Palette.BackgroundLight.Faded(opacity));
+        }
+        else
+        {
+            // The opaque floor hides the backdrop below its far edge, all but the two corners its slope leaves.
+            var covered = new Rect(box.X + 60, goalBottomY - 20, box.Width - 120, box.Bottom - goalBottomY + 20);
+            Underlay.GradientAround(p, box, covered, Palette.Background, Palette.BackgroundLight);
+        }
+
         Span<Vector2> floor =
         [
             new(box.X + 40, goalBottomY - 40),

@@ -9,7 +9,7 @@ namespace Ballhockey.Tests.Platform.Drawing;
 /// <summary>Pictures: a node's drawing marked in the display list, keyed by what it draws, skipped when a painter keeps it.</summary>
 public sealed class PictureTests
 {
-    // A feed line as the tree draws it: a bar with its shadow below it, and an outlined word.
+    // A feed line as the tree draws it: a bar with its shadow below it (clipped to where it shows), and an outlined word.
     private static Node Line(float y, string word, Color bar)
     {
         var panel = new Panel("Bar") { Frame = new Rect(40, y, 600, 100), Color = bar, Shadow = true, KeepsPicture = true };
@@ -49,6 +49,25 @@ public sealed class PictureTests
     }
 
     [Fact]
+    public void APictureThatClipsInsideKeepsItsKeyWhenMovedWhole()
+    {
+        static long KeyAt(float y)
+        {
+            var list = new DisplayList((text, size, _) => new Vector2(text.Length * size * 0.5f, size * 1.36f));
+            list.Begin();
+            list.BeginPicture();
+            list.FillRect(new Rect(40, y, 600, 100), Palette.Panel);
+            list.PushClip(new Rect(40, y + 60, 600, 50));
+            list.FillRoundedRect(new Rect(40, y + 8, 600, 100), 28, Palette.Shadow);
+            list.PopClip();
+            list.EndPicture();
+            return Pictures(list).Single().Key;
+        }
+
+        Assert.Equal(KeyAt(200), KeyAt(333.37f));
+    }
+
+    [Fact]
     public void APicturesAreaTakesInEverythingItDrawsBeyondTheNode()
     {
         var area = Pictures(Drawn(Line(200, "Goal", Palette.Accent))).Single().Area;
@@ -82,7 +101,7 @@ public sealed class PictureTests
 
         list.Replay(plain);
 
-        Assert.Equal("( shape shape text text text text text text text text text )", string.Join(' ', plain.Seen));
+        Assert.Equal("( clip shape unclip shape text text text text text text text text text )", string.Join(' ', plain.Seen));
     }
 
     [Fact]
