@@ -8,7 +8,8 @@ namespace Ballhockey.DesktopProbe;
 
 /// <summary>
 /// The game's animations as the window shows them (see <see cref="ProbedAnimations"/>), played the way a
-/// player plays them: the moments each frame reached the window, and the CPU the process took meanwhile;
+/// player plays them: the time from the frame before to each frame that reached the window, and the CPU the
+/// process took meanwhile;
 /// beside them a bare window drawing a moving shape at the same rate.
 /// </summary>
 internal static class AnimationProbe
@@ -23,6 +24,7 @@ internal static class AnimationProbe
         host.RunFrame(engine);
         var main = new MainThread();
         var frames = new List<long>();
+        var presented = new List<bool>();
         var recording = false;
         string? counted = null;
         var results = new Dictionary<string, double>();
@@ -35,6 +37,7 @@ internal static class AnimationProbe
                 main.Invoke(() =>
                 {
                     frames.Clear();
+                    presented.Clear();
                     recording = true;
                     counted = shown;
                 });
@@ -43,7 +46,7 @@ internal static class AnimationProbe
                 var (intervals, share) = main.Invoke(() =>
                 {
                     recording = false;
-                    return (Intervals(frames), Cpu().Share(cpu));
+                    return (Intervals(frames, presented), Cpu().Share(cpu));
                 });
                 Summarize(animation.Name, intervals, engine.Time.TargetFrameRate, share, results);
             }
@@ -52,9 +55,12 @@ internal static class AnimationProbe
         watcher.Start();
         while (watcher.IsAlive && host.RunFrame(engine))
         {
-            if (recording && host.Presented)
+            // Every frame is noted: one that looked as the one before went to no window, so the next one
+            // shown is timed from it (the window had nothing new to show, not a frame too late).
+            if (recording)
             {
                 frames.Add(counted is null || engine.Screens.CurrentName == counted ? Stopwatch.GetTimestamp() : Gap);
+                presented.Add(host.Presented);
             }
 
             main.RunPending();
@@ -99,8 +105,11 @@ internal static class AnimationProbe
         Raylib.EndDrawing();
     }
 
-    private static List<double> Intervals(List<long> frames) =>
-        [.. frames.Zip(frames.Skip(1)).Where(p => p.First != Gap && p.Second != Gap).Select(p => Stopwatch.GetElapsedTime(p.First, p.Second).TotalMilliseconds)];
+    // From each frame that reached the window back to the frame before it.
+    private static List<double> Intervals(List<long> frames, List<bool>? presented = null) =>
+        [.. Enumerable.Range(1, Math.Max(0, frames.Count - 1))
+            .Where(i => (presented is null || presented[i]) && frames[i - 1] != Gap && frames[i] != Gap)
+            .Select(i => Stopwatch.GetElapsedTime(frames[i - 1], frames[i]).TotalMilliseconds)];
 
     // Intervals of more than a tenth of a second are pauses of the animation itself, not late frames.
     private static void Summarize(string name, List<double> intervals, int frameRate, double cpuShare, Dictionary<string, double> results)
