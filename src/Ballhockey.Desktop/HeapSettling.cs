@@ -35,7 +35,7 @@ internal sealed partial class HeapSettling
 
         settled = true;
         // The loading's garbage (the music's scratch tracks, a layout per size) goes first, then the C heap's.
-        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         if (unavailable)
         {
             return;
