@@ -178,7 +178,7 @@ internal static class Comparison
         Console.WriteLine($"{name,-24} {m,8:0.00} {unit}   x{m / b:0.00}");
     }
 
-    private static double Median(IEnumerable<double> values)
+    internal static double Median(IEnumerable<double> values)
     {
         var sorted = values.Order().ToArray();
         return sorted[sorted.Length / 2];

@@ -46,7 +46,7 @@ internal static partial class ReleaseStartup
         {
             var folder = new DirectoryInfo(Path.GetDirectoryName(Path.GetFullPath(executable))!);
             var megabytes = folder.EnumerateFiles("*", SearchOption.AllDirectories).Sum(f => f.Length) / 1e6;
-            Console.WriteLine($"{executable}: first start {Median(firsts[executable]):0} ms, a later start {Median(laters[executable]):0} ms (medians of {Runs} and {Runs - 1}) to the first frame; folder {megabytes:0.0} MB");
+            Console.WriteLine($"{executable}: first start {Comparison.Median(firsts[executable]):0} ms, a later start {Comparison.Median(laters[executable]):0} ms (medians of {Runs} and {Runs - 1}) to the first frame; folder {megabytes:0.0} MB");
             Directory.Delete(homes[executable], recursive: true);
         }
 
@@ -59,8 +59,6 @@ internal static partial class ReleaseStartup
         File.WriteAllText(Path.Combine(home, "settings.txt"), "i tutorial=1\n");
         return home;
     }
-
-    private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
 
     private static double FirstFrameMs(string executable, string display, string home)
     {

@@ -111,9 +111,7 @@ public static class LeagueBackups
             return 0;
         }
 
-        return Directory.EnumerateDirectories(RootFolder).Sum(folder => AtomicFile.RemoveLeftovers(
-            folder,
-            target => target.EndsWith(SaveSystem.Extension, StringComparison.Ordinal) || SaveSystem.CompanionExtensions.Any(e => target.EndsWith(e, StringComparison.Ordinal))));
+        return Directory.EnumerateDirectories(RootFolder).Sum(folder => AtomicFile.RemoveLeftovers(folder, SaveSystem.IsLeagueOrCompanion));
     }
 
     public static void Reset() => failureLogged = false;

@@ -239,9 +239,12 @@ public static class SaveSystem
             .ToList();
     }
 
+    /// <summary>Whether a file is a league's or one of its companions, by its ending.</summary>
+    internal static bool IsLeagueOrCompanion(string path) =>
+        path.EndsWith(Extension, StringComparison.Ordinal) || CompanionExtensions.Any(e => path.EndsWith(e, StringComparison.Ordinal));
+
     // The files a save of this store writes: leagues, their companions and the folder's write check.
-    private static bool IsSavedTarget(string target) =>
-        target.EndsWith(Extension, StringComparison.Ordinal) || CompanionExtensions.Any(e => target.EndsWith(e, StringComparison.Ordinal)) || target == WriteCheck;
+    private static bool IsSavedTarget(string target) => IsLeagueOrCompanion(target) || target == WriteCheck;
 
     // The one place a league's name becomes part of a path.
     internal static string CheckedName(string leagueName) =>

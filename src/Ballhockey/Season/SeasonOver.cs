@@ -43,13 +43,6 @@ public sealed partial class SeasonOver
         drawnTable = null;
     }
 
-    /// <summary>True when the last history entry is this very season (see <see cref="League.SeasonIsArchived"/>).</summary>
-    public static bool IsArchived(League league)
-    {
-        ArgumentNullException.ThrowIfNull(league);
-        return league.SeasonIsArchived();
-    }
-
     /// <summary>
     /// The season's final table: the archived one once the season is in the history; before that the one
     /// drawn first in this run, so the final standings and the season's end crown the same champion even
@@ -58,7 +51,7 @@ public sealed partial class SeasonOver
     public static List<Team> FinalTable(League league)
     {
         ArgumentNullException.ThrowIfNull(league);
-        if (IsArchived(league))
+        if (league.SeasonIsArchived())
         {
             return [.. league.leagueHistory[^1].standings];
         }
@@ -84,7 +77,7 @@ public sealed partial class SeasonOver
     public void Close()
     {
         var league = OpenLeague.Load();
-        var archived = IsArchived(league);
+        var archived = league.SeasonIsArchived();
         standings = FinalTable(league);
         seasonWinnerText = standings.Count > 0 ? standings[0].Name : string.Empty;
         playerTeamText = league.SelectedTeam ?? string.Empty;

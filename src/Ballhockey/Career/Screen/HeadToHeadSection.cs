@@ -3,7 +3,6 @@ using Ballhockey.I18n;
 using Ballhockey.Model;
 using Ballhockey.Platform.Widgets;
 using Ballhockey.Platform.Widgets.Layout;
-using Ballhockey.Session;
 
 namespace Ballhockey.Career.Screen;
 
@@ -15,13 +14,6 @@ public static class HeadToHeadSection
 {
     /// <summary>How many of the opponent's results are shown, the latest first.</summary>
     public const int LastResults = 5;
-
-    /// <summary>Adds the section for the managed team's fixture against <paramref name="opponent"/> in the open league, with its statistics.</summary>
-    public static Card AddTo(Column column, League league, string opponent)
-    {
-        ArgumentNullException.ThrowIfNull(league);
-        return AddTo(column, league, CareerStore.Read(OpenLeague.Name, league), league.SelectedTeam ?? string.Empty, opponent);
-    }
 
     /// <summary>Adds the section for the fixture of <paramref name="team"/> against <paramref name="opponent"/> to <paramref name="column"/>.</summary>
     public static Card AddTo(Column column, League league, CareerBook? book, string team, string opponent)

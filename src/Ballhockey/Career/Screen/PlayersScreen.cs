@@ -104,8 +104,8 @@ public sealed class PlayersScreen : Platform.Screens.Screen
         if (Wide)
         {
             var panes = page.Add(new Panes("Panes") { Grow = 1 });
-            TeamTable = PlayersTable.AddTo(Pane(panes, "TeamPane", 1, league?.SelectedTeam), "TeamTable", Board, withTeams: false, SortBy);
-            LeagueTable = PlayersTable.AddTo(Pane(panes, "LeaguePane", 1, GameMultiLang.GetTraduction("STATS_LEAGUE")), "LeagueTable", Board, withTeams: true, SortBy);
+            TeamTable = PlayersTable.AddTo(Pane(panes, "TeamPane", league?.SelectedTeam), "TeamTable", Board, withTeams: false, SortBy);
+            LeagueTable = PlayersTable.AddTo(Pane(panes, "LeaguePane", GameMultiLang.GetTraduction("STATS_LEAGUE")), "LeagueTable", Board, withTeams: true, SortBy);
         }
         else
         {
@@ -167,9 +167,9 @@ public sealed class PlayersScreen : Platform.Screens.Screen
         return button;
     }
 
-    private static Column Pane(Panes panes, string name, float grow, string? heading)
+    private static Column Pane(Panes panes, string name, string? heading)
     {
-        var pane = panes.Add(new Column(name) { Grow = grow, MaxWidth = Sizes.PaneWidest, AutoHeight = false, Spacing = 0 });
+        var pane = panes.Add(new Column(name) { Grow = 1, MaxWidth = Sizes.PaneWidest, AutoHeight = false, Spacing = 0 });
         pane.Add(new Label(name + "Heading", heading ?? string.Empty) { Size = new(0, 70), FontSize = Sizes.TextBody, MinFontSize = Sizes.TextMinimum, Bold = true, Ellipsis = true, TextColor = Palette.Accent });
         return pane;
     }

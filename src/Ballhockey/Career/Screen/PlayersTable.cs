@@ -29,8 +29,7 @@ internal static class PlayersTable
         var (first, second) = PlayerBoard.ColumnKeys(board);
         header.Add(SortButton(name + "SortFirst", GameMultiLang.GetTraduction(first), PlayerBoard.FirstColumn, sort)).Size = new(FigureWidth, 0);
         header.Add(SortButton(name + "SortSecond", GameMultiLang.GetTraduction(second), PlayerBoard.SecondColumn, sort)).Size = new(FigureWidth, 0);
-        var list = column.Add(new RowList(name, row => Template(row, withTeams)) { Grow = 1 });
-        return list;
+        return column.Add(new RowList(name, row => Template(row, withTeams)) { Grow = 1 });
     }
 
     /// <summary>Shows the rows, the managed team's players highlighted.</summary>

@@ -12,10 +12,6 @@ namespace Ballhockey.Career.Screen;
 /// </summary>
 public static class RosterFiguresSection
 {
-    /// <summary>Adds the figures of <paramref name="team"/>'s players in the open league; nothing when the league cannot be read.</summary>
-    public static Node? AddTo(Column column, Team team) =>
-        OpenCareer.Read() is var (league, book) ? AddTo(column, team, book, CareerStore.ProgressOf(league).Season) : null;
-
     /// <summary>Adds the figures of <paramref name="team"/>'s players to <paramref name="column"/>, taking the height left.</summary>
     public static Node AddTo(Column column, Team team, CareerBook? book, int season)
     {

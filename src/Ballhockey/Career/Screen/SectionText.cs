@@ -4,39 +4,21 @@ using Ballhockey.Platform.Widgets.Layout;
 
 namespace Ballhockey.Career.Screen;
 
-/// <summary>The texts the statistics' sections are written in: headings, captions and lines that wrap.</summary>
+/// <summary>The texts the statistics' sections are written in: captions and lines that wrap (a card gives the heading).</summary>
 internal static class SectionText
 {
-    public static Label Heading(string name, string text) => new(name, text)
-    {
-        FontSize = Sizes.TextHeading,
-        MinFontSize = Sizes.TextBody,
-        Bold = true,
-        Wrap = true,
-        AutoHeight = true,
-        Align = TextAlign.Left,
-        TextColor = Palette.Accent,
-    };
+    public static Label Caption(string name, string text) => Wrapped(name, text, Sizes.TextSmall, bold: true, Palette.TextMuted);
 
-    public static Label Caption(string name, string text) => new(name, text)
-    {
-        FontSize = Sizes.TextSmall,
-        MinFontSize = Sizes.TextMinimum,
-        Bold = true,
-        Wrap = true,
-        AutoHeight = true,
-        Align = TextAlign.Left,
-        TextColor = Palette.TextMuted,
-    };
+    public static Label Line(string name, string text, bool strong = false) => Wrapped(name, text, Sizes.TextBody, strong, strong ? Palette.Accent : Palette.Text);
 
-    public static Label Line(string name, string text, bool strong = false) => new(name, text)
+    private static Label Wrapped(string name, string text, float size, bool bold, Color colour) => new(name, text)
     {
-        FontSize = Sizes.TextBody,
+        FontSize = size,
         MinFontSize = Sizes.TextMinimum,
-        Bold = strong,
+        Bold = bold,
         Wrap = true,
         AutoHeight = true,
         Align = TextAlign.Left,
-        TextColor = strong ? Palette.Accent : Palette.Text,
+        TextColor = colour,
     };
 }

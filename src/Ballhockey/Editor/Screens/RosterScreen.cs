@@ -50,6 +50,9 @@ public sealed class RosterScreen : Platform.Screens.Screen, IRosterView
 
     public override bool HasWideLayout => true;
 
+    // The open league and its statistics for the players' figures in a season, read once for every layout.
+    private (Model.League League, Career.CareerBook? Book)? career;
+
     // The name fields live as long as the screen, so a new layout keeps what is typed in them.
     protected override void Build()
     {
@@ -62,6 +65,10 @@ public sealed class RosterScreen : Platform.Screens.Screen, IRosterView
 
         picker = EditorKit.KitPicker();
         editor.Open();
+        if (screenName == ScreenNames.TeamEdit)
+        {
+            career = Career.Screen.OpenCareer.Read();
+        }
     }
 
     // A wide window shows the working list of teams beside the sheet: a click there edits another team without leaving.
@@ -104,9 +111,9 @@ public sealed class RosterScreen : Platform.Screens.Screen, IRosterView
             sheet.Add(player);
         }
 
-        if (screenName == ScreenNames.TeamEdit && RosterEditor.LoadTeam() is { } team)
+        if (career is var (league, book) && RosterEditor.LoadTeam() is { } team)
         {
-            Career.Screen.RosterFiguresSection.AddTo(column, team);
+            Career.Screen.RosterFiguresSection.AddTo(column, team, book, Career.CareerStore.ProgressOf(league).Season);
         }
 
         column.Add(new Node("Space") { Grow = 1 });

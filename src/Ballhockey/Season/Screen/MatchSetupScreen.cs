@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ballhockey.Career;
 using Ballhockey.Editor;
 using Ballhockey.Editor.Screens;
 using Ballhockey.I18n;
@@ -25,6 +26,9 @@ public sealed class MatchSetupScreen : Platform.Screens.Screen, IMatchSetupView
     private EditorSheet? dressPanel;
     private RGBPicker? picker;
 
+    // The fixture's statistics, read once: a resize lays the head-to-head out again without reading.
+    private CareerBook? book;
+
     public MatchSetupScreen() => setup = new MatchSetup(this);
 
     public MatchSetup Setup => setup;
@@ -36,6 +40,11 @@ public sealed class MatchSetupScreen : Platform.Screens.Screen, IMatchSetupView
     protected override void Build()
     {
         setup.Open();
+        if (setup.State == MatchSetup.SetupState.Ready)
+        {
+            book = CareerStore.Read(OpenLeague.Name, setup.league!);
+        }
+
         if (setup.State is not (MatchSetup.SetupState.Ready or MatchSetup.SetupState.SeasonOver or MatchSetup.SetupState.NoFixture))
         {
             OpenLeague.ReportDamaged(this);
@@ -63,7 +72,7 @@ public sealed class MatchSetupScreen : Platform.Screens.Screen, IMatchSetupView
             case MatchSetup.SetupState.Ready:
                 BuildKits(left.Add(new Card("KitsCard")));
                 BuildAttendance(right.Add(new Card("AttendanceCard")));
-                Career.Screen.HeadToHeadSection.AddTo(Wide ? left : page, setup.league!, setup.homeTeam == setup.league!.SelectedTeam ? setup.awayTeam : setup.homeTeam);
+                Career.Screen.HeadToHeadSection.AddTo(Wide ? left : page, setup.league!, book, setup.league!.SelectedTeam ?? string.Empty, setup.homeTeam == setup.league!.SelectedTeam ? setup.awayTeam : setup.homeTeam);
                 play.Text = GameMultiLang.GetTraduction("START_MATCH");
                 break;
             case MatchSetup.SetupState.SeasonOver:

@@ -18,9 +18,6 @@ public static class RecordsSection
 {
     private const float ChartHeight = 240f;
 
-    /// <summary>Adds the open league's records to <paramref name="column"/>; nothing when the league cannot be read.</summary>
-    public static Node? AddTo(Column column) => OpenCareer.Read() is var (league, book) ? AddTo(column, league, book) : null;
-
     /// <summary>Adds the records of <paramref name="league"/> to <paramref name="column"/>, taking the height left.</summary>
     public static Node AddTo(Column column, League league, CareerBook? book)
     {

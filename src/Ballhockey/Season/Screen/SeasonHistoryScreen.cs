@@ -34,6 +34,9 @@ public sealed class SeasonHistoryScreen : Platform.Screens.Screen, ISeasonHistor
     private (string Winner, string PlayerTeam, string Position, string Cash, IReadOnlyList<StandingsRow> Podium)? shownSeason;
     private bool damaged;
 
+    // The league and its statistics for the records, read once: a resize lays them out again without reading.
+    private (Model.League League, Career.CareerBook? Book)? career;
+
     public SeasonHistory? History { get; private set; }
 
     public override string? BackTo => ScreenNames.LeagueHome;
@@ -43,6 +46,7 @@ public sealed class SeasonHistoryScreen : Platform.Screens.Screen, ISeasonHistor
     protected override void Build()
     {
         History = new SeasonHistory(this);
+        career = Career.Screen.OpenCareer.Read();
         try
         {
             History.Open();
@@ -73,7 +77,10 @@ public sealed class SeasonHistoryScreen : Platform.Screens.Screen, ISeasonHistor
         BuildPage(column);
 
         // The all-time records: their own pane beside the season in a wide window, under it in a tall one.
-        RecordsSection.AddTo(Wide ? page.Find<Panes>("Panes")!.Add(new Column("RecordsPane") { Grow = 1, MaxWidth = Sizes.PaneWidest, AutoHeight = false }) : page);
+        if (career is var (league, book))
+        {
+            RecordsSection.AddTo(Wide ? page.Find<Panes>("Panes")!.Add(new Column("RecordsPane") { Grow = 1, MaxWidth = Sizes.PaneWidest, AutoHeight = false }) : page, league, book);
+        }
         page.Arrange();
         if (History is { } history)
         {
